@@ -1,0 +1,30 @@
+namespace CornerStore.Platform.Resources;
+
+/// <summary>
+/// Pictures, models and sound clips by path. Content registers loaders (usually procedural
+/// builders); a load of an unknown path yields null, never an exception.
+/// </summary>
+public sealed class ResourceStore
+{
+    private readonly Dictionary<string, Func<object?>> _loaders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, object> _cache = new(StringComparer.Ordinal);
+
+    public void Register(string path, Func<object?> loader) => _loaders[path] = loader;
+
+    public void Register(string path, object asset) => _cache[path] = asset;
+
+    public bool Contains(string path) => _cache.ContainsKey(path) || _loaders.ContainsKey(path);
+
+    public T? Load<T>(string? path) where T : class
+    {
+        if (string.IsNullOrEmpty(path)) return null;
+        if (_cache.TryGetValue(path, out var cached)) return cached as T;
+        if (!_loaders.TryGetValue(path, out var loader)) return null;
+        var asset = loader();
+        if (asset is null) return null;
+        _cache[path] = asset;
+        return asset as T;
+    }
+
+    public IEnumerable<string> Paths => _loaders.Keys.Concat(_cache.Keys).Distinct();
+}
