@@ -6,10 +6,16 @@ namespace CornerStore.Platform.Resources;
 /// </summary>
 public sealed class ResourceStore
 {
+    /// <summary>Content is the same for every game in the process, so one store serves them all.</summary>
+    public static ResourceStore Shared { get; } = new();
+
     private readonly Dictionary<string, Func<object?>> _loaders = new(StringComparer.Ordinal);
     private readonly Dictionary<string, object> _cache = new(StringComparer.Ordinal);
 
-    public void Register(string path, Func<object?> loader) => _loaders[path] = loader;
+    public void Register(string path, Func<object?> loader)
+    {
+        lock (_loaders) _loaders[path] = loader;
+    }
 
     public void Register(string path, object asset) => _cache[path] = asset;
 
