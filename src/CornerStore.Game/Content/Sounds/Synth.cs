@@ -57,7 +57,8 @@ public static partial class Synth
 
     /// <summary>
     /// A struck or plucked note in one pass: the oscillator of <see cref="AddTone(Span{float}, Waveform, float, float, float, float, float, float)"/>
-    /// under a linear attack and an exponential fall, stopping once 60 dB down.
+    /// under a linear attack and an exponential fall, stopping once 60 dB down. A glide spans the
+    /// note's audible life or the span, whichever is shorter.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void AddPluck(Span<float> dst, Waveform wave, float fromHz, float toHz, float amp,
