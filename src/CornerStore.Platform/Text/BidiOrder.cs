@@ -55,6 +55,13 @@ internal static class BidiOrder
             if (k[i] is Kind.NumberSeparator or Kind.CommonSeparator) k[i] = Kind.Number;
         }
 
+        // A sign that starts a number belongs to it: a balance of -5.00$.
+        for (int i = 0; i < n - 1; i++)
+        {
+            if (k[i] != Kind.NumberSeparator || k[i + 1] != Kind.Number) continue;
+            if (i == 0 || k[i - 1] is Kind.Neutral or Kind.CommonSeparator or Kind.NumberTerminator) k[i] = Kind.Number;
+        }
+
         // Currency and percent signs next to a number belong to it: 12.50$, $5, 30%.
         for (int i = 0; i < n; i++)
         {

@@ -37,6 +37,8 @@ public class ArabicShaperTests
     [InlineData("ب 3 ج", "ARABIC(ج) 3 |ARABIC(ب)")]
     [InlineData("الرصيد: 1,250.75$ اليوم", "ARABIC(اليوم) 1,250.75$ :|ARABIC(الرصيد)")]
     [InlineData("$5 و 30%", "30% |ARABIC(و) $5")]
+    [InlineData("الرصيد: -5.00$", "-5.00$ :|ARABIC(الرصيد)")]   // a negative balance keeps its sign in front
+    [InlineData("من 08:00 إلى 20:00", "20:00 |ARABIC(إلى) 08:00 |ARABIC(من)")]
     [InlineData("نسخة Version 2", "Version 2 |ARABIC(نسخة)")]
     [InlineData("(مرحبا)", "(ARABIC(مرحبا))")]                      // brackets are mirrored around the reversed word
     [InlineData("٣٤ متر", "ARABIC(متر) ٣٤")]                         // Arabic-Indic digits keep their order too
