@@ -4,6 +4,22 @@ using System.Text.Json.Serialization;
 
 namespace CornerStore.Platform.Saving;
 
+internal sealed class FloatConverter : JsonConverter<float>
+{
+    public override float Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+        (float)SaveJson.ReadNumber(ref reader, single: true);
+
+    public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options) => SaveJson.WriteFloat(writer, value);
+}
+
+internal sealed class DoubleConverter : JsonConverter<double>
+{
+    public override double Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+        SaveJson.ReadNumber(ref reader, single: false);
+
+    public override void Write(Utf8JsonWriter writer, double value, JsonSerializerOptions options) => SaveJson.WriteDouble(writer, value);
+}
+
 // Vectors, rotations and colours are stored as short arrays: maps of thousands of positions stay compact.
 
 internal sealed class Vector2Converter : JsonConverter<Vector2>

@@ -3,12 +3,15 @@ using System.Text.Json;
 
 namespace CornerStore.Platform.Saving;
 
-/// <summary>One save file in memory: key to (type name, JSON value).</summary>
+/// <summary>
+/// One save file in memory: key to (type name, raw JSON of the value). Values stay as UTF-8 slices
+/// of the file, so reading a file costs one scan and saving a value is one serialisation.
+/// </summary>
 internal sealed class SaveDocument
 {
     public const int FormatVersion = 1;
 
-    internal readonly record struct Entry(string Type, JsonElement Value);
+    internal readonly record struct Entry(string Type, ReadOnlyMemory<byte> Value);
 
     private readonly Dictionary<string, Entry> _entries;
 
@@ -33,12 +36,14 @@ internal sealed class SaveDocument
     public static Entry MakeEntry<T>(T value)
     {
         var type = value?.GetType() ?? typeof(T);
-        return new Entry(SaveValueTypes.NameOf(type), JsonSerializer.SerializeToElement(value, type, SaveJson.Options));
+        return new Entry(SaveValueTypes.NameOf(type), JsonSerializer.SerializeToUtf8Bytes(value, type, SaveJson.Options));
     }
 
-    public byte[] ToUtf8()
+    public ReadOnlyMemory<byte> ToUtf8()
     {
-        var buffer = new ArrayBufferWriter<byte>(256 + _entries.Count * 32);
+        var size = 64;
+        foreach (var (key, entry) in _entries) size += key.Length * 3 + entry.Value.Length + 40;
+        var buffer = new ArrayBufferWriter<byte>(size);
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { SkipValidation = true }))
         {
             writer.WriteStartObject();
@@ -49,46 +54,85 @@ internal sealed class SaveDocument
                 writer.WriteStartObject(key);
                 writer.WriteString("type", entry.Type);
                 writer.WritePropertyName("value");
-                entry.Value.WriteTo(writer);
+                // Every value came out of the serialiser or passed the reader's checks.
+                writer.WriteRawValue(entry.Value.Span, skipInputValidation: true);
                 writer.WriteEndObject();
             }
             writer.WriteEndObject();
             writer.WriteEndObject();
         }
-        return buffer.WrittenSpan.ToArray();
+        return buffer.WrittenMemory;
     }
 
-    /// <summary>Parses a file's JSON; anything not shaped like a save file is rejected, never thrown.</summary>
+    /// <summary>Reads a file's JSON; anything not shaped like a save file gives null, never an exception.</summary>
     public static SaveDocument? TryParse(ReadOnlyMemory<byte> utf8)
     {
         try
         {
-            using var doc = JsonDocument.Parse(utf8, new JsonDocumentOptions { MaxDepth = SaveJson.Options.MaxDepth });
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) return null;
-            if (!root.TryGetProperty("version", out var version) || !version.TryGetInt32(out var v) || v < 1 || v > FormatVersion) return null;
-            if (!root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object) return null;
-
-            var map = new Dictionary<string, Entry>(StringComparer.Ordinal);
-            // One clone of the whole table, instead of one small document per key.
-            var owned = entries.Clone();
-            foreach (var property in owned.EnumerateObject())
+            var reader = new Utf8JsonReader(utf8.Span, new JsonReaderOptions { MaxDepth = SaveJson.Options.MaxDepth });
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return null;
+            var version = 0;
+            Dictionary<string, Entry>? entries = null;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                var item = property.Value;
-                if (item.ValueKind != JsonValueKind.Object) return null;
-                if (!item.TryGetProperty("type", out var type) || type.ValueKind != JsonValueKind.String) return null;
-                if (!item.TryGetProperty("value", out var value)) return null;
-                map[property.Name] = new Entry(type.GetString()!, value);
+                if (reader.ValueTextEquals("version"u8))
+                {
+                    if (!reader.Read() || reader.TokenType != JsonTokenType.Number || !reader.TryGetInt32(out version)) return null;
+                }
+                else if (reader.ValueTextEquals("entries"u8))
+                {
+                    if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return null;
+                    entries = ReadEntries(ref reader, utf8);
+                    if (entries is null) return null;
+                }
+                else
+                {
+                    reader.Read();
+                    reader.Skip();
+                }
             }
-            return new SaveDocument(map);
+            if (reader.TokenType != JsonTokenType.EndObject || reader.Read()) return null;
+            if (version < 1 || version > FormatVersion || entries is null) return null;
+            return new SaveDocument(entries);
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
             return null;
         }
-        catch (ArgumentException)
+    }
+
+    private static Dictionary<string, Entry>? ReadEntries(ref Utf8JsonReader reader, ReadOnlyMemory<byte> utf8)
+    {
+        var map = new Dictionary<string, Entry>(StringComparer.Ordinal);
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            return null;
+            var key = reader.GetString()!;
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return null;
+            string? type = null;
+            ReadOnlyMemory<byte>? value = null;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                if (reader.ValueTextEquals("type"u8))
+                {
+                    if (!reader.Read() || reader.TokenType != JsonTokenType.String) return null;
+                    type = SaveValueTypes.Intern(reader.GetString()!);
+                }
+                else if (reader.ValueTextEquals("value"u8))
+                {
+                    reader.Read();
+                    var start = (int)reader.TokenStartIndex;
+                    reader.Skip();
+                    value = utf8[start..(int)reader.BytesConsumed];
+                }
+                else
+                {
+                    reader.Read();
+                    reader.Skip();
+                }
+            }
+            if (reader.TokenType != JsonTokenType.EndObject || type is null || value is null) return null;
+            map[key] = new Entry(type, value.Value);
         }
+        return reader.TokenType == JsonTokenType.EndObject ? map : null;
     }
 }

@@ -1,5 +1,5 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
 namespace CornerStore.Platform.Saving;
@@ -15,11 +15,14 @@ internal static class SaveJson
         {
             // Game records keep their data in public fields.
             IncludeFields = true,
-            // A NaN that slips into a position must not make the whole save unwritable.
-            NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+            // Save files are never embedded in HTML; plain text is faster and keeps shop names readable.
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
             MaxDepth = 256,
             TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
         };
+        // A NaN that slips into a position must not make the whole save unwritable.
+        options.Converters.Add(new FloatConverter());
+        options.Converters.Add(new DoubleConverter());
         options.Converters.Add(new Vector2Converter());
         options.Converters.Add(new Vector3Converter());
         options.Converters.Add(new Vector4Converter());
@@ -35,17 +38,29 @@ internal static class SaveJson
         else writer.WriteStringValue(float.IsNaN(value) ? "NaN" : value > 0 ? "Infinity" : "-Infinity");
     }
 
+    public static void WriteDouble(Utf8JsonWriter writer, double value)
+    {
+        if (double.IsFinite(value)) writer.WriteNumberValue(value);
+        else writer.WriteStringValue(double.IsNaN(value) ? "NaN" : value > 0 ? "Infinity" : "-Infinity");
+    }
+
+    /// <summary>Reads the current token as a number, or one of the names written for NaN and the infinities.</summary>
+    public static double ReadNumber(ref Utf8JsonReader reader, bool single)
+    {
+        if (reader.TokenType == JsonTokenType.Number) return single ? reader.GetSingle() : reader.GetDouble();
+        if (reader.TokenType == JsonTokenType.String)
+        {
+            if (reader.ValueTextEquals("NaN"u8)) return double.NaN;
+            if (reader.ValueTextEquals("Infinity"u8)) return double.PositiveInfinity;
+            if (reader.ValueTextEquals("-Infinity"u8)) return double.NegativeInfinity;
+        }
+        throw new JsonException("Expected a number.");
+    }
+
     public static float ReadFloat(ref Utf8JsonReader reader)
     {
         if (!reader.Read()) throw new JsonException("Unexpected end of a vector.");
-        if (reader.TokenType == JsonTokenType.Number) return reader.GetSingle();
-        if (reader.TokenType == JsonTokenType.String)
-        {
-            if (reader.ValueTextEquals("NaN"u8)) return float.NaN;
-            if (reader.ValueTextEquals("Infinity"u8)) return float.PositiveInfinity;
-            if (reader.ValueTextEquals("-Infinity"u8)) return float.NegativeInfinity;
-        }
-        throw new JsonException("Expected a number.");
+        return (float)ReadNumber(ref reader, single: true);
     }
 
     /// <summary>Reads a fixed-length array of floats into <paramref name="into"/>.</summary>

@@ -118,9 +118,9 @@ public sealed partial class SaveStore
     private void Write(string file, CachedFile target, SaveDocument doc)
     {
         var bytes = doc.ToUtf8();
-        if (target.Password is { } password) bytes = SaveCrypto.Encrypt(bytes, password);
         var path = PathOf(file);
-        AtomicFile.Write(path, bytes, path + BackupSuffix);
+        if (target.Password is { } password) AtomicFile.Write(path, SaveCrypto.Encrypt(bytes.Span, password), path + BackupSuffix);
+        else AtomicFile.Write(path, bytes.Span, path + BackupSuffix);
         target.Document = doc;
         target.State = SaveFileState.Readable;
     }

@@ -193,7 +193,7 @@ public sealed partial class SaveStore
             return false;
         try
         {
-            value = entry.Value.Deserialize<T>(SaveJson.Options)!;
+            value = JsonSerializer.Deserialize<T>(entry.Value.Span, SaveJson.Options)!;
             return true;
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException

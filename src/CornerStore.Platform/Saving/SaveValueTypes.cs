@@ -21,6 +21,11 @@ internal static class SaveValueTypes
 
     public static string NameOf(Type type) => Names.GetOrAdd(type, Compute);
 
+    private static readonly HashSet<string> Known = [.. Scalars, List, Map, Object, "enum"];
+
+    /// <summary>Shares the common names between the many entries of a file.</summary>
+    public static string Intern(string name) => Known.TryGetValue(name, out var shared) ? shared : name;
+
     private static string Compute(Type type)
     {
         type = Nullable.GetUnderlyingType(type) ?? type;
