@@ -24,14 +24,19 @@ public sealed partial class SaveStore
     }
 
     /// <summary>Whether the backup of the file (the copy before its last write) is missing, readable or unreadable.</summary>
-    public SaveFileState GetBackupState(string file = DefaultFile, SaveSettings? settings = null) =>
-        ReadFromDisk(PathOf(file) + BackupSuffix, settings?.Password).State;
+    public SaveFileState GetBackupState(string file = DefaultFile, SaveSettings? settings = null)
+    {
+        var path = PathOf(file) + BackupSuffix;
+        lock (_gate) return ReadFromDisk(path, settings?.Password).State;
+    }
 
     /// <summary>Reads one value from the backup without restoring it; false when the backup or key is missing or unreadable.</summary>
     public bool TryLoadFromBackup<T>(string key, out T value, string file = DefaultFile, SaveSettings? settings = null)
     {
         ArgumentNullException.ThrowIfNull(key);
-        var backup = ReadFromDisk(PathOf(file) + BackupSuffix, settings?.Password);
+        var path = PathOf(file) + BackupSuffix;
+        CachedFile backup;
+        lock (_gate) backup = ReadFromDisk(path, settings?.Password);
         if (backup.State == SaveFileState.Readable && backup.Document.TryGet(key, out var entry))
             return TryDecode(entry, out value);
         value = default!;

@@ -18,6 +18,8 @@ namespace CornerStore.Platform.Saving;
 /// it untouched, so nothing is lost silently. The caller checks <see cref="GetFileState"/> at start
 /// and calls <see cref="MoveAside"/> or <see cref="RestoreFromBackup"/> before writing again;
 /// <see cref="DeleteFile"/> always works.</para>
+/// <para>A write that fails on disk (full disk, no permission) throws <see cref="IOException"/> or
+/// <see cref="UnauthorizedAccessException"/>; the file and the cached values stay as they were.</para>
 /// <para>Thread-safe, though the game only uses it from the frame loop.</para>
 /// </remarks>
 public sealed partial class SaveStore

@@ -181,6 +181,21 @@ public sealed class SaveStoreDamageTests : IDisposable
         Assert.Equal(["SaveFile.es3", "SaveFile.es3.bak", File, File + ".bak"], _folder.FileNames());
     }
 
+    [Fact]
+    public void Failed_write_keeps_the_old_value_on_disk_and_in_memory()
+    {
+        var store = _folder.NewStore();
+        store.Save("Global", 1, File, Aes);
+        // A folder where the temporary file should go makes the write fail like a full disk would.
+        Directory.CreateDirectory(_folder.File(File + ".tmp"));
+
+        var error = Record.Exception(() => store.Save("Global", 2, File, Aes));
+        Assert.True(error is IOException or UnauthorizedAccessException, error?.ToString());
+
+        Assert.Equal(1, store.Load("Global", 0, File, Aes));
+        Assert.Equal(1, _folder.NewStore().Load("Global", 0, File, Aes));
+    }
+
     private void WriteGarbageOver(string file) =>
         System.IO.File.WriteAllBytes(_folder.File(file), Encoding.UTF8.GetBytes("\u0001\u0002 not a save"));
 }
