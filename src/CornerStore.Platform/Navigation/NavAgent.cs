@@ -11,6 +11,7 @@ public sealed class NavAgent : Component
 {
     private readonly List<Vector3> _path = new();
     private int _corner;
+    private float _tail; // path length from the next corner to the end
     private float _speed;
     private int _writtenVersion = -1;
     private int _pathGridVersion;
@@ -72,10 +73,7 @@ public sealed class NavAgent : Component
         get
         {
             if (!HasPath) return 0;
-            var pos = Transform.Position;
-            var d = Flat(_path[_corner] - pos).Length();
-            for (var i = _corner + 1; i < _path.Count; i++) d += Flat(_path[i] - _path[i - 1]).Length();
-            return d;
+            return Flat(_path[_corner] - Transform.Position).Length() + _tail;
         }
     }
 
@@ -85,6 +83,11 @@ public sealed class NavAgent : Component
     /// <summary>Plans a path from where the agent stands; false when no path at all could be found.</summary>
     public bool SetDestination(Vector3 target)
     {
+        // Followers push the same target every few tenths of a second; keep the path while nothing changed.
+        if (_hasDestination && PathStatus != NavPathStatus.Invalid &&
+            Vector3.DistanceSquared(target, Destination) < 1e-6f &&
+            Transform.Version == _writtenVersion && Host.Navigation.FrameGridVersion() == _pathGridVersion)
+            return true;
         Destination = target;
         _hasDestination = true;
         return Replan();
@@ -155,6 +158,7 @@ public sealed class NavAgent : Component
             {
                 pos = to;
                 step -= leg;
+                if (_corner + 1 < _path.Count) _tail -= Flat(_path[_corner + 1] - _path[_corner]).Length();
                 _corner++;
             }
             else
@@ -163,7 +167,11 @@ public sealed class NavAgent : Component
                 step = 0;
             }
         }
-        if (_corner >= _path.Count) _corner = _path.Count - 1;
+        if (_corner >= _path.Count)
+        {
+            _corner = _path.Count - 1;
+            _tail = 0;
+        }
 
         Velocity = (pos - start) / dt;
         Transform.Position = pos;
@@ -192,7 +200,7 @@ public sealed class NavAgent : Component
     /// <summary>Re-plan when the floor changed under the path or someone else moved the object.</summary>
     private bool ShouldReplan() =>
         !ReachedDestination &&
-        (Transform.Version != _writtenVersion || Host.Navigation.GridVersion != _pathGridVersion);
+        (Transform.Version != _writtenVersion || Host.Navigation.FrameGridVersion() != _pathGridVersion);
 
     private bool Replan()
     {
@@ -203,8 +211,10 @@ public sealed class NavAgent : Component
         _writtenVersion = Transform.Version;
         ReachedDestination = false;
         // The first point is where the agent stands.
-        _corner = _path.Count > 1 ? 1 : _path.Count;
         if (PathStatus == NavPathStatus.Invalid) _path.Clear();
+        _corner = _path.Count > 1 ? 1 : _path.Count;
+        _tail = 0;
+        for (var i = _corner + 1; i < _path.Count; i++) _tail += Flat(_path[i] - _path[i - 1]).Length();
         return PathStatus != NavPathStatus.Invalid;
     }
 

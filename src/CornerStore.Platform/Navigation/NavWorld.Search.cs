@@ -5,15 +5,13 @@ namespace CornerStore.Platform.Navigation;
 public sealed partial class NavWorld
 {
     private const float Sqrt2 = 1.41421356f;
+    private const float HeuristicWeight = 1.2f;
 
     private static readonly int[] StepX = [1, -1, 0, 0, 1, 1, -1, -1];
     private static readonly int[] StepZ = [0, 0, 1, -1, 1, -1, 1, -1];
 
     // Search buffers are kept between queries; a stamp marks which entries belong to the current search.
-    private float[] _g = [];
-    private int[] _parent = [];
-    private int[] _seen = [];
-    private int[] _closed = [];
+    private Node[] _nodes = [];
     private int _stamp;
     private readonly NavHeap _open = new();
     private readonly List<int> _cellPath = new();
@@ -122,10 +120,7 @@ public sealed partial class NavWorld
 
     private void AllocateSearch(int n)
     {
-        _g = new float[n];
-        _parent = new int[n];
-        _seen = new int[n];
-        _closed = new int[n];
+        _nodes = new Node[n];
         _region = new int[n];
         _queue = new int[n];
         _stamp = 0;
@@ -137,53 +132,64 @@ public sealed partial class NavWorld
     {
         if (++_stamp == int.MaxValue)
         {
-            Array.Clear(_seen);
-            Array.Clear(_closed);
+            Array.Clear(_nodes);
             _stamp = 1;
         }
         var stamp = _stamp;
+        var nodes = _nodes;
+        var free = _free;
         var w = Width;
+        var d = Depth;
         var gx = goal % w;
         var gz = goal / w;
         _open.Clear();
-        _g[start] = 0;
-        _seen[start] = stamp;
-        _parent[start] = -1;
+        nodes[start] = new Node { G = 0, Parent = -1, Seen = stamp };
         _open.Push(start, Heuristic(start % w, start / w, gx, gz));
         while (_open.Count > 0)
         {
             var c = _open.Pop();
-            if (_closed[c] == stamp) continue;
-            _closed[c] = stamp;
+            ref var node = ref nodes[c];
+            if (node.Closed == stamp) continue;
+            node.Closed = stamp;
             if (c == goal) break;
             var cx = c % w;
             var cz = c / w;
-            var gc = _g[c];
+            var gc = node.G;
             for (var k = 0; k < 8; k++)
             {
                 var nx = cx + StepX[k];
                 var nz = cz + StepZ[k];
-                if ((uint)nx >= (uint)w || (uint)nz >= (uint)Depth) continue;
+                if ((uint)nx >= (uint)w || (uint)nz >= (uint)d) continue;
                 var n = nz * w + nx;
-                if (_closed[n] == stamp || !Walkable(n)) continue;
+                if (!free[n]) continue;
+                ref var next = ref nodes[n];
+                if (next.Closed == stamp) continue;
                 var diagonal = k >= 4;
-                if (diagonal && (!Walkable(cz * w + nx) || !Walkable(nz * w + cx))) continue;
+                if (diagonal && (!free[cz * w + nx] || !free[nz * w + cx])) continue;
                 var ng = gc + (diagonal ? Sqrt2 : 1f);
-                if (_seen[n] == stamp && ng >= _g[n]) continue;
-                _g[n] = ng;
-                _seen[n] = stamp;
-                _parent[n] = c;
-                // A slightly inflated heuristic breaks ties toward the goal and expands far fewer cells.
-                _open.Push(n, ng + Heuristic(nx, nz, gx, gz) * 1.001f);
+                if (next.Seen == stamp && ng >= next.G) continue;
+                next.G = ng;
+                next.Seen = stamp;
+                next.Parent = c;
+                // Weighting the heuristic a little expands far fewer cells; string pulling hides the small detours.
+                _open.Push(n, ng + Heuristic(nx, nz, gx, gz) * HeuristicWeight);
             }
         }
         _cellPath.Clear();
-        for (var c = goal; c >= 0; c = _parent[c])
+        for (var c = goal; c >= 0; c = nodes[c].Parent)
         {
             _cellPath.Add(c);
             if (c == start) break;
         }
         _cellPath.Reverse();
+    }
+
+    private struct Node
+    {
+        public float G;
+        public int Parent;
+        public int Seen;
+        public int Closed;
     }
 
     private static float Heuristic(int x, int z, int gx, int gz)

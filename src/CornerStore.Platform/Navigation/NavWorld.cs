@@ -13,8 +13,10 @@ public sealed partial class NavWorld
     private readonly List<NavObstacle> _obstacles = new();
     private bool[] _base = [];
     private ushort[] _blockers = [];
+    private bool[] _free = [];
     private int _nextAreaId = 1;
     private bool _baseDirty;
+    private long _syncedFrame = -1;
 
     internal NavWorld(GameHost host) => Host = host;
 
@@ -65,6 +67,7 @@ public sealed partial class NavWorld
         _areas.Clear();
         _base = new bool[w * d];
         _blockers = new ushort[w * d];
+        _free = new bool[w * d];
         AllocateSearch(w * d);
         _baseDirty = false;
         foreach (var o in _obstacles) o.Footprint.Clear();
@@ -126,6 +129,18 @@ public sealed partial class NavWorld
         if (changed) Changed();
     }
 
+    /// <summary>The grid version after catching up with this frame's changes; synced at most once a frame.</summary>
+    internal int FrameGridVersion()
+    {
+        var frame = Host.Clock.FrameCount;
+        if (frame != _syncedFrame)
+        {
+            _syncedFrame = frame;
+            Sync();
+        }
+        return GridVersion;
+    }
+
     internal void Register(NavObstacle o)
     {
         if (_obstacles.Contains(o)) return;
@@ -166,6 +181,7 @@ public sealed partial class NavWorld
                     _base[z * Width + x] = walkable;
             }
         }
+        for (var c = 0; c < _free.Length; c++) _free[c] = _base[c] && _blockers[c] == 0;
     }
 
     private bool Remark(NavObstacle o)
@@ -176,14 +192,17 @@ public sealed partial class NavWorld
         o.MarkedVersion = o.Transform.Version;
         ComputeFootprint(o, o.Footprint);
         foreach (var c in o.Footprint)
+        {
             if (_blockers[c] < ushort.MaxValue) _blockers[c]++;
+            _free[c] = false;
+        }
         return had || o.Footprint.Count > 0;
     }
 
     private void Unmark(NavObstacle o)
     {
         foreach (var c in o.Footprint)
-            if (_blockers[c] > 0) _blockers[c]--;
+            if (_blockers[c] > 0 && --_blockers[c] == 0) _free[c] = _base[c];
         o.Footprint.Clear();
     }
 
@@ -193,7 +212,7 @@ public sealed partial class NavWorld
         _regionsDirty = true;
     }
 
-    internal bool Walkable(int cell) => _base[cell] && _blockers[cell] == 0;
+    internal bool Walkable(int cell) => _free[cell];
 
     internal bool TryCell(Vector3 p, out int cell)
     {
