@@ -30,7 +30,7 @@ public sealed class AudioSource : Component
         set
         {
             _pitch = value;
-            var audio = Host.Audio;
+            if (Audio is not { } audio) return;
             audio.SetPitch(_main, value);
             foreach (var (id, _) in _oneShots) audio.SetPitch(id, value);
         }
@@ -62,7 +62,7 @@ public sealed class AudioSource : Component
     {
         get
         {
-            var audio = Host.Audio;
+            if (Audio is not { } audio) return false;
             if (audio.IsPlaying(_main)) return true;
             foreach (var (id, _) in _oneShots)
                 if (audio.IsPlaying(id)) return true;
@@ -73,7 +73,7 @@ public sealed class AudioSource : Component
     public bool IsPaused { get; private set; }
 
     /// <summary>Seconds the main clip has played.</summary>
-    public float Time => Host.Audio.GetTime(_main);
+    public float Time => Audio?.GetTime(_main) ?? 0;
 
     /// <summary>Starts the main clip from its beginning (restarting it if it plays).</summary>
     public void Play()
@@ -131,9 +131,12 @@ public sealed class AudioSource : Component
 
     private float Level(float scale) => _mute ? 0 : _volume * scale;
 
+    // Settings may be made before the source is added to an object.
+    private AudioSystem? Audio => GameObject is null ? null : Host.Audio;
+
     private void Refresh()
     {
-        var audio = Host.Audio;
+        if (Audio is not { } audio) return;
         audio.SetVolume(_main, Level(1));
         foreach (var (id, scale) in _oneShots) audio.SetVolume(id, Level(scale));
     }

@@ -248,4 +248,15 @@ public class AudioTests : IDisposable
         Assert.False(audio.IsPlaying(id));
         Assert.Equal(0, audio.Play(null));
     }
+
+    [Fact]
+    public void A_source_can_be_set_up_before_it_joins_an_object()
+    {
+        var src = new AudioSource { Clip = Song, Volume = 0.3f, Pitch = 1.5f, Loop = true, PlayOnAwake = true };
+        Assert.False(src.IsPlaying);
+        new GameObject("radio").AddComponent(src);
+        Assert.True(src.IsPlaying);
+        Assert.Equal(0.3f, _out.Played[0].Volume, 4);
+        Assert.Equal(1.5f, _out.Played[0].Pitch);
+    }
 }
