@@ -117,6 +117,7 @@ public sealed class GameHost : IDisposable
         Tweens.Step(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         Physics.Step(Clock.DeltaTime);
         Components.RunLateUpdates();
+        Audio.Step(Clock.UnscaledDeltaTime);
         Components.FlushDestroyed();
         Input.EndFrame();
     }
