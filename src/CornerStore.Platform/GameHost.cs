@@ -118,6 +118,7 @@ public sealed class GameHost : IDisposable
     {
         _current = this;
         Scenes.UnloadAll();
+        Physics.Dispose();
         if (_current == this) _current = null;
     }
 }
