@@ -158,7 +158,7 @@ public sealed partial class PhysicsWorld : IDisposable
         foreach (var rb in _bodies) rb.UpdateDamping(_fixedTimeStep);
         for (var i = 0; i < n; i++)
         {
-            foreach (var rb in _bodies) rb.ApplyPendingForce();
+            foreach (var rb in _bodies) rb.ApplyPendingForce(_fixedTimeStep);
             _world.Step(_fixedTimeStep, false);
         }
         LastSubSteps = n;

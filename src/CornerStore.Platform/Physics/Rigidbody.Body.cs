@@ -141,8 +141,10 @@ public sealed partial class Rigidbody
         Body.Damping = (_drag * step / (1 + _drag * step), _angularDrag * step / (1 + _angularDrag * step));
     }
 
-    internal void ApplyPendingForce()
+    /// <summary>Turns the frame's accumulated force into velocity for one sub-step (the library's own forces lag a step).</summary>
+    internal void ApplyPendingForce(float step)
     {
-        if (HasPendingForce && Body is { MotionType: MotionType.Dynamic }) Body.AddForce(PendingForce.J(), true);
+        if (!HasPendingForce || Body is not { MotionType: MotionType.Dynamic }) return;
+        Body.Velocity += PendingForce.J() * (step / _mass);
     }
 }
