@@ -106,6 +106,40 @@ public class DrawListTests : UiTestBase
         AssertNear(new Vector3(2, 2.5f, 3), canvas.PixelToWorldPoint(new(0, 0)));
     }
 
-    private static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+    [Fact]
+    public void World_canvases_that_receive_the_pointer_are_clicked_through_the_pointer_ray_from_the_front_only()
+    {
+        // Looking down -Z; one screen pixel is a centimetre.
+        Host.Ui.PointerRay = p => (new Vector3(p.X / 100, -p.Y / 100, 10), -Vector3.UnitZ);
+        var terminal = new GameObject("terminal");
+        terminal.Transform.Position = new Vector3(5, -5, 0);
+        var screen = UiFactory.WorldCanvas(terminal.Transform, 200, 100, 0.01f);
+        var keys = new List<string>();
+        UiFactory.Button(screen, UiRect.TopLeft(0, 0, 100, 100), "1", () => keys.Add("1"));
+        UiFactory.Button(screen, UiRect.TopLeft(100, 0, 100, 100), "2", () => keys.Add("2"));
+        var tag = UiFactory.WorldCanvas(new GameObject("tag").Transform, 2000, 2000, 0.01f);
+        tag.Transform.Position = new Vector3(5, -5, 1);
+
+        Click(450, 500);
+        Assert.Empty(keys);
+        screen.ReceivesPointer = true;
+        var at = Host.Ui.RayToCanvas(screen, new(4.5f, -5, 10), -Vector3.UnitZ)!.Value;
+        AssertNear(new Vector3(50, 50, 10), new Vector3(at.Pixel, at.Distance), 0.01f);
+        Click(450, 500);
+        Click(550, 500);
+        Host.Input.AddTap(new(550, 500));
+        Step();
+        Assert.Empty(Host.Input.WorldTaps);
+        Assert.Equal(["1", "2"], keys);
+
+        terminal.Transform.EulerAngles = new Vector3(0, 180, 0);
+        Click(450, 500);
+        Assert.Equal(2, keys.Count);
+        screen.DoubleSided = true;
+        Click(450, 500);
+        Assert.Equal(["1", "2", "2"], keys);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
+        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
 }
