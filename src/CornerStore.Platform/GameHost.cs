@@ -3,6 +3,7 @@ using CornerStore.Platform.Input;
 using CornerStore.Platform.Navigation;
 using CornerStore.Platform.Objects;
 using CornerStore.Platform.Physics;
+using CornerStore.Platform.Rendering;
 using CornerStore.Platform.Resources;
 using CornerStore.Platform.Scenes;
 using CornerStore.Platform.Timing;
@@ -48,6 +49,7 @@ public sealed class GameHost : IDisposable
         Navigation = new NavWorld(this);
         Ui = new UiSystem(this);
         Audio = new AudioSystem(this);
+        Rendering = new RenderWorld(this);
         Created?.Invoke(this);
     }
 
@@ -63,6 +65,7 @@ public sealed class GameHost : IDisposable
     public NavWorld Navigation { get; }
     public UiSystem Ui { get; }
     public AudioSystem Audio { get; }
+    public RenderWorld Rendering { get; }
     public ResourceStore Resources => ResourceStore.Shared;
 
     private readonly Dictionary<Type, object> _services = new();
@@ -101,6 +104,28 @@ public sealed class GameHost : IDisposable
         QuitRequestedEvent?.Invoke();
     }
 
+    /// <summary>The window gained (true) or lost (false) focus; the game saves on losing it.</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>The window is closing; the last chance to save.</summary>
+    public event Action? Closing;
+
+    public bool HasFocus { get; private set; } = true;
+
+    public void RaiseFocusChanged(bool hasFocus)
+    {
+        if (HasFocus == hasFocus) return;
+        HasFocus = hasFocus;
+        _current = this;
+        FocusChanged?.Invoke(hasFocus);
+    }
+
+    public void RaiseClosing()
+    {
+        _current = this;
+        Closing?.Invoke();
+    }
+
     /// <summary>Makes this host the current one (the desktop has one; tests may hold several in turn).</summary>
     public void MakeCurrent() => _current = this;
 
@@ -117,6 +142,7 @@ public sealed class GameHost : IDisposable
         Tweens.Step(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         Physics.Step(Clock.DeltaTime);
         Components.RunLateUpdates();
+        Audio.Step(Clock.UnscaledDeltaTime);
         Components.FlushDestroyed();
         Input.EndFrame();
     }
