@@ -6,7 +6,9 @@ using CornerStore.Game.Progression;
 using CornerStore.Game.Purchasing;
 using CornerStore.Game.Shelves;
 using CornerStore.Platform;
+using CornerStore.Platform.Animation;
 using CornerStore.Platform.Objects;
+using CornerStore.Platform.Rendering;
 using CornerStore.Platform.UI;
 
 namespace CornerStore.Game.Core;
@@ -76,7 +78,8 @@ public partial class GlobalVariables : Component
     public GameObject ghostHUD = null!;
     public GameObject nextDay = null!;
     public GameObject EndBag = null!;
-    public GameObject basketButton = null!;
+    /// <summary>The basket button's animation controller.</summary>
+    public Animator basketButton = null!;
     public Text basketCountText = null!;
     public Widget BasketScollContent = null!;
     public Text balanceText = null!;
@@ -99,6 +102,8 @@ public partial class GlobalVariables : Component
     public GameObject? raycastGhost;
     public GameObject? instanceMove;
     public GameObject CityNew = null!;
+    public Camera myCamera = null!;
+    public Animator BoxHandAnimator = null!;
 
     // Manager references.
     public SaveGameData saveData = null!;
@@ -126,7 +131,7 @@ public partial class GlobalVariables : Component
     public int ScannedCount;
     public int AdCounter;
     /// <summary>The floor surfaces whose material the floor choice changes.</summary>
-    public List<Component> shopFloorMaterials = new();
+    public List<MeshRenderer> shopFloorMaterials = new();
 
     // Flags through which the subsystems tell each other what is going on.
     public bool holdingBox;

@@ -5,6 +5,7 @@ using CornerStore.Game.Shelves;
 using CornerStore.Game.Staff;
 using CornerStore.Platform;
 using CornerStore.Platform.Objects;
+using CornerStore.Platform.Rendering;
 using CornerStore.Platform.UI;
 
 namespace CornerStore.Game.Core;
@@ -49,6 +50,7 @@ public class ShopVariable : Component
 
     /// <summary>The checkout camera mount; its camera is fetched from it on start.</summary>
     public GameObject shopCamera = null!;
+    public Camera? shopCameraReal;
     public RotateMoveCamera shopMouse = null!;
     public GameObject arrowHelper = null!;
 
@@ -68,6 +70,11 @@ public class ShopVariable : Component
         exitBlocked = false;
         currentlyCashierMode = false;
         if (ShopGlobal is null || ShopGlobal.IsDestroyed) ShopGlobal = this;
+    }
+
+    protected override void Start()
+    {
+        if (shopCamera is not null) shopCameraReal ??= shopCamera.GetComponentInChildren<Camera>(true);
     }
 
     protected override void OnDestroy()

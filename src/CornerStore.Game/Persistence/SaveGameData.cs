@@ -2,6 +2,7 @@ using System.Globalization;
 using CornerStore.Game.Core;
 using CornerStore.Platform;
 using CornerStore.Platform.Objects;
+using CornerStore.Platform.Rendering;
 using CornerStore.Platform.UI;
 
 namespace CornerStore.Game.Persistence;
@@ -32,6 +33,8 @@ public partial class SaveGameData : Component
     public GameObject? LoadingCanv;
     public GameObject? MainPlayer;
     public Text? ShopName_;
+    public Material? ShopMaterial, ShopWallMaterial, ShelfColorMaterial;
+    public Material? materialFloor;
     public Template InteractiveBox = null!;
     public Template GroceryBox = null!;
     public Template[] BigBox = [];

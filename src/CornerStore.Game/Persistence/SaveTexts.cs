@@ -45,4 +45,14 @@ public static class SaveTexts
         $"No se pudo leer el archivo de guardado, así que se empezó una tienda nueva. El archivo antiguo se guardó como \"{keptAs}\".",
         $"ไม่สามารถอ่านไฟล์บันทึกได้ จึงเริ่มร้านใหม่ ไฟล์เดิมถูกเก็บไว้เป็น \"{keptAs}\"",
         $"Kayıt dosyası okunamadı, bu yüzden yeni bir mağaza başlatıldı. Eski dosya \"{keptAs}\" olarak saklandı.");
+
+    public static string SettingsReset(uint language, string keptAs) => Loc.PickOrDefault(language,
+        $"The settings file could not be read, so the settings were reset. The old file was kept as \"{keptAs}\".",
+        $"Não foi possível ler o arquivo de configurações; elas foram redefinidas. O arquivo antigo foi mantido como \"{keptAs}\".",
+        $"تعذرت قراءة ملف الإعدادات، لذلك أعيد ضبطها. تم الاحتفاظ بالملف القديم باسم \"{keptAs}\".",
+        $"File pengaturan tidak dapat dibaca, jadi pengaturan diatur ulang. File lama disimpan sebagai \"{keptAs}\".",
+        $"Файл настроек не удалось прочитать, поэтому настройки сброшены. Старый файл сохранён как \"{keptAs}\".",
+        $"No se pudo leer el archivo de ajustes, así que se restablecieron. El archivo antiguo se guardó como \"{keptAs}\".",
+        $"ไม่สามารถอ่านไฟล์การตั้งค่าได้ จึงรีเซ็ตการตั้งค่า ไฟล์เดิมถูกเก็บไว้เป็น \"{keptAs}\"",
+        $"Ayarlar dosyası okunamadı, bu yüzden ayarlar sıfırlandı. Eski dosya \"{keptAs}\" olarak saklandı.");
 }
