@@ -3,6 +3,7 @@ using CornerStore.Platform.Input;
 using CornerStore.Platform.Navigation;
 using CornerStore.Platform.Objects;
 using CornerStore.Platform.Physics;
+using CornerStore.Platform.Rendering;
 using CornerStore.Platform.Resources;
 using CornerStore.Platform.Scenes;
 using CornerStore.Platform.Timing;
@@ -48,6 +49,7 @@ public sealed class GameHost : IDisposable
         Navigation = new NavWorld(this);
         Ui = new UiSystem(this);
         Audio = new AudioSystem(this);
+        Rendering = new RenderWorld(this);
         Created?.Invoke(this);
     }
 
@@ -63,7 +65,33 @@ public sealed class GameHost : IDisposable
     public NavWorld Navigation { get; }
     public UiSystem Ui { get; }
     public AudioSystem Audio { get; }
+    public RenderWorld Rendering { get; }
     public ResourceStore Resources => ResourceStore.Shared;
+
+    private readonly Dictionary<Type, object> _services = new();
+    private GameObject? _staging;
+
+    /// <summary>An inactive holder that templates build under before they are placed.</summary>
+    internal Transform StagingRoot
+    {
+        get
+        {
+            if (_staging is null || _staging.IsDestroyed)
+            {
+                _staging = new GameObject("__staging", null, active: false);
+                GameObject.DontDestroyOnLoad(_staging);
+            }
+            return _staging.Transform;
+        }
+    }
+
+    /// <summary>Game-wide services (the save store, the settings) keyed by type.</summary>
+    public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
+
+    public T? GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    public T RequireService<T>() where T : class =>
+        GetService<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} is registered with the host.");
 
     /// <summary>Set when the game asks to quit; the desktop closes the window.</summary>
     public bool QuitRequested { get; private set; }
@@ -74,6 +102,28 @@ public sealed class GameHost : IDisposable
     {
         QuitRequested = true;
         QuitRequestedEvent?.Invoke();
+    }
+
+    /// <summary>The window gained (true) or lost (false) focus; the game saves on losing it.</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>The window is closing; the last chance to save.</summary>
+    public event Action? Closing;
+
+    public bool HasFocus { get; private set; } = true;
+
+    public void RaiseFocusChanged(bool hasFocus)
+    {
+        if (HasFocus == hasFocus) return;
+        HasFocus = hasFocus;
+        _current = this;
+        FocusChanged?.Invoke(hasFocus);
+    }
+
+    public void RaiseClosing()
+    {
+        _current = this;
+        Closing?.Invoke();
     }
 
     /// <summary>Makes this host the current one (the desktop has one; tests may hold several in turn).</summary>
@@ -92,6 +142,7 @@ public sealed class GameHost : IDisposable
         Tweens.Step(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         Physics.Step(Clock.DeltaTime);
         Components.RunLateUpdates();
+        Audio.Step(Clock.UnscaledDeltaTime);
         Components.FlushDestroyed();
         Input.EndFrame();
     }

@@ -1,0 +1,38 @@
+namespace CornerStore.Platform.Rendering;
+
+/// <summary>How the scene looks as a whole and the quality switches of the options menu.</summary>
+public sealed class RenderSettings
+{
+    /// <summary>Light every surface gets from all around.</summary>
+    public Color AmbientColor { get; set; } = new(0.52f, 0.48f, 0.44f);
+
+    public bool FogEnabled { get; set; } = true;
+    public Color FogColor { get; set; } = new(0.93f, 0.89f, 0.83f);
+    public float FogStart { get; set; } = 18f;
+    public float FogEnd { get; set; } = 70f;
+
+    /// <summary>Colour at the top of the sky; it fades to <see cref="HorizonColor"/> downwards.</summary>
+    public Color SkyColor { get; set; } = new(0.55f, 0.74f, 0.93f);
+    public Color HorizonColor { get; set; } = new(0.93f, 0.89f, 0.83f);
+
+    /// <summary>Draw the sky gradient; off clears to the camera's colour.</summary>
+    public bool SkyEnabled { get; set; } = true;
+
+    /// <summary>Fraction of the window resolution the 3D view is drawn at (0.25..1); the interface stays sharp.</summary>
+    public float RenderScale
+    {
+        get => _renderScale;
+        set => _renderScale = Math.Clamp(float.IsFinite(value) ? value : 1f, 0.25f, 1f);
+    }
+
+    private float _renderScale = 1f;
+
+    /// <summary>Multisample count of the 3D view: 0 (off), 2, 4 or 8.</summary>
+    public int AntiAliasing { get; set; } = 4;
+
+    /// <summary>Soft vignette over the 3D view.</summary>
+    public bool PostProcessing { get; set; } = true;
+
+    /// <summary>Mip levels skipped on textures (0 full detail); saves memory on weak machines.</summary>
+    public int TextureMipLimit { get; set; }
+}

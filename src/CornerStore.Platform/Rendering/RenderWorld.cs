@@ -1,0 +1,150 @@
+using System.Numerics;
+
+namespace CornerStore.Platform.Rendering;
+
+/// <summary>
+/// Everything drawable of one game: renderers, cameras, lights, the scene's look and the merged static
+/// geometry. The desktop asks it each frame for what the main camera sees.
+/// </summary>
+public sealed class RenderWorld
+{
+    /// <summary>The interface's reference resolution; see <see cref="CanvasSize"/>.</summary>
+    public static readonly Vector2 ReferenceSize = new(1920, 1080);
+
+    private readonly List<MeshRenderer?> _renderers = new();
+    private readonly List<Camera> _cameras = new();
+    private readonly List<Light> _lights = new();
+    private readonly StaticBatcher _static = new();
+    private bool _staticDirty = true;
+    private int _holes;
+
+    internal RenderWorld(GameHost host) => Host = host;
+
+    public GameHost Host { get; }
+    public RenderSettings Settings { get; } = new();
+
+    /// <summary>Live renderers; may hold nulls where one was removed (skip them).</summary>
+    public IReadOnlyList<MeshRenderer?> Renderers => _renderers;
+    public IReadOnlyList<Camera> Cameras => _cameras;
+    public IReadOnlyList<Light> Lights => _lights;
+    public IReadOnlyList<StaticBatch> StaticBatches => _static.Batches;
+
+    /// <summary>How often the static geometry has been merged (for tests and statistics).</summary>
+    public int StaticRebuilds => _static.Rebuilds;
+
+    /// <summary>The window in device pixels; set by the desktop (headless runs keep the reference size).</summary>
+    public Vector2 ScreenSize { get; private set; } = ReferenceSize;
+
+    /// <summary>Device pixels per canvas pixel: the reference 1920x1080 fits inside the window, scaled uniformly.</summary>
+    public float UiScale { get; private set; } = 1f;
+
+    /// <summary>The window in canvas pixels: 1920x1080 for 16:9, wider or taller for other shapes.</summary>
+    public Vector2 CanvasSize { get; private set; } = ReferenceSize;
+
+    public float Aspect => ScreenSize.Y > 0 ? ScreenSize.X / ScreenSize.Y : 16f / 9f;
+
+    public void SetScreenSize(float width, float height)
+    {
+        if (!(width > 0 && height > 0)) return;
+        ScreenSize = new Vector2(width, height);
+        UiScale = MathF.Min(width / ReferenceSize.X, height / ReferenceSize.Y);
+        CanvasSize = ScreenSize / UiScale;
+    }
+
+    /// <summary>The first enabled camera marked main, else the first enabled camera.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var c in _cameras)
+                if (c.IsMain) return c;
+            return _cameras.Count > 0 ? _cameras[0] : null;
+        }
+    }
+
+    /// <summary>Static geometry is merged again before the next frame is drawn.</summary>
+    public void MarkStaticDirty() => _staticDirty = true;
+
+    /// <summary>Merges static geometry when something static changed; the desktop calls it before culling.</summary>
+    public void Prepare()
+    {
+        for (var i = 0; i < _renderers.Count; i++)
+        {
+            var r = _renderers[i];
+            if (r is null || !r.IsStatic) continue;
+            var stamp = StaticBatcher.Stamp(r);
+            if (stamp == r.StaticStamp) continue;
+            r.StaticStamp = stamp;
+            _staticDirty = true;
+        }
+        if (!_staticDirty) return;
+        _staticDirty = false;
+        _static.Rebuild(_renderers);
+    }
+
+    /// <summary>Renderers drawn one by one and merged batches that intersect the camera's view.</summary>
+    public void Cull(Camera camera, List<MeshRenderer> visible, List<StaticBatch> visibleBatches) =>
+        Cull(camera.Frustum, visible, visibleBatches);
+
+    public void Cull(in Frustum frustum, List<MeshRenderer> visible, List<StaticBatch> visibleBatches)
+    {
+        visible.Clear();
+        visibleBatches.Clear();
+        for (var i = 0; i < _renderers.Count; i++)
+        {
+            var r = _renderers[i];
+            if (r is null || !r.Visible || r.Mesh is null || (r.IsStatic && r.IsMerged)) continue;
+            if (frustum.Intersects(r.WorldBounds)) visible.Add(r);
+        }
+        var batches = _static.Batches;
+        for (var i = 0; i < batches.Count; i++)
+            if (frustum.Intersects(batches[i].Bounds)) visibleBatches.Add(batches[i]);
+    }
+
+    internal void Add(MeshRenderer r)
+    {
+        if (r.WorldIndex >= 0) return;
+        r.WorldIndex = _renderers.Count;
+        _renderers.Add(r);
+        if (r.IsStatic) _staticDirty = true;
+    }
+
+    internal void Remove(MeshRenderer r)
+    {
+        if (r.WorldIndex < 0) return;
+        _renderers[r.WorldIndex] = null;
+        r.WorldIndex = -1;
+        r.StaticStamp = 0;
+        if (r.IsStatic) _staticDirty = true;
+        if (r.IsMerged) r.IsMerged = false;
+        if (++_holes > 64 && _holes > _renderers.Count / 4) Compact();
+    }
+
+    private void Compact()
+    {
+        var k = 0;
+        for (var i = 0; i < _renderers.Count; i++)
+        {
+            var r = _renderers[i];
+            if (r is null) continue;
+            r.WorldIndex = k;
+            _renderers[k++] = r;
+        }
+        _renderers.RemoveRange(k, _renderers.Count - k);
+        _holes = 0;
+    }
+
+    internal void Add(Camera c)
+    {
+        if (!_cameras.Contains(c)) _cameras.Add(c);
+    }
+
+    internal void Remove(Camera c) => _cameras.Remove(c);
+
+    internal void Add(Light l)
+    {
+        if (!_lights.Contains(l)) _lights.Add(l);
+    }
+
+    internal void Remove(Light l) => _lights.Remove(l);
+}
