@@ -92,7 +92,7 @@ public sealed partial class CharacterMover : Collider
             return CollisionFlags.None;
         }
         var world = World!;
-        world.SyncTransforms();
+        world.SyncIfMoved();
         var before = WorldCenter;
         var start = world.Depenetrate(this, before);
         var flags = MoveFrom(world, start, displacement, out var end);

@@ -208,7 +208,7 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     /// <summary>Queries sync only when some transform changed since the last sync.</summary>
-    private void SyncIfMoved()
+    internal void SyncIfMoved()
     {
         if (Transform.AnyChange != _syncedChange) SyncTransforms();
     }
