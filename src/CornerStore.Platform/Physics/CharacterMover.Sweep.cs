@@ -14,7 +14,7 @@ public sealed partial class CharacterMover
         var flags = CollisionFlags.None;
         if (displacement.Y > 0) flags |= Rise(world, ref c, displacement.Y);
         flags |= Slide(world, ref c, horizontal);
-        flags |= Descend(world, ref c, MathF.Max(0, -displacement.Y));
+        flags |= Descend(world, ref c, MathF.Max(0, -displacement.Y), out _);
 
         if ((flags & CollisionFlags.Sides) != 0 && IsGrounded && StepOffset > 0 && horizontal.LengthSquared() > 1e-10f)
         {
@@ -23,8 +23,10 @@ public sealed partial class CharacterMover
             var stepFlags = Rise(world, ref s, StepOffset);
             risen = s.Y - risen;
             stepFlags |= Slide(world, ref s, horizontal);
-            var down = Descend(world, ref s, risen + MathF.Max(0, -displacement.Y));
-            var landed = (down & CollisionFlags.Below) != 0;
+            var down = Descend(world, ref s, risen + MathF.Max(0, -displacement.Y), out var ground);
+            CapsuleSize(out var radius, out var halfLength);
+            var foot = start.Y - halfLength - radius;
+            var landed = (down & CollisionFlags.Below) != 0 && ground.Y - foot <= StepOffset + 0.01f;
             if (landed && HorizontalGain(start, s) > HorizontalGain(start, c) + 1e-4f)
             {
                 end = s;
@@ -89,16 +91,17 @@ public sealed partial class CharacterMover
     }
 
     /// <summary>Falls by the distance; lands on walkable ground, slides down steep slopes.</summary>
-    private CollisionFlags Descend(PhysicsWorld world, ref Vector3 c, float distance)
+    private CollisionFlags Descend(PhysicsWorld world, ref Vector3 c, float distance, out Vector3 ground)
     {
         var flags = CollisionFlags.None;
+        ground = c;
         var remaining = new Vector3(0, -distance, 0);
         for (var i = 0; i < 2; i++)
         {
             var dist = remaining.Length();
             if (dist < 1e-6f) break;
             var dir = remaining / dist;
-            if (!world.SweepMover(this, c, dir, dist + SkinWidth, out var lambda, out var n))
+            if (!world.SweepMover(this, c, dir, dist + SkinWidth, out var lambda, out var n, out var contact, ground: true))
             {
                 c += remaining;
                 break;
@@ -108,6 +111,7 @@ public sealed partial class CharacterMover
             remaining = dir * (dist - travel);
             if (n.Y >= _cosSlope)
             {
+                ground = contact;
                 flags |= CollisionFlags.Below;
                 break;
             }

@@ -92,7 +92,7 @@ public sealed partial class CharacterMover : Collider
             return CollisionFlags.None;
         }
         var world = World!;
-        world.SyncTransforms();
+        world.SyncIfMoved();
         var before = WorldCenter;
         var start = world.Depenetrate(this, before);
         var flags = MoveFrom(world, start, displacement, out var end);
@@ -101,7 +101,7 @@ public sealed partial class CharacterMover : Collider
         world.SyncFree(this);
         var probe = SkinWidth * 2 + 0.01f;
         IsGrounded = (flags & CollisionFlags.Below) != 0 ||
-                     (displacement.Y <= 0 && world.SweepMover(this, end, -Vector3.UnitY, probe, out _, out var n) && n.Y >= _cosSlope);
+                     (displacement.Y <= 0 && world.SweepMover(this, end, -Vector3.UnitY, probe, out _, out var n, ground: true) && n.Y >= _cosSlope);
         var dt = Host.Clock.DeltaTime;
         Velocity = dt > 0 ? (end - before) / dt : Vector3.Zero;
         CollisionFlags = flags;

@@ -29,9 +29,8 @@ public sealed partial class PhysicsWorld
         if (!PrepareRay(direction, maxDistance, out var dir)) return false;
         _qMask = layerMask;
         _qTriggers = hitTriggers;
-        if (!_world!.DynamicTree.RayCast(origin.J(), dir.J(), Limit(maxDistance), _rayPre, _rayPost,
-                out var proxy, out var normal, out var lambda)) return false;
-        hit = new RaycastHit(((IOwnedShape)proxy!).Owner, origin + dir * lambda, normal.N(), lambda);
+        if (!CastNearest(origin, dir, Limit(maxDistance), out var shape, out var normal, out var distance)) return false;
+        hit = new RaycastHit(((IOwnedShape)shape!).Owner, origin + dir * distance, normal, distance);
         return true;
     }
 
@@ -140,14 +139,14 @@ public sealed partial class PhysicsWorld
         var len = direction.Length();
         if (!(len > 1e-8f) || !float.IsFinite(len)) return false;
         dir = direction / len;
-        SyncTransforms();
+        SyncIfMoved();
         return true;
     }
 
     private bool BeginOverlap(int layerMask, bool hitTriggers)
     {
         if (_world is null) return false;
-        SyncTransforms();
+        SyncIfMoved();
         _qMask = layerMask;
         _qTriggers = hitTriggers;
         return true;

@@ -19,6 +19,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<Collider> _triggers = new();
     private float _accumulator;
+    private int _syncedChange;
     private int _nextColliderId;
     private Vector3 _gravity = new(0, -9.81f, 0);
     private float _fixedTimeStep = 1f / 120f;
@@ -177,6 +178,7 @@ public sealed partial class PhysicsWorld : IDisposable
     public void SyncTransforms()
     {
         if (_world is null) return;
+        _syncedChange = Transform.AnyChange;
         for (var i = 0; i < _free.Count; i++)
         {
             var c = _free[i];
@@ -203,6 +205,12 @@ public sealed partial class PhysicsWorld : IDisposable
         _pairs.Clear();
         _world?.Dispose();
         _world = null;
+    }
+
+    /// <summary>Queries sync only when some transform changed since the last sync.</summary>
+    internal void SyncIfMoved()
+    {
+        if (Transform.AnyChange != _syncedChange) SyncTransforms();
     }
 
     private sealed class LayerFilter(PhysicsWorld owner) : IBroadPhaseFilter

@@ -89,6 +89,30 @@ public class RaycastTests : PhysicsTestBase
         Assert.Equal(faceX, hit.Point.X, 3);
     }
 
+    [Theory]
+    [InlineData("sphere", 1f, 4f)]      // radius 0.5 scaled by 2
+    [InlineData("capsule", 1f, 4.7f)]    // radius 0.3: side of the body
+    [InlineData("capsule", 1.95f, 4.83f)] // just under the top of a 2 m capsule: on the cap
+    public void Spheres_and_capsules_are_hit_on_their_surface(string kind, float height, float expected)
+    {
+        var go = new GameObject(kind);
+        go.Transform.Position = new Vector3(0, 1, -5);
+        if (kind == "sphere")
+        {
+            go.Transform.LocalScale = new Vector3(2);
+            go.AddComponent<SphereCollider>();
+        }
+        else
+        {
+            var capsule = go.AddComponent<CapsuleCollider>();
+            capsule.Radius = 0.3f;
+            capsule.Height = 2f;
+        }
+
+        Assert.True(World.Raycast(new Vector3(0, height, 0), -Vector3.UnitZ, 10, LayerMask.All, out var hit));
+        Assert.Equal(expected, hit.Distance, 2);
+    }
+
     [Fact]
     public void Static_collider_follows_its_transform_and_vanishes_when_scaled_to_zero()
     {
