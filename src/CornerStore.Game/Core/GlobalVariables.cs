@@ -106,6 +106,8 @@ public partial class GlobalVariables : Component
     public Animator BoxHandAnimator = null!;
 
     // Manager references.
+    /// <summary>The product catalog.</summary>
+    public DataCreator itemData = null!;
     public SaveGameData saveData = null!;
     public NotificationHandler notificationHandler = null!;
     public SFXHandler sfxHandler = null!;

@@ -1,3 +1,4 @@
+using CornerStore.Game.Content.Catalog;
 using CornerStore.Game.Core;
 using CornerStore.Platform.Saving;
 
@@ -138,13 +139,10 @@ public partial class SaveMainGlobal
     /// <summary>The licences added after the first release. Names already in the list are not added twice.</summary>
     public void AddReworkLicences()
     {
-        foreach (var (name, price) in ReworkLicences)
-            if (!licenseData.Exists(l => l.LicenseName == name))
-                licenseData.Add(new LicenseData(name, price));
+        foreach (var licence in LicenseCatalog.Rework)
+            if (!licenseData.Exists(l => l.LicenseName == licence.Name))
+                licenseData.Add(new LicenseData(licence.Name, licence.Price));
     }
-
-    public static readonly (string Name, float Price)[] ReworkLicences =
-        [("License19", 2300), ("License20", 2600), ("License21", 2800), ("License22", 3000)];
 
     private void CopyLegacyKeys(bool delete)
     {
