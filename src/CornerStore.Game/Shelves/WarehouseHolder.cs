@@ -3,6 +3,6 @@ using CornerStore.Platform.Objects;
 namespace CornerStore.Game.Shelves;
 
 /// <summary>A placed storage rack.</summary>
-public class WarehouseHolder : Component
+public partial class WarehouseHolder : Component
 {
 }
