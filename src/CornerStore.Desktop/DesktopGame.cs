@@ -48,9 +48,18 @@ public sealed class DesktopGame : Game
 
     public int FramesDrawn => _framesDrawn;
 
+    /// <summary>Draw calls of the 3D view in the last frame.</summary>
+    public int DrawCalls => _renderer?.DrawCalls ?? 0;
+
     public string? ScreenshotError { get; private set; }
 
     public OpenAlAudioOutput? Audio { get; private set; }
+
+    /// <summary>The engine demo, while it is what the window shows.</summary>
+    public DemoScene? Demo => _demo;
+
+    /// <summary>Called once the game and its scene exist, before the first frame.</summary>
+    public event Action<DesktopGame>? Started;
 
     /// <summary>Called after each drawn frame (the benchmark times frames with it).</summary>
     public event Action<DesktopGame>? FrameDrawn;
@@ -84,6 +93,7 @@ public sealed class DesktopGame : Game
         // The game's scenes are installed here once they exist; until then the engine demo runs.
         _demo = DemoScene.Build(_host, _options.DemoBoxes);
         _renderer.Overlays.Add(_demo.Overlay);
+        Started?.Invoke(this);
     }
 
     private void ResizeBackBuffer()
