@@ -13,7 +13,7 @@ namespace CornerStore.Desktop;
 /// The window: steps the game once per frame with real (or fixed) time, maps the keyboard, mouse and
 /// touch into its input, draws the scene and the interface, and plays its sounds.
 /// </summary>
-public sealed class DesktopGame : Game
+public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 {
     private readonly DesktopOptions _options;
     private readonly GraphicsDeviceManager _graphics;

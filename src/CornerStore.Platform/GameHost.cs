@@ -68,6 +68,31 @@ public sealed class GameHost : IDisposable
     public RenderWorld Rendering { get; }
     public ResourceStore Resources => ResourceStore.Shared;
 
+    private readonly Dictionary<Type, object> _services = new();
+    private GameObject? _staging;
+
+    /// <summary>An inactive holder that templates build under before they are placed.</summary>
+    internal Transform StagingRoot
+    {
+        get
+        {
+            if (_staging is null || _staging.IsDestroyed)
+            {
+                _staging = new GameObject("__staging", null, active: false);
+                GameObject.DontDestroyOnLoad(_staging);
+            }
+            return _staging.Transform;
+        }
+    }
+
+    /// <summary>Game-wide services (the save store, the settings) keyed by type.</summary>
+    public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
+
+    public T? GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    public T RequireService<T>() where T : class =>
+        GetService<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} is registered with the host.");
+
     /// <summary>Set when the game asks to quit; the desktop closes the window.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -117,6 +142,7 @@ public sealed class GameHost : IDisposable
         Tweens.Step(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         Physics.Step(Clock.DeltaTime);
         Components.RunLateUpdates();
+        Audio.Step(Clock.UnscaledDeltaTime);
         Components.FlushDestroyed();
         Input.EndFrame();
     }
@@ -143,6 +169,7 @@ public sealed class GameHost : IDisposable
     {
         _current = this;
         Scenes.UnloadAll();
+        Physics.Dispose();
         if (_current == this) _current = null;
     }
 }

@@ -19,7 +19,7 @@ public sealed class InputMapper
 
     private static readonly (string name, Keys[] keys)[] NamedKeys = BuildKeyTable();
 
-    private readonly Game _game;
+    private readonly Microsoft.Xna.Framework.Game _game;
     private readonly GameHost _host;
     private readonly System.Text.StringBuilder _typed = new();
     private MouseState _lastMouse;
@@ -27,7 +27,7 @@ public sealed class InputMapper
     private bool _pressStartedFree;
     private int _lastWheel;
 
-    public InputMapper(Game game, GameHost host)
+    public InputMapper(Microsoft.Xna.Framework.Game game, GameHost host)
     {
         _game = game;
         _host = host;

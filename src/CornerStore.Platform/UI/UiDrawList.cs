@@ -75,6 +75,10 @@ public sealed class UiDrawList
 public interface ITextMeasurer
 {
     Vector2 Measure(string text, float fontSize, bool bold);
+
+    /// <summary>Size of text wrapped at a width; by default a greedy word wrap over <see cref="Measure"/>.</summary>
+    Vector2 MeasureWrapped(string text, float fontSize, bool bold, float maxWidth) =>
+        TextMetrics.WrapWithMeasure(this, text, fontSize, bold, maxWidth);
 }
 
 /// <summary>A width estimate good enough for headless layout.</summary>

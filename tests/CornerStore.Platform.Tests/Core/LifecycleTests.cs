@@ -173,3 +173,50 @@ public class LifecycleTests : IDisposable
         Assert.False(keep.IsDestroyed);
     }
 }
+
+public class TemplateTests : IDisposable
+{
+    private readonly GameHost _host = new(new GameHostOptions { Seed = 1 });
+
+    public void Dispose() => _host.Dispose();
+
+    private sealed class IdHolder : Component
+    {
+        public string UniqueID = "";
+        public string SeenOnAwake = "";
+        public System.Numerics.Vector3 PositionOnAwake;
+        protected internal override void Awake()
+        {
+            SeenOnAwake = UniqueID;
+            PositionOnAwake = Transform.Position;
+        }
+    }
+
+    [Fact]
+    public void Inactive_copy_lets_a_field_be_set_before_Awake()
+    {
+        var template = new Template("Thing", parent =>
+        {
+            var go = new GameObject("Thing", parent);
+            go.AddComponent<IdHolder>();
+            new GameObject("Child", go.Transform);
+            return go;
+        });
+        var shelf = new GameObject("shelfParent");
+        shelf.Transform.Position = new System.Numerics.Vector3(5, 0, 0);
+
+        var copy = template.Instantiate(new System.Numerics.Vector3(1, 0, 0), System.Numerics.Quaternion.Identity, shelf.Transform, active: false);
+        var awake = template.Instantiate(new System.Numerics.Vector3(2, 0, 0), System.Numerics.Quaternion.Identity, shelf.Transform);
+        Assert.Equal(2f, awake.GetComponent<IdHolder>()!.PositionOnAwake.X, 4);
+        var holder = copy.GetComponent<IdHolder>()!;
+        holder.UniqueID = "abc";
+        Assert.Equal("", holder.SeenOnAwake);
+        copy.SetActive(true);
+
+        Assert.Equal("abc", holder.SeenOnAwake);
+        Assert.Equal(1f, holder.PositionOnAwake.X, 4);
+        Assert.Same(shelf.Transform, copy.Transform.Parent);
+        Assert.Equal("Thing", copy.TemplateName);
+        Assert.NotNull(copy.Transform.Find("Child"));
+    }
+}

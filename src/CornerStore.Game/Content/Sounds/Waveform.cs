@@ -1,0 +1,9 @@
+namespace CornerStore.Game.Content.Sounds;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Triangle,
+    Saw,
+}

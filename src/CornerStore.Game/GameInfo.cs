@@ -1,0 +1,6 @@
+namespace CornerStore.Game;
+
+public static class GameInfo
+{
+    public const string Title = "CornerStore";
+}

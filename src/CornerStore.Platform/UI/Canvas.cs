@@ -1,0 +1,70 @@
+using System.Numerics;
+
+namespace CornerStore.Platform.UI;
+
+/// <summary>
+/// The root of a widget tree. A screen canvas covers the window (<see cref="UiSystem.CanvasSize"/>) and
+/// takes the pointer; a world canvas is a rectangle of <see cref="PixelSize"/> canvas pixels lying in its
+/// object's local XY plane, centred on <see cref="Widget.Pivot"/> at the object's origin, +X right, +Y up,
+/// readable from the +Z side (a camera looking along -Z sees it the right way round).
+/// </summary>
+public sealed class Canvas : Widget
+{
+    private int _sortOrder;
+    private CanvasMode _mode;
+
+    protected override bool DefaultRaycastTarget => false;
+
+    public CanvasMode Mode
+    {
+        get => _mode;
+        set { _mode = value; if (IsActiveAndEnabled) Host.Ui.CanvasOrderChanged(); }
+    }
+
+    /// <summary>Screen canvases with a higher order are drawn on top and hit first.</summary>
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set { _sortOrder = value; if (IsActiveAndEnabled) Host.Ui.CanvasOrderChanged(); }
+    }
+
+    /// <summary>Size of a world canvas in canvas pixels.</summary>
+    public Vector2 PixelSize { get; set; } = new(1920, 1080);
+
+    /// <summary>World units (metres) per canvas pixel of a world canvas.</summary>
+    public float UnitsPerPixel { get; set; } = 0.001f;
+
+    /// <summary>A world canvas takes the pointer through <see cref="UiSystem.PointerRay"/> (a terminal's keypad); labels and tags leave it off.</summary>
+    public bool ReceivesPointer { get; set; }
+
+    /// <summary>A world canvas is seen (and hit) from behind as well, mirrored; otherwise only from +Z.</summary>
+    public bool DoubleSided { get; set; }
+
+    /// <summary>The root rectangle: the whole screen, or the world canvas's pixel area.</summary>
+    public RectF RootRect => _mode == CanvasMode.Screen
+        ? new RectF(0, 0, Host.Ui.CanvasSize.X, Host.Ui.CanvasSize.Y)
+        : new RectF(0, 0, PixelSize.X, PixelSize.Y);
+
+    /// <summary>Maps canvas pixels (x, y, 0) of a world canvas to world space.</summary>
+    public Matrix4x4 PixelToWorld =>
+        Matrix4x4.CreateTranslation(-Pivot.X * PixelSize.X, -Pivot.Y * PixelSize.Y, 0) *
+        Matrix4x4.CreateScale(UnitsPerPixel, -UnitsPerPixel, UnitsPerPixel) *
+        Transform.LocalToWorld;
+
+    public Vector3 PixelToWorldPoint(Vector2 pixel) => Vector3.Transform(new Vector3(pixel, 0), PixelToWorld);
+
+    /// <summary>Lays the tree out and writes its draw commands (in canvas pixels) into <paramref name="list"/>, after clearing it.</summary>
+    public void BuildDrawList(UiDrawList list) => Host.Ui.BuildDrawList(this, list);
+
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        Host.Ui.Register(this);
+    }
+
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        Host.Ui.Unregister(this);
+    }
+}

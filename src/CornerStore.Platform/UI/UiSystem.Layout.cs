@@ -1,0 +1,96 @@
+using CornerStore.Platform.Objects;
+
+namespace CornerStore.Platform.UI;
+
+public sealed partial class UiSystem
+{
+    private static readonly RectF NoClip = new(-1e7f, -1e7f, 2e7f, 2e7f);
+
+    /// <summary>Counts layout passes; measurements cached within one pass are reused.</summary>
+    internal long LayoutStamp { get; private set; }
+
+    /// <summary>The clip in force while a widget draws itself.</summary>
+    internal RectF CurrentDrawClip { get; private set; } = NoClip;
+
+    /// <summary>Computes every widget rectangle of every shown canvas.</summary>
+    public void Layout()
+    {
+        LayoutStamp++;
+        for (var i = 0; i < _canvases.Count; i++) LayoutRoot(_canvases[i]);
+    }
+
+    /// <summary>Computes the widget rectangles of one canvas.</summary>
+    public void Layout(Canvas canvas)
+    {
+        LayoutStamp++;
+        LayoutRoot(canvas);
+    }
+
+    private void LayoutRoot(Canvas c) => LayoutNode(c, c.RootRect);
+
+    internal void LayoutNode(Widget w, RectF rect)
+    {
+        w.ScreenRect = rect;
+        if (w.LayoutGroup is { IsActiveAndEnabled: true } g) g.Arrange(w, rect);
+        else w.ArrangeChildren(rect);
+    }
+
+    /// <summary>Lays out the children of a transform by their anchors; plain objects pass the rectangle on.</summary>
+    internal void LayoutChildren(Transform t, RectF rect)
+    {
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var c = t.GetChild(i);
+            var go = c.GameObject;
+            if (!go.ActiveInHierarchy) continue;
+            var w = go.GetComponent<Widget>();
+            if (w is null) LayoutChildren(c, rect);
+            else if (w is not Canvas) LayoutNode(w, w.ComputeRect(rect));
+        }
+    }
+
+    internal void BuildDrawList(Canvas canvas, UiDrawList list)
+    {
+        list.Clear();
+        if (!canvas.IsActiveAndEnabled) return;
+        Layout(canvas);
+        DrawNode(canvas, list, 1f, NoClip);
+        CurrentDrawClip = NoClip;
+    }
+
+    private void DrawNode(Widget w, UiDrawList list, float alpha, RectF clip)
+    {
+        var a = alpha * w.Alpha;
+        if (a <= 0.001f) return;
+        var on = w.Enabled;
+        var visible = Overlaps(w.ScreenRect, clip);
+        CurrentDrawClip = clip;
+        if (on && visible) w.Draw(list, a);
+        var childClip = clip;
+        if (w.ClipChildren)
+        {
+            childClip = clip.Intersect(w.ScreenRect);
+            list.PushClip(childClip);
+        }
+        var childAlpha = on ? a * w.ChildAlpha : a;
+        DrawChildren(w.Transform, list, childAlpha, childClip);
+        if (w.ClipChildren) list.PopClip();
+        CurrentDrawClip = clip;
+        if (on && visible) w.DrawOverlay(list, a);
+    }
+
+    private static bool Overlaps(RectF a, RectF b) => a.X < b.Right && a.Right > b.X && a.Y < b.Bottom && a.Bottom > b.Y;
+
+    private void DrawChildren(Transform t, UiDrawList list, float alpha, RectF clip)
+    {
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var c = t.GetChild(i);
+            var go = c.GameObject;
+            if (!go.ActiveInHierarchy) continue;
+            var w = go.GetComponent<Widget>();
+            if (w is null) DrawChildren(c, list, alpha, clip);
+            else if (w is not Canvas) DrawNode(w, list, alpha, clip);
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using System.Reflection;
+using System.Xml.Linq;
+
+namespace CornerStore.Game.Tests;
+
+/// <summary>Everything but drawing must run headless, so the game and engine layer never see the graphics library.</summary>
+public class ArchitectureTests
+{
+    [Theory]
+    [InlineData("CornerStore.Platform")]
+    [InlineData("CornerStore.Game")]
+    public void Headless_assemblies_do_not_reference_the_graphics_library(string assemblyName)
+    {
+        var assembly = Assembly.Load(assemblyName);
+        var refs = assembly.GetReferencedAssemblies().Select(a => a.Name ?? "").ToList();
+        Assert.DoesNotContain(refs, r => r.StartsWith("MonoGame", StringComparison.OrdinalIgnoreCase));
+        Assert.DoesNotContain(refs, r => r.StartsWith("FontStashSharp", StringComparison.OrdinalIgnoreCase));
+
+        var project = Path.Combine(RepoRoot(), "src", assemblyName, assemblyName + ".csproj");
+        var packages = XDocument.Load(project).Descendants("PackageReference")
+            .Select(e => (string?)e.Attribute("Include") ?? "");
+        Assert.DoesNotContain(packages, p => p.StartsWith("MonoGame", StringComparison.OrdinalIgnoreCase));
+    }
+
+    private static string RepoRoot()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "CornerStore.slnx"))) dir = dir.Parent;
+        return dir?.FullName ?? throw new InvalidOperationException("Repository root not found.");
+    }
+}
