@@ -40,19 +40,23 @@ public static class PriceRules
     }
 
     /// <summary>The price on a tag: two decimals and a dollar sign behind (3.50$).</summary>
-    public static string TagText(float price) => price.ToString("F2", Invariant) + "$";
+    public static string TagText(float price) => Money(price) + "$";
 
     /// <summary>The slider's price: "$3,50" (the dialog shows a decimal comma).</summary>
     public static string SliderText(float value) =>
         string.Format(Invariant, "${0:0.00}", value).Replace(".", ",");
 
     /// <summary>The profit line under the slider: value over market price with one decimal, then the value.</summary>
-    public static string ProfitText(float value, float marketPrice)
+    public static string ProfitText(float value, float marketPrice, uint language = 0)
     {
         // A free product has no meaningful ratio; show 0.0x rather than infinity.
         var ratio = marketPrice > 0 ? value / marketPrice : 0f;
-        return "利润: " + ratio.ToString("F1", Invariant) + "x    <color=#00FF00>$</color>" + value.ToString("F2", Invariant);
+        var caption = Core.Loc.PickOrDefault(language, "利润: ", "Lucro: ", "الربح: ", "Untung: ", "Прибыль: ", "Ganancia: ", "กำไร: ", "Kâr: ");
+        return caption + ratio.ToString("F1", Invariant) + "x    <color=#00FF00>$</color>" + Money(value);
     }
+
+    /// <summary>Two decimals with a point.</summary>
+    public static string Money(float amount) => amount.ToString("F2", Invariant);
 
     /// <summary>A money amount in its shortest decimal form (449.99, 345).</summary>
     public static string Shortest(float amount) => amount.ToString(Invariant);
