@@ -9,6 +9,9 @@ public class InventoryHandler : Component
     /// <summary>The held tool's name, empty when none.</summary>
     public static string currentInventoryItem = "";
 
+    /// <summary>The held tool's record.</summary>
+    public static Core.InventoryClass? inventoryClass;
+
     /// <summary>A tool is held.</summary>
     public static bool holdingSomething;
 
@@ -17,6 +20,7 @@ public class InventoryHandler : Component
     public static void ResetStatics()
     {
         currentInventoryItem = "";
+        inventoryClass = null;
         holdingSomething = false;
     }
 }

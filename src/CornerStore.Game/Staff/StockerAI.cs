@@ -5,4 +5,6 @@ namespace CornerStore.Game.Staff;
 /// <summary>A hired stocker.</summary>
 public class StockerAI : Component
 {
+    /// <summary>Told by a stocker fill that it has finished with its box.</summary>
+    public void CheckOurBox() { }
 }
