@@ -1,5 +1,6 @@
 using CornerStore.Game.Content.Scenes.Store;
 using CornerStore.Game.Core;
+using CornerStore.Game.Customers;
 using CornerStore.Game.Persistence;
 using CornerStore.Platform.Objects;
 using CornerStore.Platform.Rendering;
@@ -41,6 +42,10 @@ public static partial class MainShopSceneBuilder
         var checkoutCamera = view.AddComponent<Camera>();
         checkoutCamera.IsMain = false;
         shop.shopCamera = s.CheckoutCameraMount.GameObject;
+
+        var door = s.EntranceDoorVolume.AddComponent<OpenDoorNPC>();
+        door.DoorA = s.DoorA;
+        door.DoorB = s.DoorB;
 
         save.removeWall = s.removeWall;
         save.removeWallLV2 = s.removeWallLV2;
