@@ -61,6 +61,15 @@ public static partial class MainShopSceneBuilder
         save.slots = s.BoxSlots;
         save.bigBoxSlots = s.BigBoxSlots;
         save.profaneWords = ProfaneWords;
+        save.PrefabObjects = PrefabTemplates();
         return s;
+    }
+
+    /// <summary>The furniture and staff templates in the index order of the restore's table; kinds not built yet are empty.</summary>
+    public static Template[] PrefabTemplates()
+    {
+        var list = new Template[14];
+        list[7] = TemplateLibrary.Get(WarehouseTemplate.Name) ?? WarehouseTemplate.Register();
+        return list;
     }
 }
