@@ -1,0 +1,61 @@
+using CornerStore.Game.Core;
+using CornerStore.Platform;
+using CornerStore.Platform.Objects;
+
+namespace CornerStore.Game.Player;
+
+/// <summary>The player's hand tools; the held tool's name is shared through the statics.</summary>
+public class InventoryHandler : Component
+{
+    public List<InventoryClass> inventoryClasses = new();
+
+    /// <summary>The held tool's name, empty when none.</summary>
+    public static string currentInventoryItem = "";
+
+    /// <summary>The held tool's record, null when none.</summary>
+    public static InventoryClass? inventoryClass;
+
+    /// <summary>A tool is held.</summary>
+    public static bool holdingSomething;
+
+    static InventoryHandler() => GameHost.Created += _ => ResetStatics();
+
+    public static void ResetStatics()
+    {
+        currentInventoryItem = "";
+        inventoryClass = null;
+        holdingSomething = false;
+    }
+
+    /// <summary>The held tool is the eraser.</summary>
+    public static bool HoldingEraser => currentInventoryItem == InventoryClass.Eraser;
+
+    /// <summary>Takes the tool named <paramref name="name"/> into the hand.</summary>
+    public void FetchInventoryItem(string name)
+    {
+        HideAll();
+        foreach (var tool in inventoryClasses)
+        {
+            if (tool.InventoryName != name) continue;
+            (tool.InventoryItem as GameObject)?.SetActive(true);
+            currentInventoryItem = tool.InventoryName;
+            inventoryClass = tool;
+            holdingSomething = true;
+            GlobalVariables.DeactivateColliders();
+            break;
+        }
+    }
+
+    /// <summary>Puts the held tool away.</summary>
+    public void EmptyHand()
+    {
+        HideAll();
+        GlobalVariables.DeactivateColliders();
+    }
+
+    private void HideAll()
+    {
+        foreach (var tool in inventoryClasses) (tool.InventoryItem as GameObject)?.SetActive(false);
+        ResetStatics();
+    }
+}
