@@ -6,6 +6,7 @@ public static class Program
     {
         var only = args.Length > 0 ? args[0] : "all";
         Console.WriteLine($"CornerStore benchmarks ({Environment.ProcessorCount} cores, {System.Runtime.InteropServices.RuntimeInformation.FrameworkDescription})");
+        if (only is "all" or "platform") PlatformBench.Run();
         if (only is "all" or "save") SaveBench.Run();
         return 0;
     }

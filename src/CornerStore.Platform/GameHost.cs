@@ -169,6 +169,7 @@ public sealed class GameHost : IDisposable
     {
         _current = this;
         Scenes.UnloadAll();
+        Physics.Dispose();
         if (_current == this) _current = null;
     }
 }

@@ -34,7 +34,10 @@ public sealed class Canvas : Widget
     /// <summary>World units (metres) per canvas pixel of a world canvas.</summary>
     public float UnitsPerPixel { get; set; } = 0.001f;
 
-    /// <summary>A world canvas is seen from behind as well (mirrored); otherwise only from +Z.</summary>
+    /// <summary>A world canvas takes the pointer through <see cref="UiSystem.PointerRay"/> (a terminal's keypad); labels and tags leave it off.</summary>
+    public bool ReceivesPointer { get; set; }
+
+    /// <summary>A world canvas is seen (and hit) from behind as well, mirrored; otherwise only from +Z.</summary>
     public bool DoubleSided { get; set; }
 
     /// <summary>The root rectangle: the whole screen, or the world canvas's pixel area.</summary>

@@ -39,7 +39,8 @@ public class ScrollList : Panel
     protected internal override void OnPointerDown(in PointerEvent e)
     {
         _dragStartOffset = _offset;
-        _dragStartY = e.Position.Y;
+        // Measured from where the press began, so the content stays under the finger after a hand-over.
+        _dragStartY = e.PressPosition.Y;
     }
 
     protected internal override void OnPointerHeld(in PointerEvent e) =>

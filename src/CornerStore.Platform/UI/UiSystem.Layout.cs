@@ -79,7 +79,7 @@ public sealed partial class UiSystem
         if (on && visible) w.DrawOverlay(list, a);
     }
 
-    private static bool Overlaps(RectF a, RectF b) => a.X <= b.Right && a.Right >= b.X && a.Y <= b.Bottom && a.Bottom >= b.Y;
+    private static bool Overlaps(RectF a, RectF b) => a.X < b.Right && a.Right > b.X && a.Y < b.Bottom && a.Bottom > b.Y;
 
     private void DrawChildren(Transform t, UiDrawList list, float alpha, RectF clip)
     {

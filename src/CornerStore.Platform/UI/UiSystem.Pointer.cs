@@ -12,7 +12,9 @@ public sealed partial class UiSystem
     {
         public int Id;
         public Widget Handler;
-        public Vector2 Start, Last;
+        public Canvas? Root;
+        public Vector2 Start, Last;          // screen canvas pixels
+        public Vector2 LocalStart, LocalLast; // pixels of the handler's canvas
         public bool Dragged;
     }
 
@@ -26,7 +28,10 @@ public sealed partial class UiSystem
     /// <summary>The mouse pointer is over a widget of a screen canvas, or a press that began on one is going on.</summary>
     public bool IsPointerOverUi { get; private set; }
 
-    /// <summary>The top-most widget of the screen canvases that catches the pointer at a canvas position.</summary>
+    /// <summary>
+    /// The top-most widget that catches the pointer at a screen canvas position: screen canvases first,
+    /// then the nearest world canvas that receives the pointer along <see cref="PointerRay"/>.
+    /// </summary>
     public Widget? HitTest(Vector2 point)
     {
         SortCanvases();
@@ -37,7 +42,7 @@ public sealed partial class UiSystem
             var hit = HitNode(c, point, NoClip, 1f);
             if (hit is not null) return hit;
         }
-        return null;
+        return HitWorld(point);
     }
 
     /// <summary>A point is on the interface (a drag area for looking does not count).</summary>
@@ -117,9 +122,11 @@ public sealed partial class UiSystem
             if (Focused is not null && handler != Focused) SetFocus(null);
             if (handler is not null)
             {
+                var root = handler as Canvas ?? handler.Canvas;
+                var local = ToCanvas(root, start) ?? start;
                 handler.IsPressed = true;
-                _presses.Add(new Press { Id = id, Handler = handler, Start = start, Last = start });
-                handler.OnPointerDown(new PointerEvent(id, start, Vector2.Zero, start, true));
+                _presses.Add(new Press { Id = id, Handler = handler, Root = root, Start = start, Last = start, LocalStart = local, LocalLast = local });
+                handler.OnPointerDown(new PointerEvent(id, local, Vector2.Zero, local, true));
             }
             idx = FindPress(id);
         }
@@ -131,6 +138,7 @@ public sealed partial class UiSystem
             return;
         }
         var cur = pos.Value;
+        var curLocal = ToCanvas(pr.Root, cur) ?? pr.LocalLast;
         if (!pr.Dragged && Vector2.Distance(cur, pr.Start) > DragThreshold)
         {
             pr.Dragged = true;
@@ -140,20 +148,21 @@ public sealed partial class UiSystem
                 pr.Handler.OnPointerCancel();
                 pr.Handler = taker;
                 taker.IsPressed = true;
-                taker.OnPointerDown(new PointerEvent(id, cur, Vector2.Zero, pr.Start, true));
+                taker.OnPointerDown(new PointerEvent(id, curLocal, Vector2.Zero, pr.LocalStart, true));
             }
         }
-        var delta = cur - pr.Last;
+        var delta = curLocal - pr.LocalLast;
         pr.Last = cur;
+        pr.LocalLast = curLocal;
         _presses[idx] = pr;
-        pr.Handler.OnPointerHeld(new PointerEvent(id, cur, delta, pr.Start, pr.Handler.ScreenRect.Contains(cur)));
+        pr.Handler.OnPointerHeld(new PointerEvent(id, curLocal, delta, pr.LocalStart, pr.Handler.ScreenRect.Contains(curLocal)));
         if (!released && down) return;
         idx = FindPress(id);
         if (idx < 0) return;
         pr = _presses[idx];
         _presses.RemoveAt(idx);
         pr.Handler.IsPressed = IsHeld(pr.Handler);
-        pr.Handler.OnPointerUp(new PointerEvent(id, cur, Vector2.Zero, pr.Start, IsOver(pr.Handler, cur)));
+        pr.Handler.OnPointerUp(new PointerEvent(id, curLocal, Vector2.Zero, pr.LocalStart, IsOver(pr.Handler, cur)));
     }
 
     private void CancelPress(int idx)

@@ -1,0 +1,143 @@
+using CornerStore.Desktop.Audio;
+using CornerStore.Desktop.Demo;
+using CornerStore.Desktop.Input;
+using CornerStore.Desktop.Rendering;
+using CornerStore.Desktop.Ui;
+using CornerStore.Platform;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace CornerStore.Desktop;
+
+/// <summary>
+/// The window: steps the game once per frame with real (or fixed) time, maps the keyboard, mouse and
+/// touch into its input, draws the scene and the interface, and plays its sounds.
+/// </summary>
+public sealed class DesktopGame : Microsoft.Xna.Framework.Game
+{
+    private readonly DesktopOptions _options;
+    private readonly GraphicsDeviceManager _graphics;
+    private GameHost? _host;
+    private FrameRenderer? _renderer;
+    private InputMapper? _input;
+    private DemoScene? _demo;
+    private int _framesDrawn;
+
+    public DesktopGame(DesktopOptions options)
+    {
+        _options = options;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            SynchronizeWithVerticalRetrace = !options.Unthrottled,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            PreferMultiSampling = false,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.Title = "CornerStore";
+        Window.AllowUserResizing = true;
+        Content.RootDirectory = AppContext.BaseDirectory;
+    }
+
+    public GameHost Host => _host ?? throw new InvalidOperationException("The game has not started.");
+
+    /// <summary>The first frame has been drawn: the window and its GL context work.</summary>
+    public bool HasDrawn => _framesDrawn > 0;
+
+    public int FramesDrawn => _framesDrawn;
+
+    public string? ScreenshotError { get; private set; }
+
+    public OpenAlAudioOutput? Audio { get; private set; }
+
+    /// <summary>Called after each drawn frame (the benchmark times frames with it).</summary>
+    public event Action<DesktopGame>? FrameDrawn;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Window.ClientSizeChanged += (_, _) => ResizeBackBuffer();
+        Activated += (_, _) => _host?.RaiseFocusChanged(true);
+        Deactivated += (_, _) =>
+        {
+            _input?.ReleasePointer();
+            _host?.RaiseFocusChanged(false);
+        };
+        Exiting += (_, _) => _host?.RaiseClosing();
+    }
+
+    protected override void LoadContent()
+    {
+        var fonts = FontLibrary.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+        _renderer = new FrameRenderer(GraphicsDevice, fonts);
+        _host = new GameHost(new GameHostOptions
+        {
+            Seed = _options.Seed ?? Environment.TickCount,
+            DataDirectory = _options.DataDirectory,
+            Arguments = _options.Arguments,
+        });
+        _input = new InputMapper(this, _host);
+        Audio = OpenAlAudioOutput.TryCreate();
+        _host.QuitRequestedEvent += Exit;
+        // The game's scenes are installed here once they exist; until then the engine demo runs.
+        _demo = DemoScene.Build(_host, _options.DemoBoxes);
+        _renderer.Overlays.Add(_demo.Overlay);
+    }
+
+    private void ResizeBackBuffer()
+    {
+        var b = Window.ClientBounds;
+        if (b.Width <= 0 || b.Height <= 0) return;
+        if (b.Width == _graphics.PreferredBackBufferWidth && b.Height == _graphics.PreferredBackBufferHeight) return;
+        _graphics.PreferredBackBufferWidth = b.Width;
+        _graphics.PreferredBackBufferHeight = b.Height;
+        _graphics.ApplyChanges();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var host = Host;
+        var pp = GraphicsDevice.PresentationParameters;
+        host.Rendering.SetScreenSize(pp.BackBufferWidth, pp.BackBufferHeight);
+        var dt = _options.FixedStep ? GameHost.FixedStep : (float)gameTime.ElapsedGameTime.TotalSeconds;
+        _input!.Update(IsActive);
+        host.Step(dt);
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        _renderer!.Render(Host);
+        _framesDrawn++;
+        var last = _options.Frames > 0 && _framesDrawn >= _options.Frames;
+        if (last && _options.ScreenshotPath is { } path) SaveScreenshot(path);
+        base.Draw(gameTime);
+        FrameDrawn?.Invoke(this);
+        if (last) Exit();
+    }
+
+    /// <summary>Saves the last drawn frame as PNG; a failure is kept in <see cref="ScreenshotError"/>.</summary>
+    public void SaveScreenshot(string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            _renderer!.SaveFramePng(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            ScreenshotError = e.Message;
+        }
+    }
+
+    protected override void UnloadContent()
+    {
+        Audio?.Dispose();
+        _renderer?.Dispose();
+        _host?.Dispose();
+        base.UnloadContent();
+    }
+}

@@ -1,0 +1,116 @@
+using System.Globalization;
+
+namespace CornerStore.Desktop;
+
+/// <summary>Command-line options of the desktop game.</summary>
+public sealed record DesktopOptions
+{
+    public const string Usage =
+        "Usage: CornerStore [--data-dir DIR] [--frames N] [--screenshot PATH.png] [--fixed-step] [--no-sound]\n" +
+        "                   [--seed N] [--width W] [--height H] [--no-vsync] [--demo [--boxes N]]";
+
+    public string? DataDirectory { get; init; }
+
+    /// <summary>Run this many frames, then quit (0: run until closed).</summary>
+    public int Frames { get; init; }
+
+    /// <summary>Save the last drawn frame here as PNG.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Every frame advances the game by exactly 1/60 s.</summary>
+    public bool FixedStep { get; init; }
+
+    public bool NoSound { get; init; }
+    public int? Seed { get; init; }
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+
+    /// <summary>Frames are not held to the display's refresh (benchmarks).</summary>
+    public bool Unthrottled { get; init; }
+
+    /// <summary>Show the engine demo scene instead of the game.</summary>
+    public bool Demo { get; init; }
+
+    /// <summary>Boxes in the demo scene (the draw benchmark raises it).</summary>
+    public int DemoBoxes { get; init; } = 24;
+
+    public string[] Arguments { get; init; } = [];
+
+    /// <summary>Parses the arguments; on a bad one returns null with a message for the user.</summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var o = new DesktopOptions { Arguments = args.ToArray() };
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            switch (a)
+            {
+                case "--fixed-step": o = o with { FixedStep = true }; break;
+                case "--no-sound": o = o with { NoSound = true }; break;
+                case "--demo": o = o with { Demo = true }; break;
+                case "--no-vsync": o = o with { Unthrottled = true }; break;
+                case "--data-dir":
+                    if (!Value(args, ref i, a, out var dir, out error)) return null;
+                    o = o with { DataDirectory = dir };
+                    break;
+                case "--screenshot":
+                    if (!Value(args, ref i, a, out var shot, out error)) return null;
+                    o = o with { ScreenshotPath = shot };
+                    break;
+                case "--frames":
+                    if (!Number(args, ref i, a, 1, int.MaxValue, out var frames, out error)) return null;
+                    o = o with { Frames = frames };
+                    break;
+                case "--seed":
+                    if (!Number(args, ref i, a, int.MinValue, int.MaxValue, out var seed, out error)) return null;
+                    o = o with { Seed = seed };
+                    break;
+                case "--width":
+                    if (!Number(args, ref i, a, 320, 16384, out var w, out error)) return null;
+                    o = o with { Width = w };
+                    break;
+                case "--height":
+                    if (!Number(args, ref i, a, 200, 16384, out var h, out error)) return null;
+                    o = o with { Height = h };
+                    break;
+                case "--boxes":
+                    if (!Number(args, ref i, a, 0, 1_000_000, out var boxes, out error)) return null;
+                    o = o with { DemoBoxes = boxes };
+                    break;
+                case "-h" or "--help":
+                    error = Usage;
+                    return null;
+                default:
+                    error = $"Unknown option '{a}'.\n{Usage}";
+                    return null;
+            }
+        }
+        return o;
+    }
+
+    private static bool Value(IReadOnlyList<string> args, ref int i, string name, out string value, out string? error)
+    {
+        value = "";
+        error = null;
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            error = $"Option {name} needs a value.\n{Usage}";
+            return false;
+        }
+        value = args[++i];
+        return true;
+    }
+
+    private static bool Number(IReadOnlyList<string> args, ref int i, string name, int min, int max, out int value, out string? error)
+    {
+        value = 0;
+        if (!Value(args, ref i, name, out var text, out error)) return false;
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) || value < min || value > max)
+        {
+            error = $"Option {name} needs a whole number from {min} to {max}, not '{text}'.";
+            return false;
+        }
+        return true;
+    }
+}

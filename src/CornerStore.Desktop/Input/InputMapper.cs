@@ -1,0 +1,196 @@
+using CornerStore.Platform;
+using CornerStore.Platform.Input;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+
+namespace CornerStore.Desktop.Input;
+
+/// <summary>
+/// Keyboard, mouse and touch into the game's named axes, buttons, pointer, taps and typing. While
+/// walking the mouse is captured (hidden, held at the window centre) and its motion drives
+/// "Mouse X"/"Mouse Y"; a click into the world captures it, Esc or the interface wanting the pointer
+/// frees it.
+/// </summary>
+public sealed class InputMapper
+{
+    /// <summary>"Mouse X"/"Mouse Y" per pixel of mouse motion.</summary>
+    public static float MouseAxisPerPixel { get; set; } = 0.1f;
+
+    private static readonly (string name, Keys[] keys)[] NamedKeys = BuildKeyTable();
+
+    private readonly Microsoft.Xna.Framework.Game _game;
+    private readonly GameHost _host;
+    private readonly System.Text.StringBuilder _typed = new();
+    private MouseState _lastMouse;
+    private bool _skipDelta;
+    private bool _pressStartedFree;
+    private int _lastWheel;
+
+    public InputMapper(Microsoft.Xna.Framework.Game game, GameHost host)
+    {
+        _game = game;
+        _host = host;
+        game.Window.TextInput += (_, e) =>
+        {
+            if (!char.IsControl(e.Character)) _typed.Append(e.Character);
+        };
+        _lastWheel = Mouse.GetState().ScrollWheelValue;
+    }
+
+    /// <summary>The interface wants a free pointer (a panel is open, a field has focus); capture is released then.</summary>
+    public Func<bool> PointerWanted { get; set; } = static () => false;
+
+    /// <summary>A click at this canvas point lands on the interface, so it must not capture the mouse.</summary>
+    public Func<System.Numerics.Vector2, bool> IsOverInterface { get; set; } = static _ => false;
+
+    /// <summary>A text field has focus: typing must not walk or trigger shortcuts.</summary>
+    public Func<bool> TextEntryActive { get; set; } = static () => false;
+
+    public bool PointerCaptured { get; private set; }
+
+    public void CapturePointer()
+    {
+        if (PointerCaptured) return;
+        PointerCaptured = true;
+        _game.IsMouseVisible = false;
+        _skipDelta = true;
+    }
+
+    public void ReleasePointer()
+    {
+        if (!PointerCaptured) return;
+        PointerCaptured = false;
+        _game.IsMouseVisible = true;
+    }
+
+    public void Update(bool windowActive)
+    {
+        var input = _host.Input;
+        var scale = _host.Rendering.UiScale;
+        var keys = windowActive ? Keyboard.GetState() : default;
+        var typing = TextEntryActive();
+
+        float Axis(Keys a, Keys b, Keys c, Keys d) => typing ? 0 : (keys.IsKeyDown(a) || keys.IsKeyDown(b) ? 1 : 0) - (keys.IsKeyDown(c) || keys.IsKeyDown(d) ? 1 : 0);
+        input.SetAxis("Horizontal", Axis(Keys.D, Keys.Right, Keys.A, Keys.Left));
+        input.SetAxis("Vertical", Axis(Keys.W, Keys.Up, Keys.S, Keys.Down));
+        var shift = !typing && (keys.IsKeyDown(Keys.LeftShift) || keys.IsKeyDown(Keys.RightShift));
+        input.SetButton("Run", shift);
+        input.SetButton("Left Shift", shift);
+        var space = !typing && keys.IsKeyDown(Keys.Space);
+        input.SetButton("Jump", space);
+        input.SetButton("Space", space);
+        foreach (var (name, named) in NamedKeys)
+        {
+            var down = false;
+            foreach (var k in named) down |= keys.IsKeyDown(k);
+            var editKey = named[0] is Keys.Enter or Keys.Escape or Keys.Back or Keys.Tab;
+            input.SetButton(name, (!typing || editKey) && down);
+        }
+        if (PointerCaptured && input.GetButtonDown("Escape")) ReleasePointer();
+        if (PointerCaptured && (PointerWanted() || !windowActive)) ReleasePointer();
+
+        input.TypedText = _typed.ToString();
+        _typed.Clear();
+
+        UpdateMouse(input, scale, windowActive);
+        UpdateTouch(input, scale);
+    }
+
+    private void UpdateMouse(InputState input, float scale, bool windowActive)
+    {
+        var mouse = Mouse.GetState(_game.Window);
+        var bounds = _game.Window.ClientBounds;
+        var inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < bounds.Width && mouse.Y < bounds.Height;
+        var pressed = windowActive && mouse.LeftButton == ButtonState.Pressed && _lastMouse.LeftButton == ButtonState.Released;
+        var released = mouse.LeftButton == ButtonState.Released && _lastMouse.LeftButton == ButtonState.Pressed;
+        var canvasPos = new System.Numerics.Vector2(mouse.X, mouse.Y) / scale;
+
+        input.SetAxis("Mouse ScrollWheel", windowActive ? (mouse.ScrollWheelValue - _lastWheel) / 120f : 0);
+        _lastWheel = mouse.ScrollWheelValue;
+
+        if (PointerCaptured)
+        {
+            var centre = new Point(bounds.Width / 2, bounds.Height / 2);
+            if (!_skipDelta)
+            {
+                input.AddAxis("Mouse X", (mouse.X - centre.X) * MouseAxisPerPixel);
+                input.AddAxis("Mouse Y", -(mouse.Y - centre.Y) * MouseAxisPerPixel);
+            }
+            _skipDelta = false;
+            Mouse.SetPosition(centre.X, centre.Y);
+            input.Pointer = null;
+            input.SetButton("Mouse0", mouse.LeftButton == ButtonState.Pressed);
+            _lastMouse = Mouse.GetState(_game.Window);
+            return;
+        }
+
+        input.Pointer = inside ? canvasPos : null;
+        if (pressed && inside)
+        {
+            if (!IsOverInterface(canvasPos) && !PointerWanted())
+            {
+                // A click into the world starts walking; it is not a tap.
+                CapturePointer();
+                _pressStartedFree = false;
+                _lastMouse = mouse;
+                return;
+            }
+            _pressStartedFree = true;
+        }
+        input.SetButton("Mouse0", _pressStartedFree && mouse.LeftButton == ButtonState.Pressed);
+        if (released && _pressStartedFree)
+        {
+            _pressStartedFree = false;
+            if (inside) input.AddTap(canvasPos);
+        }
+        _lastMouse = mouse;
+    }
+
+    private static void UpdateTouch(InputState input, float scale)
+    {
+        TouchCollection touches;
+        try
+        {
+            touches = TouchPanel.GetState();
+        }
+        catch (InvalidOperationException)
+        {
+            return;
+        }
+        foreach (var t in touches)
+        {
+            var p = new System.Numerics.Vector2(t.Position.X, t.Position.Y) / scale;
+            switch (t.State)
+            {
+                case TouchLocationState.Pressed or TouchLocationState.Moved:
+                    input.Pointer = p;
+                    break;
+                case TouchLocationState.Released:
+                    input.Pointer = p;
+                    input.AddTap(p);
+                    break;
+            }
+        }
+    }
+
+    private static (string, Keys[])[] BuildKeyTable()
+    {
+        var list = new List<(string, Keys[])>
+        {
+            (KeyName.Tab, [Keys.Tab]), (KeyName.Enter, [Keys.Enter]), (KeyName.Escape, [Keys.Escape]), (KeyName.Backspace, [Keys.Back]),
+        };
+        for (var k = Keys.A; k <= Keys.Z; k++) list.Add((k.ToString(), [k]));
+        for (var d = 0; d <= 9; d++) list.Add((d.ToString(System.Globalization.CultureInfo.InvariantCulture), [Keys.D0 + d, Keys.NumPad0 + d]));
+        return list.ToArray();
+    }
+}
+
+/// <summary>Button names of keys whose name is not their letter.</summary>
+public static class KeyName
+{
+    public const string Tab = "Tab";
+    public const string Enter = "Enter";
+    public const string Escape = "Escape";
+    public const string Backspace = "Backspace";
+}

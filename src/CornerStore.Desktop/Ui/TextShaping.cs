@@ -1,0 +1,13 @@
+namespace CornerStore.Desktop.Ui;
+
+/// <summary>
+/// Puts label text into display form before it is drawn: Arabic letters joined and right-to-left runs
+/// in visual order. Every text the desktop shapes itself goes through here.
+/// </summary>
+internal static class TextShaping
+{
+    public static string Shape(string text) => ShapeWith(text);
+
+    /// <summary>Replaced by the engine's Arabic shaper once it is part of the build.</summary>
+    internal static Func<string, string> ShapeWith { get; set; } = static t => t;
+}

@@ -1,0 +1,47 @@
+using CornerStore.Platform;
+using CornerStore.Platform.UI;
+
+namespace CornerStore.Desktop.Ui;
+
+/// <summary>One canvas's draw list for this frame: on the screen, or on a rectangle in the world.</summary>
+public sealed class UiLayer
+{
+    public UiDrawList List { get; } = new();
+
+    public bool World { get; set; }
+
+    /// <summary>For a world canvas: canvas pixels (x, y, 0) to world space.</summary>
+    public System.Numerics.Matrix4x4 PixelToWorld { get; set; } = System.Numerics.Matrix4x4.Identity;
+
+    /// <summary>For a world canvas: its size in canvas pixels (used to cull it).</summary>
+    public System.Numerics.Vector2 PixelSize { get; set; }
+}
+
+/// <summary>Something that draws interface for the frame (the widget tree's canvases, the demo overlay).</summary>
+public interface IUiLayerSource
+{
+    /// <summary>Fills <paramref name="layers"/> in drawing order; world layers may come in any order.</summary>
+    void Collect(GameHost host, UiLayerPool layers);
+}
+
+/// <summary>Layers reused from frame to frame, so building the interface allocates nothing once warm.</summary>
+public sealed class UiLayerPool
+{
+    private readonly List<UiLayer> _all = new();
+
+    public int Count { get; private set; }
+
+    public UiLayer this[int index] => _all[index];
+
+    public UiLayer Next(bool world)
+    {
+        if (Count == _all.Count) _all.Add(new UiLayer());
+        var layer = _all[Count++];
+        layer.List.Clear();
+        layer.World = world;
+        layer.PixelToWorld = System.Numerics.Matrix4x4.Identity;
+        return layer;
+    }
+
+    public void Reset() => Count = 0;
+}

@@ -1,0 +1,8 @@
+using CornerStore.Platform.Objects;
+
+namespace CornerStore.Game.Checkout;
+
+/// <summary>The main checkout counter as movable furniture.</summary>
+public class MoveCashier : Component
+{
+}

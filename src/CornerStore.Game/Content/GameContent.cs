@@ -1,0 +1,32 @@
+using CornerStore.Game.Content.Sounds;
+using CornerStore.Game.Content.Templates;
+using CornerStore.Platform.Audio;
+
+namespace CornerStore.Game.Content;
+
+/// <summary>Content made once per process: templates and synthesised sounds.</summary>
+public static class GameContent
+{
+    private static readonly object Gate = new();
+    private static bool _registered;
+    private static List<AudioClip>? _sfx;
+
+    public static void RegisterOnce()
+    {
+        lock (Gate)
+        {
+            if (_registered) return;
+            ToastTemplate.Register();
+            _registered = true;
+        }
+    }
+
+    /// <summary>The sound-effect clips in index order, synthesised on first use.</summary>
+    public static IReadOnlyList<AudioClip> SfxClips
+    {
+        get
+        {
+            lock (Gate) return _sfx ??= SoundLibrary.BuildSfxClips();
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using CornerStore.Game.Core;
+using CornerStore.Game.Persistence;
+using CornerStore.Platform;
+using CornerStore.Platform.Audio;
+using CornerStore.Platform.Objects;
+using CornerStore.Platform.Rendering;
+using CornerStore.Platform.Scenes;
+
+namespace CornerStore.Game.Content.Scenes;
+
+/// <summary>
+/// The game scene: the hubs, the restore driver, toasts and sounds, the store room, the camera and
+/// the HUD. The one place where the scene's references are wired.
+/// </summary>
+public static partial class MainShopSceneBuilder
+{
+    public static void Build(Scene scene)
+    {
+        var host = scene.Host;
+        var gv = BuildHubs(host);
+        StoreRoom.Build(out var floor);
+        gv.shopFloorMaterials.Add(floor);
+        gv.myCamera = BuildCamera();
+        BuildHud(gv);
+    }
+
+    private static GlobalVariables BuildHubs(GameHost host)
+    {
+        var hub = new GameObject("GameHub");
+        var gv = hub.AddComponent<GlobalVariables>();
+        hub.AddComponent<ShopVariable>();
+        gv.itemData = host.RequireService<DataCreator>();
+
+        var save = new GameObject("SaveGameData");
+        gv.saveData = save.AddComponent<SaveGameData>();
+        gv.outsideSaver = save.AddComponent<OutsideSaver>();
+        save.AddComponent<AutoSaveManager>().outsideSaver = gv.outsideSaver;
+        save.AddComponent<GameManager>();
+
+        var sound = new GameObject("SFX");
+        sound.AddComponent<AudioSource>();
+        gv.sfxHandler = sound.AddComponent<SFXHandler>();
+        gv.sfxHandler.clips.AddRange(GameContent.SfxClips);
+
+        gv.CityNew = new GameObject("CityNew", null, active: false);
+        return gv;
+    }
+
+    private static Camera BuildCamera()
+    {
+        var go = new GameObject("MainCamera");
+        go.Transform.LocalPosition = new Vector3(0, 1.65f, StoreRoom.Depth / 2 - 1.2f);
+        go.Transform.LocalRotation = MathUtil.FromEulerDegrees(-6, 0, 0);
+        var camera = go.AddComponent<Camera>();
+        camera.ClearColor = ShopPalette.Night;
+        go.AddComponent<AudioListener>();
+        return camera;
+    }
+}

@@ -1,0 +1,61 @@
+using System.Collections;
+using CornerStore.Game.Persistence;
+using CornerStore.Platform.Timing;
+
+namespace CornerStore.Game.Core;
+
+// The start-screen sequence: the chooser at once, the record written after 1 s, the start button after 8 s.
+public partial class GlobalDataReference
+{
+    public const float CarryOverDelay = 1f;
+    public const float StartButtonDelay = 7f;
+
+    /// <summary>The start of the start-screen sequence.</summary>
+    public void LoadSlotPrice()
+    {
+        Loading?.SetActive(false);
+        LanguageSelect?.SetActive(true);
+        ShowLoadNotice();
+        StartSequence(StartScreen());
+    }
+
+    public void LoadAllData() => LoadSlotPrice();
+
+    private IEnumerator StartScreen()
+    {
+        Load?.SetActive(true);
+        yield return Wait.Seconds(CarryOverDelay);
+        CarryOver();
+        yield return Wait.Seconds(StartButtonDelay);
+        StartButton?.SetActive(true);
+        Load?.SetActive(false);
+        UpdateLoadText();
+    }
+
+    private void CarryOver()
+    {
+        var g = SaveMainGlobal.saveMainGlobal;
+        if (g is null) return;
+        if (bigBoxData.Count > 0) g.bigBoxData = bigBoxData;
+        if (prefabData.Count > 0) g.prefabData = prefabData;
+        if (shelfData.Count > 0) g.shelfData = shelfData;
+        if (shelfSlotDataSaveable.Count > 0) g.shelfSlotDataSaveable = shelfSlotDataSaveable;
+        if (boxSlotDataSaveable.Count > 0) g.boxSlotDataSaveable = boxSlotDataSaveable;
+        if (defaultsData.Count > 0) g.defaultsData = defaultsData;
+        if (defaultsPosition.Count > 0) g.defaultsPosition = defaultsPosition;
+        if (defaultsRotation.Count > 0) g.defaultsRotation = defaultsRotation;
+
+        var store = SaveFiles.Store;
+        if (!store.FileExists(SaveFiles.Global)) g.WriteRecord();
+        foreach (var legacy in new[] { SaveFiles.LegacyBoxes, SaveFiles.LegacyShelves })
+            if (store.FileExists(legacy)) store.DeleteFile(legacy);
+    }
+
+    private void ShowLoadNotice()
+    {
+        var notice = SaveMainGlobal.saveMainGlobal?.LoadNotice;
+        if (notice is null || noticePanel is null) return;
+        if (noticeText is not null) noticeText.Value = notice;
+        noticePanel.SetActive(true);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using CornerStore.Game.Core;
+using CornerStore.Platform;
+using CornerStore.Platform.Objects;
+
+namespace CornerStore.Game.Persistence;
+
+/// <summary>
+/// The in-memory global record: money, level, unlocks, licences and the whole world layout. Lives from
+/// the start scene to the end of the run; written to "SaveGlobal2.es3" at the write triggers.
+/// </summary>
+public partial class SaveMainGlobal : Component
+{
+    public static SaveMainGlobal? saveMainGlobal { get; set; }
+
+    public Dictionary<string, SaveableItemData> shelfSlotDataSaveable = new();
+    public Dictionary<string, SaveableBoxData> boxSlotDataSaveable = new();
+    public List<string> bigBoxData = new();
+    public List<string> shelfData = new();
+    public List<string> prefabData = new();
+    public List<DecorationElement> decorationData = new();
+    public Dictionary<string, string> defaultsData = new();
+    public Dictionary<string, Vector3> defaultsPosition = new();
+    public Dictionary<string, Quaternion> defaultsRotation = new();
+    public List<LicenseData> licenseData = new();
+    public float BalanceNew;
+    public int StoreLevelNew;
+    public bool shopExpandNew, shopExpandLV2New, shopExpandLV3New, shopExpandLV4New;
+    public bool storageExpand01New, storageExpand02New;
+    public bool canColorNew, canColorWallNew, canColorShelf;
+
+    /// <summary>The start-up object enabled when loading ends.</summary>
+    public GlobalDataReference reference = null!;
+
+    /// <summary>The record on disk was written by the reset button; the next start applies the reset.</summary>
+    public bool resetPending;
+
+    static SaveMainGlobal() => GameHost.Created += _ => saveMainGlobal = null;
+
+    protected override void Awake()
+    {
+        if (saveMainGlobal is { IsDestroyed: false } other && other != this)
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        saveMainGlobal = this;
+        GameObject.DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (saveMainGlobal == this) saveMainGlobal = null;
+    }
+
+    /// <summary>The record as stored; shares the live collections.</summary>
+    public GlobalRecord ToRecord() => new()
+    {
+        shelfSlotDataSaveable = shelfSlotDataSaveable,
+        boxSlotDataSaveable = boxSlotDataSaveable,
+        bigBoxData = bigBoxData,
+        shelfData = shelfData,
+        prefabData = prefabData,
+        decorationData = decorationData,
+        defaultsData = defaultsData,
+        defaultsPosition = defaultsPosition,
+        defaultsRotation = defaultsRotation,
+        licenseData = licenseData,
+        BalanceNew = BalanceNew,
+        StoreLevelNew = StoreLevelNew,
+        shopExpandNew = shopExpandNew,
+        shopExpandLV2New = shopExpandLV2New,
+        shopExpandLV3New = shopExpandLV3New,
+        shopExpandLV4New = shopExpandLV4New,
+        storageExpand01New = storageExpand01New,
+        storageExpand02New = storageExpand02New,
+        canColorNew = canColorNew,
+        canColorWallNew = canColorWallNew,
+        canColorShelf = canColorShelf,
+        resetPending = resetPending,
+    };
+
+    /// <summary>Reads a loaded record into the live one; collections the file did not hold stay as they are.</summary>
+    public void ReadFrom(GlobalRecord r)
+    {
+        BalanceNew = r.BalanceNew;
+        StoreLevelNew = r.StoreLevelNew;
+        shopExpandNew = r.shopExpandNew;
+        shopExpandLV2New = r.shopExpandLV2New;
+        shopExpandLV3New = r.shopExpandLV3New;
+        shopExpandLV4New = r.shopExpandLV4New;
+        storageExpand01New = r.storageExpand01New;
+        storageExpand02New = r.storageExpand02New;
+        canColorNew = r.canColorNew;
+        canColorWallNew = r.canColorWallNew;
+        canColorShelf = r.canColorShelf;
+        resetPending = r.resetPending;
+        if (r.licenseData is not null) licenseData = r.licenseData;
+        if (r.decorationData is not null) decorationData = r.decorationData;
+    }
+}

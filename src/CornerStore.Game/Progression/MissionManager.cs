@@ -1,0 +1,8 @@
+using CornerStore.Platform.Objects;
+
+namespace CornerStore.Game.Progression;
+
+/// <summary>The missions and their rewards.</summary>
+public class MissionManager : Component
+{
+}

@@ -1,0 +1,8 @@
+using CornerStore.Platform.Objects;
+
+namespace CornerStore.Game.Shelves;
+
+/// <summary>A price tag whose price the player can change.</summary>
+public class ChangeItemPrice : Component
+{
+}

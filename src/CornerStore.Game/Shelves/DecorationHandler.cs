@@ -1,0 +1,8 @@
+using CornerStore.Platform.Objects;
+
+namespace CornerStore.Game.Shelves;
+
+/// <summary>A placed decoration sign that can be edited.</summary>
+public class DecorationHandler : Component
+{
+}

@@ -1,0 +1,38 @@
+namespace CornerStore.Desktop.Tests.Options;
+
+public class DesktopOptionsTests
+{
+    [Fact]
+    public void All_options_are_read()
+    {
+        var o = DesktopOptions.Parse(
+            ["--data-dir", "/tmp/d", "--frames", "30", "--screenshot", "x.png", "--fixed-step", "--no-sound", "--seed", "-7",
+             "--width", "800", "--height", "600", "--demo", "--boxes", "500", "--no-vsync"], out var error);
+        Assert.Null(error);
+        Assert.NotNull(o);
+        Assert.Equal(("/tmp/d", 30, "x.png", true, true, -7), (o.DataDirectory, o.Frames, o.ScreenshotPath, o.FixedStep, o.NoSound, o.Seed));
+        Assert.Equal((800, 600, true, 500, true), (o.Width, o.Height, o.Demo, o.DemoBoxes, o.Unthrottled));
+    }
+
+    [Fact]
+    public void Defaults_open_a_1280x720_window_that_runs_until_closed()
+    {
+        var o = DesktopOptions.Parse([], out _)!;
+        Assert.Equal((1280, 720, 0, false, false), (o.Width, o.Height, o.Frames, o.FixedStep, o.NoSound));
+        Assert.Null(o.Seed);
+    }
+
+    [Theory]
+    [InlineData("--frames", "many", "whole number")]
+    [InlineData("--frames", "0", "whole number")]
+    [InlineData("--width", "10", "from 320")]
+    [InlineData("--data-dir", null, "needs a value")]
+    [InlineData("--screenshot", "--fixed-step", "needs a value")]
+    [InlineData("--colour", null, "Unknown option '--colour'")]
+    public void Bad_options_get_a_clear_message(string option, string? value, string expected)
+    {
+        string[] args = value is null ? [option] : [option, value];
+        Assert.Null(DesktopOptions.Parse(args, out var error));
+        Assert.Contains(expected, error);
+    }
+}

@@ -1,0 +1,50 @@
+using CornerStore.Desktop.Ui;
+
+namespace CornerStore.Desktop.Tests.Text;
+
+public class TextLayoutTests
+{
+    private static readonly FontLibrary Fonts = FontLibrary.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+    private readonly TextLayoutEngine _engine = new(Fonts);
+
+    private static string Line(TextLayout l, int line) => string.Concat(l.Pieces.Where(p => p.Line == line).Select(p => p.Text));
+
+    [Fact]
+    public void Wrapping_breaks_at_spaces_and_keeps_every_line_inside_the_width()
+    {
+        const string text = "The quick brown fox jumps over the lazy dog again and again";
+        var one = _engine.Layout(text, 32, false, float.PositiveInfinity);
+        Assert.Single(one.LineWidths);
+        var wrapped = _engine.Layout(text, 32, false, 300);
+        Assert.True(wrapped.LineWidths.Count >= 3);
+        Assert.All(wrapped.LineWidths, w => Assert.True(w <= 300, $"line of {w}px"));
+        Assert.Equal(text.Replace(" ", ""), string.Concat(wrapped.Pieces.Select(p => p.Text)).Replace(" ", ""));
+        Assert.All(Enumerable.Range(1, wrapped.LineWidths.Count - 1), i => Assert.False(Line(wrapped, i).StartsWith(' ')));
+        Assert.Equal(wrapped.LineWidths.Count * wrapped.LineHeight, wrapped.Height);
+    }
+
+    [Fact]
+    public void Chinese_breaks_between_characters_and_an_overlong_word_between_letters()
+    {
+        var cjk = _engine.Layout("资金资金资金资金资金资金资金资金", 40, false, 170);
+        Assert.True(cjk.LineWidths.Count >= 3);
+        Assert.All(cjk.LineWidths, w => Assert.True(w <= 170));
+        var word = _engine.Layout("Supercalifragilisticexpialidocious", 40, false, 200);
+        Assert.True(word.LineWidths.Count >= 2);
+        Assert.All(word.LineWidths, w => Assert.True(w <= 200));
+        Assert.Equal("Supercalifragilisticexpialidocious", string.Concat(word.Pieces.Select(p => p.Text)));
+    }
+
+    [Fact]
+    public void Newlines_and_colour_runs_keep_their_place()
+    {
+        var l = _engine.Layout("Total <color=#FFC24A>12.50$</color>\nPaid", 30, false, float.PositiveInfinity);
+        Assert.Equal(2, l.LineWidths.Count);
+        Assert.Equal("Total 12.50$", Line(l, 0));
+        Assert.Equal("Paid", Line(l, 1));
+        var price = Assert.Single(l.Pieces, p => p.Text == "12.50$");
+        Assert.NotNull(price.Color);
+        Assert.True(price.X > 0);
+        Assert.Same(l, _engine.Layout("Total <color=#FFC24A>12.50$</color>\nPaid", 30, false, float.PositiveInfinity));
+    }
+}
