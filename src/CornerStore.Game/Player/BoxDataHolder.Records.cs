@@ -20,7 +20,7 @@ public partial class BoxDataHolder
         }
         var row = Catalog?.FindClone(secretItemId);
         if (row is null) return;
-        if (itemImage is not null) itemImage.Picture = row.ItemImageResource as Picture;
+        SetLabelPicture(row.ItemImageResource as Picture);
         row.ClearLoadedAssets();
         SetCountText(activeOccupiedSlot);
     }
@@ -102,8 +102,15 @@ public partial class BoxDataHolder
 
     internal void ShowTrashLabel()
     {
-        if (itemImage is not null) itemImage.Picture = trashItem;
+        SetLabelPicture(trashItem);
         SetCountText(0);
+    }
+
+    internal void SetLabelPicture(Picture? picture)
+    {
+        if (itemImage is not null) itemImage.Picture = picture;
+        // An empty box keeps the product printed on its side; only a full label change reprints it.
+        if (labelImage is not null && picture != trashItem) labelImage.Picture = picture;
     }
 
     internal void SetCountText(int count)

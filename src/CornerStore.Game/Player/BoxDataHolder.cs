@@ -44,6 +44,8 @@ public partial class BoxDataHolder : Component
     public GameObject? infoCanvas;
     public Image? itemImage;
     public Text? infoCanvasCount;
+    /// <summary>The label printed on the box's front, showing the product picture.</summary>
+    public Image? labelImage;
     public GameObject? npcCanvas;
     public Picture? trashItem;
 
@@ -204,7 +206,7 @@ public partial class BoxDataHolder : Component
         go.Transform.LocalPosition = Vector3.Zero;
         go.Transform.LocalRotation = Quaternion.Identity;
         go.Transform.LocalScale = new Vector3(bigScale_x, bigScale_y, bigScale_z);
-        if (itemImage is not null) itemImage.Picture = picture;
+        SetLabelPicture(picture);
         row.ClearLoadedAssets();
     }
 

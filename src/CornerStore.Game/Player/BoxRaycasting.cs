@@ -86,12 +86,16 @@ public class BoxRaycasting : Component
 
     public bool IsVisible => boxRenderers.Length > 0 && boxRenderers[0].Visible;
 
+    // Other trigger volumes (door sensors, the shredder's mouth) are not solid: a box may be put down in them.
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag is SnapTriggerTag or GhostTag or BoxTag) return;
+        if (other.IsTrigger || other.Tag is SnapTriggerTag or GhostTag or BoxTag) return;
         colliding = true;
         WhatWeHit = other.Name;
     }
 
-    protected override void OnTriggerExit(Collider other) => colliding = false;
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (!other.IsTrigger) colliding = false;
+    }
 }
