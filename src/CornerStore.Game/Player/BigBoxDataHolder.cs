@@ -24,10 +24,10 @@ public class BigBoxDataHolder : Component
     public const float UnpackDistance = 1.6f;
 
     /// <summary>
-    /// Starts the placement of an unpacked piece; returns false when no placement is available, and the
-    /// piece is then set down in front of the player.
+    /// Starts the furniture placement of a template; returns false when no placement is available, and
+    /// the piece is then set down in front of the player.
     /// </summary>
-    public static Func<BigBoxDataHolder, Template, bool>? StartPlacement;
+    public static Func<Template, bool>? StartPlacement;
 
     protected override void Awake()
     {
@@ -52,7 +52,7 @@ public class BigBoxDataHolder : Component
         }
         if (rb is not null) rb.IsKinematic = true;
         Transform.Position = Vector3.Zero;
-        if (StartPlacement?.Invoke(this, prefab) != true) PlaceInFront(g, prefab);
+        PlaceFurniture(prefab);
         StartSequence(FinishAfterPlacement());
     }
 
@@ -67,6 +67,14 @@ public class BigBoxDataHolder : Component
             global.defaultsData.Remove(UniqueID + "myType");
         }
         GameObject.Destroy(GameObject);
+    }
+
+    /// <summary>Starts the placement of a piece of furniture, or sets it down in front of the player when there is none.</summary>
+    public static void PlaceFurniture(Template prefab)
+    {
+        if (StartPlacement?.Invoke(prefab) == true) return;
+        var g = GlobalVariables.GlobalVariablesG;
+        if (g is not null) PlaceInFront(g, prefab);
     }
 
     /// <summary>Sets the piece down on the floor in front of the player, facing them, as a newly bought unit.</summary>

@@ -1,5 +1,6 @@
 using CornerStore.Game.Core;
 using CornerStore.Platform;
+using CornerStore.Platform.Animation;
 using CornerStore.Platform.Objects;
 
 namespace CornerStore.Game.Player;
@@ -51,6 +52,13 @@ public class InventoryHandler : Component
     {
         HideAll();
         GlobalVariables.DeactivateColliders();
+    }
+
+    /// <summary>Plays the held tool's action animation (the eraser's spray).</summary>
+    public static void PlayAction()
+    {
+        if (inventoryClass?.ItemAnimator is Animator animator && inventoryClass.ActionClip.Length > 0)
+            animator.Play(inventoryClass.ActionClip, -1, 0);
     }
 
     private void HideAll()
