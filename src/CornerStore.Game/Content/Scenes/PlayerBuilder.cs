@@ -1,4 +1,5 @@
 using System.Numerics;
+using CornerStore.Game.Content.Scenes.Hud;
 using CornerStore.Game.Content.Templates;
 using CornerStore.Game.Core;
 using CornerStore.Game.Player;
@@ -8,6 +9,7 @@ using CornerStore.Platform.Audio;
 using CornerStore.Platform.Objects;
 using CornerStore.Platform.Physics;
 using CornerStore.Platform.Rendering;
+using CornerStore.Platform.UI;
 
 namespace CornerStore.Game.Content.Scenes;
 
@@ -90,6 +92,22 @@ public static class PlayerBuilder
 
         root.SetActive(true);
         return new PlayerRig(root, controller, look, camera, aim, inventory, checkoutLook, snap.Transform, drop.Transform);
+    }
+
+    /// <summary>
+    /// The player with everything it drives on screen: the touch controls, the action buttons and box
+    /// panel, the hand-tool buttons, the look sensitivity window and the developer panel (whose three
+    /// furniture buttons place <paramref name="developerFurniture"/>).
+    /// </summary>
+    public static PlayerRig BuildWithHud(GlobalVariables gv, Widget hud, Vector3 feet, float yawDegrees = 0,
+        params Template?[] developerFurniture)
+    {
+        var rig = Build(gv, feet, yawDegrees);
+        TouchControlsBuilder.Build(gv);
+        var developer = DeveloperPanelBuilder.Build(hud, developerFurniture);
+        ActionButtonsBuilder.Build(gv, hud, rig.Inventory, developer.GameObject);
+        LookSettingsBuilder.Build(hud, rig.Look, rig.CheckoutLook);
+        return rig;
     }
 
     /// <summary>A spray bottle held low on the right; its nozzle mist is the first child.</summary>

@@ -19,7 +19,9 @@ public static class LookSettingsBuilder
         var third = Row(body, "Checkout look", 0.05f, 5f);
         dialog.Root.GameObject.SetActive(false);
 
-        var sens = dialog.Root.GameObject.AddComponent<SetMouseSens>();
+        // The options load at scene start, so they live on an object that is always active.
+        var options = new GameObject("LookOptions", hud.Transform);
+        var sens = options.AddComponent<SetMouseSens>();
         sens.cameraController = look;
         sens.rotateMoveCamera = checkoutLook;
         sens.slider01 = first;
@@ -30,15 +32,6 @@ public static class LookSettingsBuilder
         UiFactory.Button(hud, UiRect.At(UiAnchor.TopLeft, 240, 116, 200, 64), "Look", () => root.SetActive(!root.ActiveSelf),
             ToggleKey, ButtonStyle.Ghost, UiTheme.SmallSize, "LookToggle").BorderColor = UiTheme.BorderColor;
         return sens;
-    }
-
-    /// <summary>Wakes the sensitivity options at scene start even while their window is closed.</summary>
-    public static void Load(SetMouseSens sens)
-    {
-        var go = sens.GameObject;
-        if (go.ActiveSelf) return;
-        go.SetActive(true);
-        go.SetActive(false);
     }
 
     private static Slider Row(Widget body, string label, float min, float max)
