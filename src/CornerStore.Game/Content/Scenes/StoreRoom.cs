@@ -17,7 +17,7 @@ public static class StoreRoom
         var root = new GameObject("StoreRoom");
         floor = Part(root, "Floor", Floor(), new Material(Color.White, "Floor"));
         Part(root, "Walls", Walls(), new Material(Color.White, "Walls"));
-        Part(root, "Ceiling", Ceiling(), new Material(Color.White, "Ceiling"));
+        Part(root, "Ceiling", Ceiling(), new Material(Color.White, "Ceiling") { Emissive = new Color(0.3f, 0.28f, 0.25f) });
         var lamps = Part(root, "Lamps", Lamps(), new Material(Color.White, "Lamps") { Unlit = true, Emissive = new Color(1f, 0.95f, 0.85f) });
         lamps.IsStatic = false;
 
@@ -90,7 +90,7 @@ public static class StoreRoom
     {
         var b = new MeshBuilder();
         foreach (var x in new[] { -3.5f, 3.5f })
-            for (var z = -3f; z <= 3f; z += 3f)
+            foreach (var z in new[] { -3.2f, -0.2f })
                 b.AddBox(new Vector3(x, Height - 0.03f, z), new Vector3(1.6f, 0.05f, 0.4f), Color.White);
         return b.Build("Lamps");
     }

@@ -1,0 +1,42 @@
+using CornerStore.Game.Core;
+using CornerStore.Game.Persistence;
+using CornerStore.Platform.Objects;
+
+namespace CornerStore.Game.Shelves;
+
+/// <summary>The scene hubs and the player controls as the shelf code reaches them.</summary>
+internal static class ShelfContext
+{
+    public static GlobalVariables? Globals => GlobalVariables.GlobalVariablesG is { IsDestroyed: false } g ? g : null;
+
+    public static ShopVariable? Shop => ShopVariable.ShopGlobal is { IsDestroyed: false } s ? s : null;
+
+    public static SaveMainGlobal? Record => SaveMainGlobal.saveMainGlobal is { IsDestroyed: false } r ? r : null;
+
+    public static uint Language => GlobalDataReference.CurrentLanguage;
+
+    /// <summary>The first catalog row of <paramref name="id"/>, or null.</summary>
+    public static ItemClassData? Find(string? id) =>
+        string.IsNullOrEmpty(id) ? null : Globals?.itemData?.Find(id);
+
+    /// <summary>An ordinary toast; a null text (no translation) shows nothing.</summary>
+    public static void Toast(string? text)
+    {
+        if (text is null) return;
+        Globals?.notificationHandler?.ShowNotification(text);
+    }
+
+    /// <summary>Stops or frees the player's walking and looking.</summary>
+    public static void SetPlayerFree(bool free)
+    {
+        var g = Globals;
+        if (g is null) return;
+        if (g.playerController is not null) g.playerController.Enabled = free;
+        if (g.cameraController is not null) g.cameraController.Enabled = free;
+    }
+
+    /// <summary>Shows or hides the on-screen joystick, look area and buttons.</summary>
+    public static void SetTouchControls(bool shown) => Globals?.TouchControls?.SetActive(shown);
+
+    public static void Show(GameObject? go, bool shown) => go?.SetActive(shown);
+}

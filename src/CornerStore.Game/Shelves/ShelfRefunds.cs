@@ -1,0 +1,26 @@
+using CornerStore.Game.Content.Catalog;
+
+namespace CornerStore.Game.Shelves;
+
+/// <summary>Money paid back when a shelf unit is removed, by its kind name.</summary>
+public static class ShelfRefunds
+{
+    private static readonly Dictionary<string, float> Table = new(StringComparer.Ordinal)
+    {
+        // Saved kind names may carry either spelling of the single shelf; both are the same unit.
+        [ShelfKinds.ShelfSingleSpaced] = 99.99f,
+        [ShelfKinds.ShelfSingle] = 99.99f,
+        [ShelfKinds.GroceryShelf] = 345f,
+        [ShelfKinds.Fridge] = 449.99f,
+        [ShelfKinds.FridgeCola] = 449.99f,
+        [ShelfKinds.FridgePuppy] = 449.99f,
+        [ShelfKinds.Freezer] = 565.99f,
+    };
+
+    /// <summary>The refund for <paramref name="kind"/>; false (and 0) for a kind without one.</summary>
+    public static bool TryGet(string? kind, out float refund)
+    {
+        refund = 0;
+        return kind is not null && Table.TryGetValue(kind, out refund);
+    }
+}
