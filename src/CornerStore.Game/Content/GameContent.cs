@@ -17,6 +17,7 @@ public static class GameContent
         {
             if (_registered) return;
             ToastTemplate.Register();
+            BoxTemplates.Register();
             _registered = true;
         }
     }
