@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Numerics;
 using CornerStore.Game.Core;
+using CornerStore.Game.Player;
 using CornerStore.Game.Shelves;
 using CornerStore.Platform;
 using CornerStore.Platform.Objects;
@@ -68,7 +70,7 @@ public partial class SaveGameData
         ShowShopName();
         FirstStart();
         LoadLiveValues();
-        if (record is not null && record.prefabData.Count > 0) StartSequence(RestoreProductBoxes());
+        if (record is not null && record.prefabData.Count > 0) StartSequence(ProductBoxRestore.Run(this));
         ApplyColours();
         ApplyWalls();
         loadedStuff = true;
@@ -207,6 +209,10 @@ public partial class SaveGameData
     {
         switch (index)
         {
+            case 0 or 1 or 2 or 3 or 8 or 10 or 11 when copy.GetComponent<ShelfDataHolder>() is { } shelf:
+                shelf.UniqueID = id;
+                shelf.instiatedItem = false;
+                return true;
             case 7 when copy.GetComponent<WarehouseHolder>() is { } rack:
                 rack.UniqueID = id;
                 rack.Instiated = false;
@@ -220,12 +226,26 @@ public partial class SaveGameData
     private IEnumerator RestoreFurnitureBoxes()
     {
         while (!allshelfReady) yield return Wait.Frame;
-        yield break;
-    }
-
-    /// <summary>Creates the product boxes at their old spots or random delivery spots, about one per 0.05 s.</summary>
-    private IEnumerator RestoreProductBoxes()
-    {
-        yield break;
+        var defaults = SaveMainGlobal.saveMainGlobal?.defaultsData;
+        foreach (var id in bigBoxData.ToArray())
+        {
+            var key = id + "myType";
+            GameLog.Info(key);
+            if (defaults is not null && defaults.TryGetValue(key, out var name)) toSpawn = name;
+            else GameLog.Warning("Key '" + key + "' not found in defaultsData.");
+            var index = BigBoxIndexOf(toSpawn);
+            if (index >= 0 && index < BigBox.Length && BigBox[index] is { } chosen) bigBoxDataHolder = chosen;
+            if (bigBoxDataHolder is null || bigBoxSlots.Length == 0) continue;
+            var spot = bigBoxSlots[Host.Random.Range(0, bigBoxSlots.Length)];
+            var copy = bigBoxDataHolder.Instantiate(spot.Position, Quaternion.Identity, null, active: false);
+            if (copy.GetComponent<BigBoxDataHolder>() is { } big)
+            {
+                big.UniqueID = id;
+                big.instiatedItem = false;
+            }
+            copy.SetActive(true);
+            theObj = copy;
+            yield return Wait.Seconds(BigBoxInterval);
+        }
     }
 }
