@@ -3,7 +3,9 @@ using CornerStore.Desktop.Demo;
 using CornerStore.Desktop.Input;
 using CornerStore.Desktop.Rendering;
 using CornerStore.Desktop.Ui;
+using CornerStore.Game;
 using CornerStore.Platform;
+using CornerStore.Platform.Rendering;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -13,7 +15,7 @@ namespace CornerStore.Desktop;
 /// The window: steps the game once per frame with real (or fixed) time, maps the keyboard, mouse and
 /// touch into its input, draws the scene and the interface, and plays its sounds.
 /// </summary>
-public sealed class DesktopGame : Game
+public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 {
     private readonly DesktopOptions _options;
     private readonly GraphicsDeviceManager _graphics;
@@ -48,9 +50,18 @@ public sealed class DesktopGame : Game
 
     public int FramesDrawn => _framesDrawn;
 
+    /// <summary>Draw calls of the 3D view in the last frame.</summary>
+    public int DrawCalls => _renderer?.DrawCalls ?? 0;
+
     public string? ScreenshotError { get; private set; }
 
     public OpenAlAudioOutput? Audio { get; private set; }
+
+    /// <summary>The engine demo, while it is what the window shows.</summary>
+    public DemoScene? Demo => _demo;
+
+    /// <summary>Called once the game and its scene exist, before the first frame.</summary>
+    public event Action<DesktopGame>? Started;
 
     /// <summary>Called after each drawn frame (the benchmark times frames with it).</summary>
     public event Action<DesktopGame>? FrameDrawn;
@@ -78,12 +89,31 @@ public sealed class DesktopGame : Game
             DataDirectory = _options.DataDirectory,
             Arguments = _options.Arguments,
         });
-        _input = new InputMapper(this, _host);
+        var host = _host;
+        host.Ui.TextMeasurer = new FontTextMeasurer(_renderer.TextEngine);
+        host.Ui.TextShaper = TextShaping.Shape;
+        host.Ui.PointerRay = p => Camera.Main?.ScreenPointToRay(p) is { } r ? (r.Origin, r.Direction) : null;
+        _input = new InputMapper(this, host)
+        {
+            PointerWanted = () => host.Ui.WantsPointer,
+            IsOverInterface = p => host.Ui.IsOverUi(p),
+            TextEntryActive = () => host.Input.TextInputActive,
+        };
         Audio = OpenAlAudioOutput.TryCreate();
-        _host.QuitRequestedEvent += Exit;
-        // The game's scenes are installed here once they exist; until then the engine demo runs.
-        _demo = DemoScene.Build(_host, _options.DemoBoxes);
-        _renderer.Overlays.Add(_demo.Overlay);
+        host.Audio.Output = Audio;
+        host.QuitRequestedEvent += Exit;
+        _renderer.Overlays.Add(new CanvasLayerSource());
+        if (_options.Demo)
+        {
+            _demo = DemoScene.Build(host, _options.DemoBoxes);
+            _renderer.Overlays.Add(_demo.Overlay);
+        }
+        else
+        {
+            CornerStoreGame.Install(host);
+            CornerStoreGame.Start(host);
+        }
+        Started?.Invoke(this);
     }
 
     private void ResizeBackBuffer()
@@ -101,6 +131,7 @@ public sealed class DesktopGame : Game
         var host = Host;
         var pp = GraphicsDevice.PresentationParameters;
         host.Rendering.SetScreenSize(pp.BackBufferWidth, pp.BackBufferHeight);
+        host.Ui.SetScreenSize(pp.BackBufferWidth, pp.BackBufferHeight);
         var dt = _options.FixedStep ? GameHost.FixedStep : (float)gameTime.ElapsedGameTime.TotalSeconds;
         _input!.Update(IsActive);
         host.Step(dt);

@@ -8,10 +8,9 @@ namespace CornerStore.Desktop.Audio;
 /// Plays the game's clips through OpenAL: each clip becomes a 16-bit sound effect once. Without a sound
 /// device (or with any failure to start audio) it stays silent instead of failing.
 /// </summary>
-public sealed class OpenAlAudioOutput : IDisposable
+public sealed partial class OpenAlAudioOutput : IAudioOutput, IDisposable
 {
     private readonly ConditionalWeakTable<AudioClip, SoundEffect> _effects = new();
-    private readonly List<SoundEffectInstance> _loops = new();
 
     private OpenAlAudioOutput(bool available, string? reason)
     {
@@ -45,51 +44,6 @@ public sealed class OpenAlAudioOutput : IDisposable
         {
             return new OpenAlAudioOutput(false, e.Message);
         }
-    }
-
-    /// <summary>Plays a clip once; pitch in octaves (-1..1), pan -1 left to 1 right.</summary>
-    public bool Play(AudioClip clip, float volume = 1, float pitch = 0, float pan = 0)
-    {
-        var effect = EffectFor(clip);
-        if (effect is null) return false;
-        try
-        {
-            return effect.Play(Math.Clamp(volume, 0, 1), Math.Clamp(pitch, -1, 1), Math.Clamp(pan, -1, 1));
-        }
-        catch (Exception e) when (IsAudioFailure(e))
-        {
-            GoSilent(e);
-            return false;
-        }
-    }
-
-    /// <summary>Starts a clip that repeats until stopped (music, hums); null when silent.</summary>
-    public SoundEffectInstance? StartLoop(AudioClip clip, float volume = 1)
-    {
-        var effect = EffectFor(clip);
-        if (effect is null) return null;
-        try
-        {
-            var inst = effect.CreateInstance();
-            inst.IsLooped = true;
-            inst.Volume = Math.Clamp(volume, 0, 1);
-            inst.Play();
-            _loops.Add(inst);
-            return inst;
-        }
-        catch (Exception e) when (IsAudioFailure(e))
-        {
-            GoSilent(e);
-            return null;
-        }
-    }
-
-    public void StopLoop(SoundEffectInstance? instance)
-    {
-        if (instance is null) return;
-        instance.Stop();
-        instance.Dispose();
-        _loops.Remove(instance);
     }
 
     private SoundEffect? EffectFor(AudioClip clip)
@@ -139,12 +93,8 @@ public sealed class OpenAlAudioOutput : IDisposable
 
     public void Dispose()
     {
-        foreach (var l in _loops)
-        {
-            l.Stop();
-            l.Dispose();
-        }
-        _loops.Clear();
+        foreach (var (_, inst) in _instances) inst.Dispose();
+        _instances.Clear();
         foreach (var (_, effect) in _effects) effect.Dispose();
         _effects.Clear();
     }

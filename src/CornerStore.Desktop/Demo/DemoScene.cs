@@ -13,10 +13,21 @@ public sealed class DemoScene
 {
     public const float RoomWidth = 20f, RoomDepth = 14f;
 
-    private DemoScene(DemoOverlay overlay, Camera camera)
+    private readonly List<GameObject> _boxes;
+
+    private DemoScene(DemoOverlay overlay, Camera camera, List<GameObject> boxes)
     {
         Overlay = overlay;
         Camera = camera;
+        _boxes = boxes;
+    }
+
+    public int BoxCount => _boxes.Count;
+
+    /// <summary>Shows the first <paramref name="count"/> boxes and hides the rest.</summary>
+    public void ShowBoxes(int count)
+    {
+        for (var i = 0; i < _boxes.Count; i++) _boxes[i].SetActive(i < count);
     }
 
     public DemoOverlay Overlay { get; }
@@ -62,7 +73,7 @@ public sealed class DemoScene
             Static($"Bulb {i}", bulb, at, 0, bulbMat);
         }
 
-        PlaceBoxes(Math.Max(0, boxes));
+        var boxObjects = PlaceBoxes(Math.Max(0, boxes));
 
         var player = new GameObject("Player");
         player.Transform.Position = new Vector3(3.2f, 0, 5.2f);
@@ -76,12 +87,13 @@ public sealed class DemoScene
         walker.AreaMin = new Vector2(-RoomWidth / 2 + 0.5f, -RoomDepth / 2 + 1f);
         walker.AreaMax = new Vector2(RoomWidth / 2 - 0.5f, RoomDepth / 2 - 0.5f);
 
-        return new DemoScene(new DemoOverlay(), camera);
+        return new DemoScene(new DemoOverlay(), camera, boxObjects);
     }
 
     /// <summary>Boxes in rows on the floor, stacked up to three high; every seventh one turns.</summary>
-    private static void PlaceBoxes(int count)
+    private static List<GameObject> PlaceBoxes(int count)
     {
+        var list = new List<GameObject>(count);
         var mesh = DemoModels.Box(new Vector3(0.5f, 0.36f, 0.4f));
         var mat = new Material(Color.White, "cardboard");
         var perRow = Math.Max(6, (int)MathF.Ceiling(MathF.Sqrt(count / 3f)));
@@ -89,9 +101,10 @@ public sealed class DemoScene
         {
             var layer = i % 3;
             var cell = i / 3;
-            var x = -1.5f + (cell % perRow) * 0.75f;
-            var z = -2.5f + (cell / perRow) * 0.65f;
+            var x = -1.5f + (cell % perRow - Math.Min(perRow, 6) / 2f) * 0.75f + 1.5f;
+            var z = -2.5f + (cell / perRow) * 0.65f - (count > 60 ? perRow * 0.65f / 2 : 0);
             var go = new GameObject($"Box {i}");
+            list.Add(go);
             go.Transform.Position = new Vector3(x, layer * 0.36f, z);
             go.Transform.EulerAngles = new Vector3(0, (i * 37) % 11 - 5, 0);
             var r = go.AddComponent<MeshRenderer>();
@@ -104,6 +117,7 @@ public sealed class DemoScene
                 r.Tint = new Color(1f, 0.92f, 0.85f);
             }
         }
+        return list;
     }
 
     private static MeshRenderer Static(string name, Mesh mesh, Vector3 at, float yaw, Material mat)

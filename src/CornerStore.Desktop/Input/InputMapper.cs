@@ -19,15 +19,22 @@ public sealed class InputMapper
 
     private static readonly (string name, Keys[] keys)[] NamedKeys = BuildKeyTable();
 
-    private readonly Game _game;
+    private readonly Microsoft.Xna.Framework.Game _game;
     private readonly GameHost _host;
     private readonly System.Text.StringBuilder _typed = new();
+    private static readonly (Keys key, string name)[] EditKeys =
+    [
+        (Keys.Left, KeyNames.Left), (Keys.Right, KeyNames.Right), (Keys.Up, KeyNames.Up), (Keys.Down, KeyNames.Down),
+        (Keys.Home, KeyNames.Home), (Keys.End, KeyNames.End), (Keys.Delete, KeyNames.Delete), (Keys.Space, KeyNames.Space),
+    ];
+
+    private KeyboardState _lastKeys;
     private MouseState _lastMouse;
     private bool _skipDelta;
     private bool _pressStartedFree;
     private int _lastWheel;
 
-    public InputMapper(Game game, GameHost host)
+    public InputMapper(Microsoft.Xna.Framework.Game game, GameHost host)
     {
         _game = game;
         _host = host;
@@ -83,10 +90,20 @@ public sealed class InputMapper
         foreach (var (name, named) in NamedKeys)
         {
             var down = false;
-            foreach (var k in named) down |= keys.IsKeyDown(k);
+            var pressed = false;
+            foreach (var k in named)
+            {
+                down |= keys.IsKeyDown(k);
+                pressed |= keys.IsKeyDown(k) && !_lastKeys.IsKeyDown(k);
+            }
             var editKey = named[0] is Keys.Enter or Keys.Escape or Keys.Back or Keys.Tab;
             input.SetButton(name, (!typing || editKey) && down);
+            // The interface sees every key press (a focused field edits with them).
+            if (pressed) input.PressKey(name);
         }
+        foreach (var (key, name) in EditKeys)
+            if (keys.IsKeyDown(key) && !_lastKeys.IsKeyDown(key)) input.PressKey(name);
+        _lastKeys = keys;
         if (PointerCaptured && input.GetButtonDown("Escape")) ReleasePointer();
         if (PointerCaptured && (PointerWanted() || !windowActive)) ReleasePointer();
 
@@ -106,7 +123,9 @@ public sealed class InputMapper
         var released = mouse.LeftButton == ButtonState.Released && _lastMouse.LeftButton == ButtonState.Pressed;
         var canvasPos = new System.Numerics.Vector2(mouse.X, mouse.Y) / scale;
 
-        input.SetAxis("Mouse ScrollWheel", windowActive ? (mouse.ScrollWheelValue - _lastWheel) / 120f : 0);
+        var notches = windowActive ? (mouse.ScrollWheelValue - _lastWheel) / 120f : 0;
+        input.SetAxis("Mouse ScrollWheel", notches);
+        input.Scroll += notches;
         _lastWheel = mouse.ScrollWheelValue;
 
         if (PointerCaptured)
@@ -120,6 +139,7 @@ public sealed class InputMapper
             _skipDelta = false;
             Mouse.SetPosition(centre.X, centre.Y);
             input.Pointer = null;
+            input.PointerDown = false;
             input.SetButton("Mouse0", mouse.LeftButton == ButtonState.Pressed);
             _lastMouse = Mouse.GetState(_game.Window);
             return;
@@ -139,6 +159,7 @@ public sealed class InputMapper
             _pressStartedFree = true;
         }
         input.SetButton("Mouse0", _pressStartedFree && mouse.LeftButton == ButtonState.Pressed);
+        input.PointerDown = _pressStartedFree && mouse.LeftButton == ButtonState.Pressed;
         if (released && _pressStartedFree)
         {
             _pressStartedFree = false;
@@ -164,10 +185,10 @@ public sealed class InputMapper
             switch (t.State)
             {
                 case TouchLocationState.Pressed or TouchLocationState.Moved:
-                    input.Pointer = p;
+                    input.SetTouch(t.Id, p, true);
                     break;
                 case TouchLocationState.Released:
-                    input.Pointer = p;
+                    input.SetTouch(t.Id, p, false);
                     input.AddTap(p);
                     break;
             }
@@ -178,19 +199,10 @@ public sealed class InputMapper
     {
         var list = new List<(string, Keys[])>
         {
-            (KeyName.Tab, [Keys.Tab]), (KeyName.Enter, [Keys.Enter]), (KeyName.Escape, [Keys.Escape]), (KeyName.Backspace, [Keys.Back]),
+            (KeyNames.Tab, [Keys.Tab]), (KeyNames.Enter, [Keys.Enter]), (KeyNames.Escape, [Keys.Escape]), (KeyNames.Backspace, [Keys.Back]),
         };
         for (var k = Keys.A; k <= Keys.Z; k++) list.Add((k.ToString(), [k]));
         for (var d = 0; d <= 9; d++) list.Add((d.ToString(System.Globalization.CultureInfo.InvariantCulture), [Keys.D0 + d, Keys.NumPad0 + d]));
         return list.ToArray();
     }
-}
-
-/// <summary>Button names of keys whose name is not their letter.</summary>
-public static class KeyName
-{
-    public const string Tab = "Tab";
-    public const string Enter = "Enter";
-    public const string Escape = "Escape";
-    public const string Backspace = "Backspace";
 }

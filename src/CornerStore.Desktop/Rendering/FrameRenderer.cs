@@ -33,6 +33,9 @@ public sealed class FrameRenderer : IDisposable
 
     public FontLibrary Fonts { get; }
 
+    /// <summary>The layout engine the drawing uses; the interface measures with it too.</summary>
+    internal TextLayoutEngine TextEngine => _ui.Text;
+
     /// <summary>Where the interface comes from each frame.</summary>
     public List<IUiLayerSource> Overlays { get; } = new();
 

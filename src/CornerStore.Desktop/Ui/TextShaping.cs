@@ -1,3 +1,5 @@
+using CornerStore.Platform.Text;
+
 namespace CornerStore.Desktop.Ui;
 
 /// <summary>
@@ -6,8 +8,5 @@ namespace CornerStore.Desktop.Ui;
 /// </summary>
 internal static class TextShaping
 {
-    public static string Shape(string text) => ShapeWith(text);
-
-    /// <summary>Replaced by the engine's Arabic shaper once it is part of the build.</summary>
-    internal static Func<string, string> ShapeWith { get; set; } = static t => t;
+    public static string Shape(string text) => ArabicShaper.Shape(text);
 }

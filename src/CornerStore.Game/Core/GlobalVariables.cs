@@ -8,6 +8,7 @@ using CornerStore.Game.Shelves;
 using CornerStore.Platform;
 using CornerStore.Platform.Animation;
 using CornerStore.Platform.Objects;
+using CornerStore.Platform.Physics;
 using CornerStore.Platform.Rendering;
 using CornerStore.Platform.UI;
 
@@ -104,6 +105,7 @@ public partial class GlobalVariables : Component
     public GameObject CityNew = null!;
     public Camera myCamera = null!;
     public Animator BoxHandAnimator = null!;
+    public CharacterMover playerCharacterController = null!;
 
     // Manager references.
     /// <summary>The product catalog.</summary>

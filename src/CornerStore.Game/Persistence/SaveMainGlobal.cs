@@ -96,6 +96,14 @@ public partial class SaveMainGlobal : Component
         canColorShelf = r.canColorShelf;
         resetPending = r.resetPending;
         if (r.licenseData is not null) licenseData = r.licenseData;
+        if (r.shelfSlotDataSaveable is not null) shelfSlotDataSaveable = r.shelfSlotDataSaveable;
+        if (r.boxSlotDataSaveable is not null) boxSlotDataSaveable = r.boxSlotDataSaveable;
+        if (r.bigBoxData is not null) bigBoxData = r.bigBoxData;
+        if (r.shelfData is not null) shelfData = r.shelfData;
+        if (r.prefabData is not null) prefabData = r.prefabData;
         if (r.decorationData is not null) decorationData = r.decorationData;
+        if (r.defaultsData is not null) defaultsData = r.defaultsData;
+        if (r.defaultsPosition is not null) defaultsPosition = r.defaultsPosition;
+        if (r.defaultsRotation is not null) defaultsRotation = r.defaultsRotation;
     }
 }

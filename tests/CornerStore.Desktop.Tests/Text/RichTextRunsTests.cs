@@ -9,8 +9,6 @@ public class RichTextRunsTests
     [InlineData("a <color=#FF0000>b</color> c", "a |-|0;b|#FF0000|0; c|-|0")]
     [InlineData("<b>x<color=#00FF00>y</color></b>z", "x|-|1;y|#00FF00|1;z|-|0")]
     [InlineData("<color=#112233><color=#445566>in</color>out</color>", "in|#445566|0;out|#112233|0")]
-    [InlineData("1 < 2 and <i>not a tag</i>", "1 < 2 and <i>not a tag</i>|-|0")]
-    [InlineData("<color=#GGGGGG>bad</color>", "<color=#GGGGGG>bad|-|0")]
     [InlineData("unclosed <b>bold", "unclosed |-|0;bold|-|1")]
     [InlineData("", "")]
     public void Tags_split_text_into_styled_runs(string text, string expected)

@@ -48,3 +48,19 @@ public class TextLayoutTests
         Assert.Same(l, _engine.Layout("Total <color=#FFC24A>12.50$</color>\nPaid", 30, false, float.PositiveInfinity));
     }
 }
+
+public class FontTextMeasurerTests
+{
+    [Fact]
+    public void Measures_grow_with_size_and_lines_and_ignore_tags()
+    {
+        var m = new FontTextMeasurer(new TextLayoutEngine(FontLibrary.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"))));
+        var small = m.Measure("Price 12.50$", 20, false);
+        var big = m.Measure("Price 12.50$", 40, false);
+        Assert.InRange(big.X / small.X, 1.8f, 2.2f);
+        Assert.Equal(2 * m.Measure("Price", 30, false).Y, m.Measure("Price\nPaid", 30, false).Y, 1);
+        Assert.Equal(m.Measure("Price 12.50$", 30, false), m.Measure("Price <color=#FF0000>12.50$</color>", 30, false));
+        Assert.True(m.Measure("Price", 30, true).X >= m.Measure("Price", 30, false).X);
+        Assert.Equal(System.Numerics.Vector2.Zero, m.Measure("", 30, false));
+    }
+}

@@ -55,6 +55,18 @@ public sealed class WindowTests : IDisposable
     }
 
     [SkippableFact]
+    public void The_game_opens_on_its_start_screen()
+    {
+        var shot = Path.Combine(_dir, "start.png");
+        var run = DesktopRun.Run(_dir, "--frames", "20", "--screenshot", shot, "--fixed-step", "--no-sound");
+        Assert.True(run.ExitCode == 0, run.Output);
+        var img = Assert.IsType<ImageResult>(run.Image);
+        var colours = new HashSet<int>();
+        for (var i = 0; i < img.Data.Length; i += 4 * 7) colours.Add(img.Data[i] >> 3 << 10 | img.Data[i + 1] >> 3 << 5 | img.Data[i + 2] >> 3);
+        Assert.True(colours.Count > 40, $"only {colours.Count} distinct colours");
+    }
+
+    [SkippableFact]
     public void A_screenshot_that_cannot_be_written_is_reported_not_crashed()
     {
         var blocker = Path.Combine(_dir, "file");

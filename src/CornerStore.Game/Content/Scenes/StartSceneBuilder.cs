@@ -70,7 +70,7 @@ public static partial class StartSceneBuilder
         var cover = BuildCover(canvas);
 
         var labels = canvas.GameObject.AddComponent<StartScreenLabels>();
-        labels.startLabel = start.Label;
+        labels.startLabel = start.GameObject.GetComponentInChildren<Text>(true);
         labels.subtitle = subtitle;
         labels.loaderText = loader.GameObject.GetComponentInChildren<Text>(true);
 

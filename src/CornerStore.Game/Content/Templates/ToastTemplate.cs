@@ -12,6 +12,9 @@ public static class ToastTemplate
     public const float Width = 720;
     public const float Height = 76;
 
+    /// <summary>Seconds a toast stays, fades included.</summary>
+    public static float Lifetime => new ToastFader().Lifetime;
+
     private static readonly Color Card = Color.FromBytes(0x2A, 0x1E, 0x16, 0xEE);
     private static readonly Color Edge = Color.FromBytes(0xF2, 0x8C, 0x28);
 
