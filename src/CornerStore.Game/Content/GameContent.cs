@@ -17,6 +17,8 @@ public static class GameContent
         {
             if (_registered) return;
             ToastTemplate.Register();
+            Models.ProductModels.Register(Core.DataCreator.LoadEmbedded());
+            ShelfTemplates.Register();
             _registered = true;
         }
     }
