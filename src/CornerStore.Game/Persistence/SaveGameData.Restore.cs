@@ -62,6 +62,11 @@ public partial class SaveGameData
         _ => -1,
     };
 
+    /// <summary>Places a new player's first furniture (scene data); runs once, on the first start.</summary>
+    public Action? PlaceStarterLayout;
+
+    private bool _firstStart;
+
     /// <summary>Runs once before the scene's first frame.</summary>
     private void Restore()
     {
@@ -121,6 +126,7 @@ public partial class SaveGameData
             giveName?.SetActive(false);
             return;
         }
+        _firstStart = true;
         giveName?.SetActive(true);
         try
         {
@@ -181,6 +187,11 @@ public partial class SaveGameData
             }
             loading?.SetActive(false);
             gv?.HUD?.SetActive(true);
+        }
+        if (_firstStart && PlaceStarterLayout is { } place)
+        {
+            place();
+            NewQuitSave();
         }
         allshelfReady = true;
         StartSequence(RestoreFurnitureBoxes());

@@ -1,3 +1,4 @@
+using CornerStore.Game.Content.Scenes.Hud;
 using CornerStore.Game.Content.Scenes.Store;
 using CornerStore.Game.Content.Templates;
 using CornerStore.Game.Core;
@@ -20,6 +21,7 @@ public static partial class MainShopSceneBuilder
             TemplateLibrary.Get("Shelf-Single"), TemplateLibrary.Get("Shelving - Prefab"), TemplateLibrary.Get("Fridge"));
         // The player waits until the restore has started.
         rig.Root.SetActive(false);
+        PriceDialogBuilder.Build(hud.GetComponentInParent<Canvas>()!, gv);
         gv.saveData.MainPlayer = rig.Root;
         return rig;
     }
