@@ -9,6 +9,7 @@ public static class Program
         if (only is "all" or "platform") PlatformBench.Run();
         if (only is "all" or "save") SaveBench.Run();
         if (only is "all" or "draw") DrawBench.Run();
+        if (only is "all" or "store") StoreBench.Run();
         return 0;
     }
 }
