@@ -101,14 +101,14 @@ public static class ShelfSpecs
 
     private static UnitSpec GroceryStand()
     {
-        // Three stepped crates, the lowest in front.
+        // Three stepped crates, the lowest in front. A crate's aim volume stops under the next crate's tag.
         BarSpec[] bars =
         [
-            Bar("Crate0", 0, 0.3f, 0.42f, 0.6f),
-            Bar("Crate1", 0, 0.58f, 0f, 0.6f),
-            Bar("Crate2", 0, 0.86f, -0.42f, 0.6f),
+            Bar("Crate0", 0, 0.3f, 0.42f, 0.28f),
+            Bar("Crate1", 0, 0.68f, 0f, 0.28f),
+            Bar("Crate2", 0, 1.06f, -0.42f, 0.32f),
         ];
-        return new UnitSpec(ShelfKinds.GroceryShelf, new Vector3(1.06f, 1.5f, 1.3f), ShelfLook.GroceryStand,
+        return new UnitSpec(ShelfKinds.GroceryShelf, new Vector3(1.06f, 1.62f, 1.3f), ShelfLook.GroceryStand,
             Color.FromBytes(0xA1, 0x78, 0x4E), Color.FromBytes(0x3B, 0xA5, 0x55), bars);
     }
 }
