@@ -8,6 +8,7 @@ public static class Program
         Console.WriteLine($"CornerStore benchmarks ({Environment.ProcessorCount} cores, {System.Runtime.InteropServices.RuntimeInformation.FrameworkDescription})");
         if (only is "all" or "platform") PlatformBench.Run();
         if (only is "all" or "save") SaveBench.Run();
+        if (only is "all" or "draw") DrawBench.Run();
         return 0;
     }
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Xml.Linq;
 
 namespace CornerStore.Game.Tests;
@@ -22,10 +23,15 @@ public class ArchitectureTests
         Assert.DoesNotContain(packages, p => p.StartsWith("MonoGame", StringComparison.OrdinalIgnoreCase));
     }
 
-    private static string RepoRoot()
+    private static string RepoRoot([CallerFilePath] string source = "")
     {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "CornerStore.slnx"))) dir = dir.Parent;
-        return dir?.FullName ?? throw new InvalidOperationException("Repository root not found.");
+        // Build output may live outside the tree, so fall back to where this file was compiled from.
+        foreach (var start in new[] { AppContext.BaseDirectory, Path.GetDirectoryName(source) ?? "" })
+        {
+            var dir = new DirectoryInfo(start);
+            while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "CornerStore.slnx"))) dir = dir.Parent;
+            if (dir is not null) return dir.FullName;
+        }
+        throw new InvalidOperationException("Repository root not found.");
     }
 }

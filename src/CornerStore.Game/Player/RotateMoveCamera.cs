@@ -1,8 +1,39 @@
+using CornerStore.Platform;
 using CornerStore.Platform.Objects;
 
 namespace CornerStore.Game.Player;
 
-/// <summary>The drag look used while standing at the checkout.</summary>
+/// <summary>The drag look used while the player stands at the checkout.</summary>
 public class RotateMoveCamera : Component
 {
+    public Transform? Camera_;
+    public float minX = -360f;
+    public float maxX = 360f;
+    public float minY = -45f;
+    public float maxY = 45f;
+    public float sensX = 100f;
+    public float sensY = 100f;
+    public float rotationY;
+    public float rotationX;
+    public float MouseX;
+    public float MouseY;
+
+    protected override void Update()
+    {
+        var input = Host.Input;
+        var mx = input.GetAxis("Mouse X");
+        var my = input.GetAxis("Mouse Y");
+        if (mx == MouseX && my == MouseY) return;
+
+        var dt = Host.Clock.DeltaTime;
+        rotationX += mx * sensX * dt;
+        rotationY += my * sensY * dt;
+        rotationY = Math.Clamp(rotationY, minY, maxY);
+        MouseX = mx;
+        MouseY = my;
+
+        // Pitch -rotationY (drag up looks up), yaw rotationX to the right; no roll.
+        if (Camera_ is not null)
+            Camera_.LocalRotation = CameraController.Yaw(rotationX) * CameraController.Pitch(-rotationY);
+    }
 }

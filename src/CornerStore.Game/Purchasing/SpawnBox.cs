@@ -1,3 +1,6 @@
+using CornerStore.Game.Core;
+using CornerStore.Game.Persistence;
+using CornerStore.Game.Player;
 using CornerStore.Platform.Objects;
 
 namespace CornerStore.Game.Purchasing;
@@ -5,4 +8,59 @@ namespace CornerStore.Game.Purchasing;
 /// <summary>Creates delivered boxes at the delivery points.</summary>
 public class SpawnBox : Component
 {
+    /// <summary>Delivery points for product boxes and grocery boxes.</summary>
+    public Transform[] slots = [];
+    /// <summary>Delivery points for furniture boxes.</summary>
+    public Transform[] bigBoxSlots = [];
+    public Template InteractiveBox = null!;
+    public Template GroceryBox = null!;
+
+    /// <summary>Delivers a box of <paramref name="amount"/> units of <paramref name="itemID"/>.</summary>
+    public BoxDataHolder? SpawnCustomBox(string itemID, int amount) =>
+        Deliver(InteractiveBox, Guid.NewGuid().ToString(), itemID, amount, grocery: false);
+
+    /// <summary>Delivers a grocery box; its id ends in "GroceryBox".</summary>
+    public BoxDataHolder? SpawnCustomGrocery(string itemID, int amount) =>
+        Deliver(GroceryBox, Guid.NewGuid() + "GroceryBox", itemID, amount, grocery: true);
+
+    /// <summary>Delivers a furniture box made from <paramref name="boxTo"/>.</summary>
+    public BigBoxDataHolder? SpawnCustomBigBox(Template boxTo)
+    {
+        if (bigBoxSlots.Length == 0) return null;
+        var point = bigBoxSlots[Host.Random.Range(0, bigBoxSlots.Length)];
+        var go = boxTo.Instantiate(point.Position, point.Rotation, point, active: false);
+        var big = go.GetComponent<BigBoxDataHolder>();
+        if (big is not null)
+        {
+            big.instiatedItem = true;
+            big.UniqueID = Guid.NewGuid().ToString();
+        }
+        go.SetActive(true);
+        return big;
+    }
+
+    public void AddToBalance(float amount) => SaveGameData.AddBalance(amount);
+
+    public void AddReward(float amount)
+    {
+        SaveGameData.AddBalance(amount);
+        SampleText("REWARD RECEIVED! 100$");
+    }
+
+    public void SampleText(string text) => GlobalVariables.GlobalVariablesG?.notificationHandler?.ShowNotification(text);
+
+    private BoxDataHolder? Deliver(Template template, string id, string itemID, int amount, bool grocery)
+    {
+        if (slots.Length == 0 || template is null) return null;
+        var point = slots[Host.Random.Range(0, slots.Length)];
+        var go = template.Instantiate(point.Position, point.Rotation, point, active: false);
+        var box = go.GetComponent<BoxDataHolder>()!;
+        box.instiatedItem = true;
+        box.groceryBox = grocery;
+        box.UniqueID = id;
+        box.secretItemId = itemID;
+        box.secretAmount = amount;
+        go.SetActive(true);
+        return box;
+    }
 }

@@ -7,4 +7,7 @@ public class StockerAI : Component
 {
     /// <summary>Told by a stocker fill that it has finished with its box.</summary>
     public void CheckOurBox() { }
+
+    // Filled in with stockers: firing one.
+    public void DestroyShelf() { }
 }

@@ -23,7 +23,7 @@ public static partial class StartSceneBuilder
         UiFactory.Text(window, UiRect.TopBand(60, 18), "Choose your language", UiTheme.LargeSize, TextAlign.Center, ShopPalette.Cream,
             bold: true, name: "Title");
         UiFactory.Text(window, new UiRect(new(0, 0), new(1, 0), new(18, 76), new(-18, 112), new(0.5f, 0)),
-            "Idioma · اللغة · Bahasa · Язык · ภาษา · Dil", UiTheme.SmallSize, TextAlign.Center, UiTheme.TextMuted, name: "Hint");
+            "Idioma · Bahasa · Язык · ภาษา · Dil", UiTheme.SmallSize, TextAlign.Center, UiTheme.TextMuted, name: "Hint");
         var grid = UiFactory.Group(window, UiRect.Fill(30, 128, 30, 26), "Languages");
         grid.GridLayout(257, 86, 18, 0, 4, UiAnchor.Top);
         var setter = window.GameObject.AddComponent<LanguageSetter>();

@@ -57,7 +57,7 @@ public static partial class StartSceneBuilder
     {
         var canvas = UiFactory.ScreenCanvas("StartCanvas");
         UiFactory.Panel(canvas, UiRect.Fill(), ShopPalette.Night, 0, "Backdrop").RaycastTarget = false;
-        UiFactory.Panel(canvas, UiRect.At(UiAnchor.Top, 0, 150, 1500, 820), ShopPalette.Gold with { A = 0.06f }, 400, "Glow").RaycastTarget = false;
+        StartScreenArt.Planks(canvas);
         StartScreenArt.Awning(canvas);
         StartScreenArt.Chains(canvas);
         var subtitle = StartScreenArt.SignBoard(canvas, GameInfo.Title, StartScreenLabels.SubtitleText(0));

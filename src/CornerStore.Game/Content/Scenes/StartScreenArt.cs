@@ -39,6 +39,18 @@ internal static class StartScreenArt
         return sub;
     }
 
+    /// <summary>The shop front's boarding: narrow planks in two close shades, with a sill at the bottom.</summary>
+    public static void Planks(Widget parent)
+    {
+        const float plank = 60;
+        var count = (int)MathF.Ceiling(UiSystem.ReferenceSize.X / plank);
+        for (var i = 1; i < count; i += 2)
+            UiFactory.Panel(parent, UiRect.Anchors(0, 0, 0, 1) with { OffsetMin = new(i * plank, 0), OffsetMax = new((i + 1) * plank, 0) },
+                Shade(ShopPalette.Night, 1.18f), 0, "Plank").RaycastTarget = false;
+        UiFactory.Panel(parent, UiRect.BottomBand(70), ShopPalette.WoodDark, 0, "Sill").RaycastTarget = false;
+        UiFactory.Panel(parent, UiRect.BottomBand(8, 70), ShopPalette.Gold with { A = 0.35f }, 0, "SillEdge").RaycastTarget = false;
+    }
+
     /// <summary>Two hanging chains from the awning to the sign.</summary>
     public static void Chains(Widget parent)
     {

@@ -1,0 +1,119 @@
+using CornerStore.Game.Core;
+using CornerStore.Game.Player;
+using CornerStore.Platform;
+using CornerStore.Platform.Input;
+using CornerStore.Platform.Objects;
+using CornerStore.Platform.UI;
+
+namespace CornerStore.Game.Content.Scenes.Hud;
+
+/// <summary>
+/// The action buttons the aim offers, the box information panel, the hand-tool buttons and the
+/// developer panel toggle. Every button is clickable and on a key shown on it; containers start hidden.
+/// </summary>
+public static class ActionButtonsBuilder
+{
+    public const string PickUpKey = "E";
+    public const string InteractKey = "E";
+    public const string UnpackKey = "E";
+    public const string DesignKey = "E";
+    public const string DropKey = "Q";
+    public const string ThrowKey = "T";
+    public const string FillKey = "F";
+    public const string RetrieveKey = "R";
+    public const string MoveKey = "M";
+    public const string PriceKey = "P";
+    public const string StockTagKey = "K";
+    public const string EraseKey = "X";
+    public const string EraseAllKey = "Z";
+    public const string SellKey = KeyNames.Delete;
+    public const string StockerPauseKey = "H";
+    public const string EraserKey = "1";
+    public const string EmptyHandKey = "2";
+    public const string DeveloperKey = "F9";
+
+    private const float Width = 340;
+    private const float Height = 84;
+
+    /// <summary>Builds the buttons under <paramref name="hud"/> and assigns them to <paramref name="gv"/>.</summary>
+    public static void Build(GlobalVariables gv, Widget hud, InventoryHandler? inventory, GameObject? developerPanel)
+    {
+        // The context actions stack up from the bottom right; hidden ones take no room.
+        var column = UiFactory.Group(hud, UiRect.At(UiAnchor.BottomRight, 36, 230, Width, 760), "Actions");
+        column.VerticalLayout(12, 0, UiAnchor.Bottom);
+
+        (gv.StockerPauseObject, _) = Action(column, "StockerPause", "Pause staff", StockerPauseKey, ButtonStyle.Secondary);
+        (gv.restockerTag, gv.restockerTagButton) = Action(column, "RestockerTag", "Stock tag", StockTagKey, ButtonStyle.Secondary);
+        (gv.ChangePrice, gv.ChangePriceButton) = Action(column, "ChangePrice", "Set price", PriceKey);
+        (gv.Design, gv.DesignButton) = Action(column, "Design", "Edit sign", DesignKey);
+        (gv.Move_, gv.MoveButton) = Action(column, "Move", "Move", MoveKey, ButtonStyle.Secondary);
+        (gv.DestroyB, gv.DestroyButton) = Action(column, "Destroy", "Sell back", SellKey, ButtonStyle.Danger);
+        gv.EraseShelf = EraseRow(column, out gv.eraseShelfButton, out gv.eraseAllShelfButton);
+        (gv.Unpack, gv.UnpackButton) = Action(column, "Unpack", "Unpack", UnpackKey);
+        (gv.Interact, gv.InteractButton) = Action(column, "Interact", "Use", InteractKey);
+        (gv.RetrieveObject, gv.RetrieveButton) = Action(column, "Retrieve", "Take back", RetrieveKey, ButtonStyle.Secondary);
+        (gv.Fill, gv.FillButton) = Action(column, "Fill", "Fill shelf", FillKey, ButtonStyle.Success);
+        (gv.ThrowObject, gv.ThrowButton) = Action(column, "Throw", "Throw", ThrowKey, ButtonStyle.Secondary);
+        (gv.drop, gv.dropButton) = Action(column, "Drop", "Put down", DropKey);
+        (gv.pickUp, gv.pickupButton) = Action(column, "PickUp", "Pick up", PickUpKey, ButtonStyle.Success);
+
+        gv.dataObject = BoxInfoPanel(hud);
+        BuildTools(gv, hud, inventory);
+        if (developerPanel is not null)
+        {
+            var toggle = UiFactory.Button(hud, UiRect.At(UiAnchor.TopLeft, 28, 116, 200, 64), "Dev",
+                () => developerPanel.SetActive(!developerPanel.ActiveSelf), DeveloperKey, ButtonStyle.Ghost, UiTheme.SmallSize, "DeveloperToggle");
+            toggle.BorderColor = UiTheme.BorderColor;
+        }
+    }
+
+    private static (GameObject Container, Button Button) Action(Widget column, string name, string label, string key,
+        ButtonStyle style = ButtonStyle.Primary)
+    {
+        var container = UiFactory.Group(column, UiRect.Size(Width, Height), name);
+        var button = UiFactory.Button(container, UiRect.Fill(), label, null, key, style, UiTheme.BodySize, name + "Button");
+        container.GameObject.SetActive(false);
+        return (container.GameObject, button);
+    }
+
+    private static GameObject EraseRow(Widget column, out Button erase, out Button eraseAll)
+    {
+        var row = UiFactory.Group(column, UiRect.Size(Width, Height), "EraseShelf");
+        erase = UiFactory.Button(row, UiRect.Anchors(0, 0, 0.5f, 1, 0) with { OffsetMax = new(-6, 0) }, "Erase", null, EraseKey,
+            ButtonStyle.Danger, UiTheme.SmallSize, "EraseShelfButton");
+        eraseAll = UiFactory.Button(row, UiRect.Anchors(0.5f, 0, 1, 1, 0) with { OffsetMin = new(6, 0) }, "Erase all", null, EraseAllKey,
+            ButtonStyle.Danger, UiTheme.SmallSize, "EraseAllShelfButton");
+        row.GameObject.SetActive(false);
+        return row.GameObject;
+    }
+
+    /// <summary>The panel about the aimed box: picture, product name, count.</summary>
+    private static GameObject BoxInfoPanel(Widget hud)
+    {
+        var panel = UiFactory.Panel(hud, UiRect.At(UiAnchor.Bottom, 0, 230, 560, 120), UiTheme.PanelColor, UiTheme.Radius, "BoxInfo");
+        panel.BorderWidth = 2;
+        panel.BorderColor = UiTheme.BorderColor;
+        var picture = UiFactory.Image(panel, UiRect.At(UiAnchor.Left, 14, 0, 96, 96), null, name: "Picture");
+        var name = UiFactory.Text(panel, UiRect.Fill(126, 10, 110, 10), "", UiTheme.LargeSize, TextAlign.Left, bold: true, name: "ItemName");
+        name.AutoShrink = true;
+        var count = UiFactory.Text(panel, UiRect.At(UiAnchor.Right, 16, 0, 90, 80), "", UiTheme.LargeSize, TextAlign.Right, UiTheme.Accent, true, "Count");
+        panel.GameObject.SetActive(false);
+        var data = panel.GameObject.AddComponent<SetTextData>();
+        data.ItemName = name;
+        data.icoSprite = picture;
+        data.countText = count;
+        data.Trash = Templates.BoxTemplates.TrashPicture;
+        return panel.GameObject;
+    }
+
+    /// <summary>The hand tools: the eraser (for bars and selling furniture back) and the empty hand.</summary>
+    private static void BuildTools(GlobalVariables gv, Widget hud, InventoryHandler? inventory)
+    {
+        var bar = UiFactory.Group(hud, UiRect.At(UiAnchor.BottomLeft, 420, 36, 470, 84), "Tools");
+        bar.HorizontalLayout(12);
+        gv.EraserButton = UiFactory.Button(bar, UiRect.Size(220, 84), "Eraser", () => inventory?.FetchInventoryItem(InventoryClass.Eraser),
+            EraserKey, ButtonStyle.Secondary, UiTheme.BodySize, "EraserButton");
+        UiFactory.Button(bar, UiRect.Size(220, 84), "Hand", () => inventory?.EmptyHand(), EmptyHandKey, ButtonStyle.Secondary,
+            UiTheme.BodySize, "EmptyHandButton");
+    }
+}

@@ -1,0 +1,26 @@
+using CornerStore.Game.Core;
+using CornerStore.Game.Player;
+using CornerStore.Platform.UI;
+
+namespace CornerStore.Game.Content.Scenes.Hud;
+
+/// <summary>
+/// The on-screen controls: a look area over the whole screen (under every other control), the walking
+/// stick at the bottom left, and run and jump buttons. They sit on their own canvas below the HUD.
+/// </summary>
+public static class TouchControlsBuilder
+{
+    public static Canvas Build(GlobalVariables gv, int sortOrder = 5)
+    {
+        var canvas = UiFactory.ScreenCanvas("TouchCanvas", sortOrder);
+        var group = UiFactory.Group(canvas, UiRect.Fill(), "TouchControls");
+        var look = UiFactory.DragArea(group, UiRect.Fill(), "LookArea");
+        look.Sensitivity = 0.12f;
+        var stick = UiFactory.Joystick(group, UiRect.At(UiAnchor.BottomLeft, 60, 60, 300, 300), "Joystick");
+        stick.Floating = false;
+        UiFactory.VirtualButton(group, UiRect.At(UiAnchor.BottomLeft, 380, 150, 120, 120), PlayerController.RunButton, "Run", "RunButton");
+        UiFactory.VirtualButton(group, UiRect.At(UiAnchor.BottomRight, 400, 60, 130, 130), PlayerController.JumpButton, "Jump", "JumpButton");
+        gv.TouchControls = group.GameObject;
+        return canvas;
+    }
+}

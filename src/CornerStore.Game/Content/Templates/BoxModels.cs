@@ -1,0 +1,116 @@
+using System.Numerics;
+using CornerStore.Platform;
+using CornerStore.Platform.Objects;
+using CornerStore.Platform.Rendering;
+
+namespace CornerStore.Game.Content.Templates;
+
+/// <summary>
+/// Cardboard: box bodies open at the top, flaps, tape and printed label panels, as vertex-coloured meshes.
+/// Sizes are in the box's local units (the product box model is 0.1 long and is created at scale 4.5).
+/// </summary>
+internal static class BoxModels
+{
+    public static readonly Color Cardboard = new(0.78f, 0.6f, 0.4f);
+    public static readonly Color CardboardDark = new(0.62f, 0.46f, 0.3f);
+    public static readonly Color CardboardInside = new(0.55f, 0.41f, 0.26f);
+    public static readonly Color Tape = new(0.86f, 0.8f, 0.62f);
+    public static readonly Color LabelWhite = new(0.96f, 0.95f, 0.9f);
+    public static readonly Color Crate = new(0.72f, 0.55f, 0.33f);
+
+    /// <summary>Shared by every box: colours come from the vertices.</summary>
+    public static Material Material { get; } = new(Color.White, "Cardboard");
+
+    public static Material GhostMaterial { get; } = new(new Color(0.35f, 0.95f, 0.55f, 0.35f), "BoxGhost") { Transparent = true, Unlit = true };
+
+    public static Material DustMaterial { get; } = new(new Color(0.85f, 0.8f, 0.72f, 0.6f), "Dust") { Transparent = true };
+
+    /// <summary>An open-topped box: four walls and a bottom of thickness <paramref name="wall"/>.</summary>
+    public static Mesh OpenBox(string name, Vector3 size, float wall, Color outside, Color inside, bool frontLabel)
+    {
+        var b = new MeshBuilder();
+        var h = size / 2;
+        b.AddBox(new Vector3(0, -h.Y + wall / 2, 0), new Vector3(size.X, wall, size.Z), BoxColors.WithTop(outside, inside));
+        var sides = new BoxColors(outside, inside, outside * 0.9f, outside, outside, inside);
+        b.AddBox(new Vector3(h.X - wall / 2, 0, 0), new Vector3(wall, size.Y, size.Z), sides);
+        b.AddBox(new Vector3(-h.X + wall / 2, 0, 0), new Vector3(wall, size.Y, size.Z), sides with { Right = inside, Left = outside });
+        var fb = new BoxColors(outside, outside, outside * 0.9f, outside, outside, inside);
+        b.AddBox(new Vector3(0, 0, h.Z - wall / 2), new Vector3(size.X - 2 * wall, size.Y, wall), fb);
+        b.AddBox(new Vector3(0, 0, -h.Z + wall / 2), new Vector3(size.X - 2 * wall, size.Y, wall), fb with { Front = inside, Back = outside });
+        // Tape down the short sides, as if the bottom was taped shut.
+        b.AddBox(new Vector3(h.X + wall * 0.05f, -h.Y * 0.35f, 0), new Vector3(wall * 0.2f, size.Y * 0.65f, size.Z * 0.22f), Tape);
+        b.AddBox(new Vector3(-h.X - wall * 0.05f, -h.Y * 0.35f, 0), new Vector3(wall * 0.2f, size.Y * 0.65f, size.Z * 0.22f), Tape);
+        if (frontLabel)
+            b.AddBox(new Vector3(0, -h.Y * 0.05f, h.Z + wall * 0.05f), new Vector3(size.X * 0.5f, size.Y * 0.55f, wall * 0.2f), LabelWhite);
+        return b.Build(name);
+    }
+
+    /// <summary>A flap lying flat, its hinge edge on its own origin, reaching along +<paramref name="reach"/>.</summary>
+    public static Mesh Flap(string name, float along, float reachLength, float wall, bool alongX, bool tapeStrip)
+    {
+        var b = new MeshBuilder();
+        var size = alongX ? new Vector3(along, wall, reachLength) : new Vector3(reachLength, wall, along);
+        var center = alongX ? new Vector3(0, wall / 2, reachLength / 2) : new Vector3(reachLength / 2, wall / 2, 0);
+        b.AddBox(center, size, BoxColors.WithTop(Cardboard, Cardboard * 0.95f));
+        if (tapeStrip)
+        {
+            var tape = alongX ? new Vector3(along * 0.96f, wall * 0.3f, reachLength * 0.18f) : new Vector3(reachLength * 0.18f, wall * 0.3f, along * 0.96f);
+            var at = alongX ? new Vector3(0, wall * 1.1f, reachLength * 0.91f) : new Vector3(reachLength * 0.91f, wall * 1.1f, 0);
+            b.AddBox(at, tape, Tape);
+        }
+        return b.Build(name);
+    }
+
+    /// <summary>A big furniture carton, closed and taped, with a label panel on its front.</summary>
+    public static Mesh FurnitureCarton(Vector3 size)
+    {
+        var b = new MeshBuilder();
+        b.AddBox(Vector3.Zero, size, new BoxColors(Cardboard, Cardboard, CardboardDark, Cardboard, Cardboard, Cardboard));
+        var h = size / 2;
+        b.AddBox(new Vector3(0, h.Y + 0.002f, 0), new Vector3(0.16f, 0.004f, size.Z + 0.004f), Tape);
+        b.AddBox(new Vector3(0, h.Y * 0.6f, h.Z + 0.002f), new Vector3(0.16f, size.Y * 0.4f, 0.004f), Tape);
+        b.AddBox(new Vector3(0, h.Y * 0.6f, -h.Z - 0.002f), new Vector3(0.16f, size.Y * 0.4f, 0.004f), Tape);
+        b.AddBox(new Vector3(0, -h.Y * 0.15f, h.Z + 0.003f), new Vector3(size.X * 0.6f, size.Y * 0.5f, 0.004f), LabelWhite);
+        return b.Build("Furniture carton");
+    }
+
+    /// <summary>The translucent shape of a carried box's landing spot, standing on its origin.</summary>
+    public static Mesh Ghost(Vector3 size)
+    {
+        var b = new MeshBuilder();
+        b.AddBox(new Vector3(0, size.Y / 2, 0), size, Color.White);
+        return b.Build("Box ghost");
+    }
+
+    /// <summary>The label picture of an empty box: a grey bin.</summary>
+    public static Picture TrashPicture()
+    {
+        const int n = 64;
+        var p = new Picture("EmptyBox", n, n);
+        var grey = new Color(0.55f, 0.58f, 0.62f);
+        var dark = new Color(0.35f, 0.37f, 0.4f);
+        for (var y = 0; y < n; y++)
+            for (var x = 0; x < n; x++)
+            {
+                var lid = y is >= 10 and < 16 && x is >= 12 and < 52;
+                var handle = y is >= 6 and < 10 && x is >= 26 and < 38;
+                var inset = (y - 16) * 0.12f;
+                var body = y is >= 17 and < 58 && x >= 16 + inset && x < 48 - inset;
+                var rib = body && (x - 20) % 8 < 2 && y is > 22 and < 52;
+                if (lid || handle) p.SetPixel(x, y, dark);
+                else if (rib) p.SetPixel(x, y, dark);
+                else if (body) p.SetPixel(x, y, grey);
+                else p.SetPixel(x, y, Color.Clear);
+            }
+        p.MarkChanged();
+        return p;
+    }
+
+    public static MeshRenderer AddRenderer(GameObject go, Mesh mesh, Material? material = null)
+    {
+        var r = go.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.Material = material ?? Material;
+        return r;
+    }
+}

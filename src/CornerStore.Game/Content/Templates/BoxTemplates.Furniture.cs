@@ -1,0 +1,69 @@
+using System.Numerics;
+using CornerStore.Game.Content.Catalog;
+using CornerStore.Game.Player;
+using CornerStore.Platform;
+using CornerStore.Platform.Objects;
+using CornerStore.Platform.Physics;
+using CornerStore.Platform.Rendering;
+using CornerStore.Platform.Resources;
+using CornerStore.Platform.UI;
+
+namespace CornerStore.Game.Content.Templates;
+
+// Furniture boxes: one per furniture template, under the catalog's furniture-box paths.
+public static partial class BoxTemplates
+{
+    /// <summary>Every furniture kind a furniture box can hold, in the order of the restore table.</summary>
+    public static IReadOnlyList<string> FurnitureKinds { get; } =
+    [
+        "Shelf-Single", "Shelving - Prefab", "Fridge", "Freezer", "SideCashier", "VendingMachine04", "Restocker",
+        "Warehouse", "GroceryShelf", "AdvertSign", "FridgeCola", "FridgePuppy", "VendingMachinePuppy", "LadyRestocker",
+        "VendingMachineCola",
+    ];
+
+    public static readonly Vector3 FurnitureBoxSize = new(0.9f, 0.75f, 0.7f);
+
+    private static readonly Lazy<Mesh> FurnitureCartonMesh = new(() => BoxModels.FurnitureCarton(FurnitureBoxSize));
+
+    /// <summary>The template of the furniture box holding <paramref name="kind"/>; registered under <see cref="CatalogPaths.FurnitureBox"/>.</summary>
+    public static Template FurnitureBox(string kind)
+    {
+        Register();
+        return TemplateLibrary.Get(CatalogPaths.FurnitureBox(kind)) ?? throw new ArgumentException($"No furniture box for '{kind}'.", nameof(kind));
+    }
+
+    private static void RegisterFurnitureBoxes()
+    {
+        foreach (var kind in FurnitureKinds)
+        {
+            var path = CatalogPaths.FurnitureBox(kind);
+            var template = TemplateLibrary.Register(path, parent => BuildFurnitureBox(parent, kind));
+            ResourceStore.Shared.Register(path, template);
+        }
+    }
+
+    private static GameObject BuildFurnitureBox(Transform? parent, string kind)
+    {
+        var root = new GameObject("Furniture Box " + kind, parent) { Layer = 12 };
+        var body = root.AddComponent<Rigidbody>();
+        body.Mass = 30f;
+        body.Friction = 0.9f;
+        var collider = root.AddComponent<BoxCollider>();
+        collider.Size = FurnitureBoxSize;
+        BoxModels.AddRenderer(root, FurnitureCartonMesh.Value);
+
+        var holder = root.AddComponent<BigBoxDataHolder>();
+        holder.myType = kind;
+        holder.rb = body;
+
+        var label = new GameObject("Label", root.Transform);
+        label.Transform.LocalPosition = new Vector3(0, -FurnitureBoxSize.Y / 2 * 0.15f, FurnitureBoxSize.Z / 2 + 0.006f);
+        var w = FurnitureBoxSize.X * 0.6f;
+        var h = FurnitureBoxSize.Y * 0.5f;
+        var canvas = UiFactory.WorldCanvas(label.Transform, 300, 300 * h / w, w / 300, "Printed");
+        var icon = ResourceStore.Shared.Load<Picture>(CatalogPaths.FurnitureIcon(kind));
+        if (icon is not null) UiFactory.Image(canvas, UiRect.Fill(12, 12, 12, 70), icon, name: "Picture");
+        UiFactory.Text(canvas, UiRect.BottomBand(60, 6), kind, 34, TextAlign.Center, new Color(0.2f, 0.15f, 0.1f), bold: true, name: "Kind");
+        return root;
+    }
+}

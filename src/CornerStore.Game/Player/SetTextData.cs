@@ -1,0 +1,61 @@
+using CornerStore.Game.Core;
+using CornerStore.Platform.Objects;
+using CornerStore.Platform.Rendering;
+using CornerStore.Platform.UI;
+
+namespace CornerStore.Game.Player;
+
+/// <summary>The information panel about the aimed box: its product's name and picture, or "empty".</summary>
+public class SetTextData : Component
+{
+    public const string EmptyText = "空的";
+
+    public Text ItemName = null!;
+    public Image icoSprite = null!;
+    public Picture? Trash;
+    /// <summary>Shows the box's unit count; optional.</summary>
+    public Text? countText;
+    public bool dataSet;
+    public bool searchProgress;
+
+    protected override void OnEnable() => Invoke(Set, 0.0001f);
+
+    protected override void OnDisable()
+    {
+        dataSet = false;
+        searchProgress = false;
+    }
+
+    /// <summary>Fills the panel for the box the pick-up button is bound to, once per box.</summary>
+    public void Set()
+    {
+        var box = Raycasting.boxDataHolder;
+        if (dataSet || searchProgress || box is null || box.IsDestroyed) return;
+        if (string.IsNullOrEmpty(box.secretItemId))
+        {
+            ItemName.Value = EmptyText;
+            icoSprite.Picture = Trash;
+            if (countText is not null) countText.Value = "x0";
+            dataSet = true;
+            return;
+        }
+        searchProgress = true;
+        var row = BoxDataHolder.Catalog?.FindClone(box.secretItemId);
+        searchProgress = false;
+        if (row is null) return;
+        var language = GlobalDataReference.CurrentLanguage;
+        if (language <= 7) ItemName.Value = DataCreator.GetName(row, language);
+        icoSprite.Picture = row.ItemImageResource as Picture;
+        if (countText is not null) countText.Value = "x" + box.activeOccupiedSlot;
+        row.ClearLoadedAssets();
+        dataSet = true;
+    }
+
+    /// <summary>The aim moved to another box: fill the panel again.</summary>
+    public void Recheck()
+    {
+        dataSet = false;
+        searchProgress = false;
+        Set();
+    }
+}
