@@ -54,7 +54,7 @@ public class ShelfTemplateTests
         using var f = new ShelfFixture();
         var unit = f.Place(kind);
         f.Frames(2);
-        var eyeZ = ShelfSpecs.Find(kind)!.Size.Z / 2 + 0.7f;
+        var eyeZ = ShelfPlans.Find(kind)!.Size.Z / 2 + 0.7f;
         foreach (var bar in unit.shelfBars)
         {
             // The lower front of the bar's opening, and from above into a chest freezer's bins.
@@ -105,7 +105,7 @@ public class ShelfTemplateTests
             var mesh = unitModel.GetComponent<MeshRenderer>()!.Mesh!;
             Assert.NotNull(unitModel.GetComponent<AnimateObject>());
             var size = mesh.Bounds.Size;
-            var clear = ShelfSpecs.All.Where(s => ShelfKinds.Accepts(s.Kind, row.ItemType)).SelectMany(s => s.Bars).Min(b => b.Clear);
+            var clear = ShelfPlans.All.Where(s => ShelfKinds.Accepts(s.Kind, row.ItemType)).SelectMany(s => s.Bars).Min(b => b.Clear);
             Assert.True(size.X <= BarLayout.PitchX && size.Z <= BarLayout.PitchZ && size.Y < clear,
                 $"{row.ItemNameENG} is {size}, more than a slot");
             var group = Assert.IsType<Template>(copy.MeshGroupResource).Instantiate();
