@@ -98,7 +98,11 @@ public static partial class ShelfMeshes
         b.AddBox(new Vector3(w / 2 - wall / 2, h / 2, 0), new Vector3(wall, h, d - 2 * wall), body);
         // Icy lining, a blue band round the cabinet and a dark plinth.
         b.AddBox(new Vector3(0, floor + 0.005f, 0), new Vector3(w - 2 * wall, 0.01f, d - 2 * wall), Ice);
-        b.AddBox(new Vector3(0, h - 0.005f, 0), new Vector3(w + 0.004f, 0.03f, d + 0.004f), Steel);
+        // A steel rim round the opening.
+        b.AddBox(new Vector3(0, h - 0.01f, d / 2 - wall / 2), new Vector3(w + 0.004f, 0.02f, wall + 0.004f), Steel);
+        b.AddBox(new Vector3(0, h - 0.01f, -d / 2 + wall / 2), new Vector3(w + 0.004f, 0.02f, wall + 0.004f), Steel);
+        b.AddBox(new Vector3(-w / 2 + wall / 2, h - 0.01f, 0), new Vector3(wall + 0.004f, 0.02f, d), Steel);
+        b.AddBox(new Vector3(w / 2 - wall / 2, h - 0.01f, 0), new Vector3(wall + 0.004f, 0.02f, d), Steel);
         b.AddBox(new Vector3(0, h * 0.58f, d / 2 + 0.002f), new Vector3(w, 0.05f, 0.004f), s.Trim);
         b.AddBox(new Vector3(0, 0.04f, 0), new Vector3(w - 0.04f, 0.08f, d - 0.04f), Shade(body, 0.45f));
         // A divider between the two bins.
