@@ -1,5 +1,6 @@
 using System.Numerics;
 using CornerStore.Game.Content.Models;
+using CornerStore.Game.Player;
 using CornerStore.Game.Shelves;
 using CornerStore.Platform;
 using CornerStore.Platform.Objects;
@@ -20,9 +21,6 @@ public static partial class ShelfTemplates
     internal static readonly Material TagPictureMaterial = new(Color.White, "Price tag picture") { Unlit = true };
 
     private static readonly Color TagInk = Color.FromBytes(0x26, 0x1A, 0x10);
-
-    /// <summary>Called for each new prompt with its way ("Fill" or "Erase"); the player side adds its button binding.</summary>
-    public static Action<GameObject, string>? PromptAdded;
 
     private static ShelfData BuildBar(UnitPlan unit, BarPlan plan, ShelfDataHolder holder, Transform parent, out BoxCollider aim)
     {
@@ -57,8 +55,8 @@ public static partial class ShelfTemplates
         bar.slotDataL = slots;
         bar.MeshCombineParent = new GameObject("MeshCombine", go.Transform);
 
-        bar.promptChildren = Prompt(go, "PromptFill", plan, FillPromptMaterial, "Fill");
-        bar.promptErase = Prompt(go, "PromptErase", plan, ErasePromptMaterial, "Erase");
+        bar.promptChildren = Prompt(go, "PromptFill", plan, FillPromptMaterial, SetClick.FillWay);
+        bar.promptErase = Prompt(go, "PromptErase", plan, ErasePromptMaterial, SetClick.EraseWay);
 
         var tag = BuildTag(go, plan, bar, holder, slotObjects, unit.Look == ShelfLook.ChestFreezer);
         foreach (var slot in slots) slot.myPriceSetParent01 = tag;
@@ -73,7 +71,8 @@ public static partial class ShelfTemplates
         var r = go.AddComponent<MeshRenderer>();
         r.Mesh = ShelfMeshes.PromptFrame(BarVolume.X, plan.Clear - 0.01f);
         r.Material = material;
-        PromptAdded?.Invoke(go, way);
+        // Shown, the prompt binds the action buttons to this bar; hidden, it lets them go.
+        go.AddComponent<SetClick>().CLickWay = way;
         return go;
     }
 
