@@ -18,6 +18,8 @@ public static class GameContent
             if (_registered) return;
             ToastTemplate.Register();
             BoxTemplates.Register();
+            Models.ProductModels.Register(Core.DataCreator.LoadEmbedded());
+            ShelfTemplates.Register();
             _registered = true;
         }
     }

@@ -76,7 +76,7 @@ public partial class SaveGameData : Component
     protected override void Start()
     {
         if (SaveGameGlobal != this) return;
-        LoadLiveValues();
+        Restore();
     }
 
     /// <summary>Takes money, level and unlocks from the global record into the live statics.</summary>

@@ -115,7 +115,7 @@ public class SharedStateTests
         Assert.NotNull(GlobalVariables.GlobalVariablesG!.myCamera);
         Assert.Equal("0.00$", GlobalVariables.GlobalVariablesG.balanceText.Value);
         Assert.Contains(game.Host.Rendering.Lights, l => l.Type == Platform.Rendering.LightType.Point);
-        Assert.NotNull(game.TryFind(nameof(StoreRoom)));
+        Assert.NotNull(game.TryFind("Store"));
         SaveGameData.NewQuitSave();
     }
 }

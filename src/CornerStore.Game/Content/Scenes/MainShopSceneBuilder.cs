@@ -1,4 +1,5 @@
 using System.Numerics;
+using CornerStore.Game.Content.Scenes.Store;
 using CornerStore.Game.Core;
 using CornerStore.Game.Persistence;
 using CornerStore.Platform;
@@ -19,9 +20,8 @@ public static partial class MainShopSceneBuilder
     {
         var host = scene.Host;
         var gv = BuildHubs(host);
-        StoreRoom.Build(out var floor);
-        gv.shopFloorMaterials.Add(floor);
-        gv.myCamera = BuildCamera();
+        var store = BuildStore(gv, gv.GetComponent<ShopVariable>()!, gv.saveData);
+        gv.myCamera = BuildCamera(store);
         BuildHud(gv);
     }
 
@@ -43,17 +43,15 @@ public static partial class MainShopSceneBuilder
         gv.sfxHandler = sound.AddComponent<SFXHandler>();
         gv.sfxHandler.clips.AddRange(GameContent.SfxClips);
 
-        gv.CityNew = new GameObject("CityNew", null, active: false);
         return gv;
     }
 
-    private static Camera BuildCamera()
+    private static Camera BuildCamera(StoreObjects store)
     {
         var go = new GameObject("MainCamera");
-        go.Transform.LocalPosition = new Vector3(0, 1.65f, StoreRoom.Depth / 2 - 1.2f);
+        go.Transform.LocalPosition = store.PlayerStart.Position + new Vector3(0, 1.65f, 0);
         go.Transform.LocalRotation = MathUtil.FromEulerDegrees(-6, 0, 0);
         var camera = go.AddComponent<Camera>();
-        camera.ClearColor = ShopPalette.Night;
         go.AddComponent<AudioListener>();
         return camera;
     }

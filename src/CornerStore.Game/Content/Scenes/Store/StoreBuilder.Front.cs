@@ -45,7 +45,8 @@ public static partial class StoreBuilder
         brand.AddBox(new Vector3(0, (signBottom + signTop) / 2, z + 0.1f), new Vector3(2 * signHalf, signTop - signBottom, 0.2f), Color.White);
         plain.AddBox(new Vector3(0, signTop + 0.02f, z + 0.1f), new Vector3(2 * signHalf + 0.1f, 0.05f, 0.24f), StorePalette.Trim);
         plain.AddBox(new Vector3(0, signBottom - 0.02f, z + 0.1f), new Vector3(2 * signHalf + 0.1f, 0.05f, 0.24f), StorePalette.Trim);
-        plain.AddBox(new Vector3(0, (signBottom + signTop) / 2, z + 0.205f), new Vector3(2 * signHalf - 0.3f, 0.02f, 0.01f), StorePalette.Accent);
+        plain.AddBox(new Vector3(0, signBottom + 0.09f, z + 0.205f), new Vector3(2 * signHalf - 0.3f, 0.025f, 0.01f), StorePalette.Accent);
+        plain.AddBox(new Vector3(0, signTop - 0.09f, z + 0.205f), new Vector3(2 * signHalf - 0.3f, 0.025f, 0.01f), StorePalette.Accent);
         // Gooseneck lamps light the sign from above.
         for (var i = -2; i <= 2; i++)
         {
@@ -75,7 +76,7 @@ public static partial class StoreBuilder
         }
         g.Emit(go);
 
-        s.ShopName = ShopSign(go.Transform, new Vector3(0, (signBottom + signTop) / 2, z + 0.212f), 2 * signHalf - 0.6f, signTop - signBottom - 0.16f);
+        s.ShopName = ShopSign(go.Transform, new Vector3(0, (signBottom + signTop) / 2, z + 0.212f), 2 * signHalf - 0.6f, signTop - signBottom - 0.22f);
     }
 
     /// <summary>Where a mortar course at height y runs: everywhere on the front but across the openings.</summary>
@@ -136,7 +137,7 @@ public static partial class StoreBuilder
         const float unitsPerPixel = 0.004f;
         var canvas = UiFactory.WorldCanvas(parent, width / unitsPerPixel, height / unitsPerPixel, unitsPerPixel, "Shop Sign Canvas");
         canvas.Transform.Position = position;
-        var text = UiFactory.Text(canvas, UiRect.Fill(), "My Shop", height / unitsPerPixel * 0.62f, TextAlign.Center, StorePalette.Trim, true, "ShopName_");
+        var text = UiFactory.Text(canvas, UiRect.Fill(), "My Shop", height / unitsPerPixel * 0.95f, TextAlign.Center, StorePalette.Trim, true, "ShopName_");
         text.VAlign = TextVAlign.Middle;
         return text;
     }

@@ -50,7 +50,10 @@ public static partial class StoreBuilder
         StoreParts.Solid(go.Transform, "Road", new Vector3(0, RoadLevel - 0.1f, (SidewalkFarZ + RoadFarZ) / 2), new Vector3(2 * StreetEndX, 0.2f, RoadFarZ - SidewalkFarZ),
             StoreLayers.FollowOnlySurface, "Road");
         StoreParts.Solid(go.Transform, "Far Sidewalk", new Vector3(0, -0.1f, RoadFarZ + 1.75f), new Vector3(2 * StreetEndX, 0.2f, 3.5f), StoreLayers.FollowOnlySurface);
-        StoreParts.Solid(go.Transform, "Ground", new Vector3(0, -0.32f, 0), new Vector3(2 * StreetEndX + 40f, 0.6f, 120f), StoreLayers.FollowOnlySurface, "Ground");
+        // The grass beside and behind the building is level with the floor; beyond the road it lies lower.
+        StoreParts.Solid(go.Transform, "Ground", new Vector3(0, -0.32f, FrontZ - 35f), new Vector3(2 * StreetEndX + 40f, 0.6f, 70f), StoreLayers.FollowOnlySurface, "Ground");
+        StoreParts.Solid(go.Transform, "Ground Far", new Vector3(0, RoadLevel - 0.32f, RoadFarZ + 33.5f), new Vector3(2 * StreetEndX + 40f, 0.6f, 60f),
+            StoreLayers.FollowOnlySurface, "Ground");
     }
 
     /// <summary>Lamp posts, trees in pits, a bench and a bin along the shop's sidewalk.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CornerStore.Platform.Navigation;
 using CornerStore.Platform.Objects;
+using CornerStore.Platform.Physics;
 
 namespace CornerStore.Game.Content.Scenes.Store;
 
@@ -45,8 +46,8 @@ public static class StoreParts
 
     private static void AddBox(GameObject go, Vector3 size, bool trigger)
     {
-        _ = go;
-        _ = size;
-        _ = trigger;
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.IsTrigger = trigger;
     }
 }

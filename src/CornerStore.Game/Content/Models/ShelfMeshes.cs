@@ -1,0 +1,102 @@
+using System.Numerics;
+using CornerStore.Game.Content.Templates;
+using CornerStore.Platform;
+using CornerStore.Platform.Rendering;
+
+namespace CornerStore.Game.Content.Models;
+
+/// <summary>
+/// The low-poly bodies of the shelf units, in the unit's space (floor at y 0, front towards +Z), built
+/// from the same numbers as the bars so boards sit exactly under the slots.
+/// </summary>
+public static partial class ShelfMeshes
+{
+    public const float Board = 0.022f;
+
+    /// <summary>The opaque body of a unit.</summary>
+    public static Mesh Body(UnitSpec spec)
+    {
+        var b = new MeshBuilder();
+        switch (spec.Look)
+        {
+            case ShelfLook.WoodShelf: WoodShelf(b, spec); break;
+            case ShelfLook.MetalShelving: MetalShelving(b, spec); break;
+            case ShelfLook.GroceryStand: GroceryStand(b, spec); break;
+            case ShelfLook.Fridge: FridgeBody(b, spec); break;
+            case ShelfLook.ChestFreezer: FreezerBody(b, spec); break;
+        }
+        return b.Build("Shelf " + spec.Kind);
+    }
+
+    private static Color Shade(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
+
+    private static void BoardUnder(MeshBuilder b, BarSpec bar, Color color, float width = 0.96f, float depth = 0.46f)
+    {
+        b.AddBox(bar.Position - new Vector3(0, Board / 2, 0), new Vector3(width, Board, depth), BoxColors.WithTop(Shade(color, 0.9f), color));
+    }
+
+    private static void WoodShelf(MeshBuilder b, UnitSpec s)
+    {
+        var (w, h, d) = (s.Size.X, s.Size.Y, s.Size.Z);
+        var wood = s.Body;
+        var side = Shade(wood, 0.85f);
+        b.AddBox(new Vector3(-w / 2 + 0.02f, h / 2, 0), new Vector3(0.04f, h, d), side);
+        b.AddBox(new Vector3(w / 2 - 0.02f, h / 2, 0), new Vector3(0.04f, h, d), side);
+        b.AddBox(new Vector3(0, h / 2, -d / 2 + 0.01f), new Vector3(w - 0.08f, h, 0.02f), Shade(wood, 0.75f));
+        b.AddBox(new Vector3(0, 0.05f, 0.01f), new Vector3(w - 0.08f, 0.1f, d - 0.04f), s.Trim);
+        b.AddBox(new Vector3(0, h - 0.02f, 0), new Vector3(w, 0.04f, d), wood);
+        foreach (var bar in s.Bars) BoardUnder(b, bar, wood);
+        // A price rail along each board's front edge.
+        foreach (var bar in s.Bars)
+            b.AddBox(bar.Position + new Vector3(0, -0.04f, BarLayout.PitchZ + 0.02f), new Vector3(0.96f, 0.06f, 0.012f), s.Trim);
+    }
+
+    private static void MetalShelving(MeshBuilder b, UnitSpec s)
+    {
+        var (w, h, d) = (s.Size.X, s.Size.Y, s.Size.Z);
+        var metal = s.Body;
+        var dark = Shade(metal, 0.55f);
+        foreach (var x in new[] { -w / 2 + 0.02f, 0f, w / 2 - 0.02f })
+            foreach (var z in new[] { -d / 2 + 0.02f, d / 2 - 0.02f })
+                b.AddBox(new Vector3(x, h / 2, z), new Vector3(0.035f, h, 0.035f), dark);
+        b.AddBox(new Vector3(0, h / 2, -d / 2 + 0.008f), new Vector3(w - 0.04f, h - 0.1f, 0.012f), Shade(metal, 0.8f));
+        b.AddBox(new Vector3(0, 0.05f, 0.01f), new Vector3(w - 0.04f, 0.1f, d - 0.04f), dark);
+        // The header board carries the shop's green.
+        b.AddBox(new Vector3(0, h - 0.07f, 0.0f), new Vector3(w, 0.14f, d), s.Trim);
+        b.AddBox(new Vector3(0, h - 0.07f, d / 2 + 0.002f), new Vector3(w * 0.6f, 0.05f, 0.004f), Color.White);
+        foreach (var bar in s.Bars)
+        {
+            BoardUnder(b, bar, metal, 0.95f, 0.48f);
+            b.AddBox(bar.Position + new Vector3(0, -0.04f, BarLayout.PitchZ + 0.02f), new Vector3(0.95f, 0.06f, 0.012f), dark);
+        }
+    }
+
+    private static void GroceryStand(MeshBuilder b, UnitSpec s)
+    {
+        var (w, h, d) = (s.Size.X, s.Size.Y, s.Size.Z);
+        var wood = s.Body;
+        var slat = Shade(wood, 1.12f);
+        foreach (var bar in s.Bars)
+        {
+            var p = bar.Position;
+            // The crate's legs down to the floor, then its slatted sides.
+            b.AddBox(new Vector3(0, (p.Y - 0.08f) / 2, p.Z), new Vector3(w - 0.1f, p.Y - 0.08f, 0.4f), Shade(wood, 0.7f));
+            BoardUnder(b, bar, wood, w - 0.04f, 0.44f);
+            for (var i = 0; i < 3; i++)
+            {
+                var y = p.Y - 0.07f + i * 0.028f;
+                b.AddBox(new Vector3(0, y, p.Z + 0.215f), new Vector3(w - 0.04f, 0.02f, 0.015f), slat);
+                b.AddBox(new Vector3(0, y, p.Z - 0.215f), new Vector3(w - 0.04f, 0.02f, 0.015f), slat);
+            }
+            b.AddBox(new Vector3(-w / 2 + 0.02f, p.Y + 0.03f, p.Z), new Vector3(0.04f, 0.2f, 0.45f), slat);
+            b.AddBox(new Vector3(w / 2 - 0.02f, p.Y + 0.03f, p.Z), new Vector3(0.04f, 0.2f, 0.45f), slat);
+        }
+        // A sign board over the back crate.
+        var back = s.Bars[^1].Position;
+        b.AddBox(new Vector3(-w / 2 + 0.03f, (h + back.Y) / 2, back.Z - 0.2f), new Vector3(0.05f, h - back.Y, 0.05f), Shade(wood, 0.7f));
+        b.AddBox(new Vector3(w / 2 - 0.03f, (h + back.Y) / 2, back.Z - 0.2f), new Vector3(0.05f, h - back.Y, 0.05f), Shade(wood, 0.7f));
+        b.AddBox(new Vector3(0, h - 0.1f, back.Z - 0.2f), new Vector3(w, 0.2f, 0.04f), s.Trim);
+        b.AddBox(new Vector3(0, h - 0.1f, back.Z - 0.178f), new Vector3(w * 0.7f, 0.08f, 0.004f), Color.White);
+        _ = d;
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using CornerStore.Game.Content.Models;
+using CornerStore.Game.Shelves;
+using CornerStore.Platform;
+using CornerStore.Platform.Objects;
+using CornerStore.Platform.Physics;
+using CornerStore.Platform.Rendering;
+using CornerStore.Platform.UI;
+
+namespace CornerStore.Game.Content.Templates;
+
+// One bar: its aim volume, slots, combine parent, prompts and price tag.
+public static partial class ShelfTemplates
+{
+    internal static readonly Material FillPromptMaterial = new(Color.FromBytes(0xF6, 0xC3, 0x5B), "Fill prompt") { Unlit = true };
+    internal static readonly Material ErasePromptMaterial = new(Color.FromBytes(0xE0, 0x4B, 0x4F), "Erase prompt") { Unlit = true };
+    internal static readonly Material TagMaterial = new(Color.White, "Price tag");
+
+    /// <summary>The tag face's material; each product picture goes on a copy of it.</summary>
+    internal static readonly Material TagPictureMaterial = new(Color.White, "Price tag picture") { Unlit = true };
+
+    private static readonly Color TagInk = Color.FromBytes(0x26, 0x1A, 0x10);
+
+    /// <summary>Called for each new prompt with its way ("Fill" or "Erase"); the player side adds its button binding.</summary>
+    public static Action<GameObject, string>? PromptAdded;
+
+    private static ShelfData BuildBar(UnitSpec unit, BarSpec spec, ShelfDataHolder holder, Transform parent, out BoxCollider aim)
+    {
+        var go = new GameObject(spec.Name, parent) { Layer = BarLayer };
+        go.Transform.LocalPosition = spec.Position;
+        aim = go.AddComponent<BoxCollider>();
+        aim.Center = new Vector3(0, spec.Clear / 2, 0);
+        aim.Size = new Vector3(BarVolume.X, spec.Clear, BarVolume.Y);
+        // Bars are targetable only while a box or the eraser is in hand; the unit's activator turns them on.
+        aim.Enabled = false;
+
+        var bar = go.AddComponent<ShelfData>();
+        bar.MaximumItemCanBe = BarLayout.SlotCount;
+
+        var rows = new GameObject("Slots", go.Transform);
+        rows.Transform.LocalPosition = new Vector3(0, -BarLayout.SlotLift, 0);
+        var slotObjects = new GameObject[BarLayout.SlotCount];
+        var slots = new SlotData[BarLayout.SlotCount];
+        for (var i = 0; i < BarLayout.SlotCount; i++)
+        {
+            var slotGo = new GameObject("Slot" + i, rows.Transform);
+            slotGo.Transform.LocalPosition = BarLayout.SlotOnBoard(i) + new Vector3(0, BarLayout.SlotLift, 0);
+            if (spec.NeedRotate) slotGo.Transform.LocalRotation = ShelfSpecs.CoolTurn;
+            var slot = slotGo.AddComponent<SlotData>();
+            slot.needRotate = spec.NeedRotate;
+            slot.myParentShelf = bar;
+            slot.ShelfDataHolder = holder;
+            slotObjects[i] = slotGo;
+            slots[i] = slot;
+        }
+        bar.slots = slotObjects;
+        bar.slotDataL = slots;
+        bar.MeshCombineParent = new GameObject("MeshCombine", go.Transform);
+
+        bar.promptChildren = Prompt(go, "PromptFill", spec, FillPromptMaterial, "Fill");
+        bar.promptErase = Prompt(go, "PromptErase", spec, ErasePromptMaterial, "Erase");
+
+        var tag = BuildTag(go, spec, bar, holder, slotObjects, unit.Look == ShelfLook.ChestFreezer);
+        foreach (var slot in slots) slot.myPriceSetParent01 = tag;
+        bar.itemPriceChange = tag.GetComponentInChildren<ChangeItemPrice>(true)!;
+        return bar;
+    }
+
+    private static GameObject Prompt(GameObject bar, string name, BarSpec spec, Material material, string way)
+    {
+        var go = new GameObject(name, bar.Transform, active: false);
+        go.Transform.LocalPosition = new Vector3(0, 0.004f, BarVolume.Y / 2 + 0.004f);
+        var r = go.AddComponent<MeshRenderer>();
+        r.Mesh = ShelfMeshes.PromptFrame(BarVolume.X, spec.Clear - 0.01f);
+        r.Material = material;
+        PromptAdded?.Invoke(go, way);
+        return go;
+    }
+
+    private static PriceSet BuildTag(GameObject bar, BarSpec spec, ShelfData data, ShelfDataHolder holder, GameObject[] slots, bool upright)
+    {
+        var go = new GameObject("PriceTag", bar.Transform);
+        go.Transform.LocalPosition = spec.Tag;
+        // Tilted up a little on a shelf edge, so it reads from standing height.
+        if (!upright) go.Transform.LocalRotation = MathUtil.FromEulerDegrees(-12, 0, 0);
+
+        var tag = go.AddComponent<PriceSet>();
+        tag.shelfData = data;
+        tag.shelfDataHolder = holder;
+        tag.mySlot = slots;
+        tag.myImage = TagPictureMaterial;
+
+        var plate = new GameObject("Plate", go.Transform).AddComponent<MeshRenderer>();
+        plate.Mesh = ShelfMeshes.TagPlate;
+        plate.Material = TagMaterial;
+
+        var picture = new GameObject("Picture", go.Transform).AddComponent<MeshRenderer>();
+        picture.Transform.LocalPosition = new Vector3(-ShelfMeshes.TagSize.X / 2 + ShelfMeshes.TagPicture / 2 + 0.008f, 0.004f, 0.0046f);
+        picture.Mesh = ShelfMeshes.TagPictureQuad;
+        picture.Material = TagPictureMaterial;
+        tag.myRenderer = picture;
+
+        const float unitsPerPixel = 0.0004f;
+        var canvas = UiFactory.WorldCanvas(go.Transform, 230, 120, unitsPerPixel, "PriceCanvas");
+        canvas.Transform.LocalPosition = new Vector3(0.03f, 0.004f, 0.0052f);
+        tag.priceText = UiFactory.Text(canvas, UiRect.Fill(), PriceRules.TagText(0), 72, TextAlign.Center, TagInk, bold: true, name: "PriceText");
+        tag.priceText.AutoShrink = true;
+
+        var hit = new GameObject("TagHit", go.Transform) { Layer = TagLayer };
+        var box = hit.AddComponent<BoxCollider>();
+        box.Size = new Vector3(ShelfMeshes.TagSize.X, ShelfMeshes.TagSize.Y, 0.02f);
+        var change = hit.AddComponent<ChangeItemPrice>();
+        change.priceSet = tag;
+        change.shelfData = data;
+        return tag;
+    }
+}

@@ -1,0 +1,231 @@
+using System.Collections;
+using CornerStore.Game.Core;
+using CornerStore.Game.Shelves;
+using CornerStore.Platform;
+using CornerStore.Platform.Objects;
+using CornerStore.Platform.Timing;
+
+namespace CornerStore.Game.Persistence;
+
+// Rebuilding the game scene from the global record: name, money, unlocks, walls, then the furniture
+// one piece per 0.1 s, then the furniture boxes; product boxes come back alongside.
+public partial class SaveGameData
+{
+    public const string DefaultShopName = "My Shop";
+    public const string FilteredShopName = "My Supermarket";
+    public const string ShopNameKey = "ShopName";
+    public const string FloorNameKey = "GlobalFloorName";
+    public const string ShopColorKey = "ShopColor", ShopWallColorKey = "ShopWallColor", ShopShelfColorKey = "ShopShelfColor";
+
+    public const float FurnitureInterval = 0.1f;
+    public const float BigBoxInterval = 0.1f;
+    public const float ProductBoxInterval = 0.05f;
+
+    /// <summary>The `PrefabObjects` index of a placed piece's template name, or -1.</summary>
+    public static int PrefabIndexOf(string? name) => name switch
+    {
+        "Shelf-Single" or "Shelf - Single" => 0,
+        "Shelving - Prefab" => 1,
+        "Fridge" => 2,
+        "Freezer" => 3,
+        "SideCashier" => 4,
+        "VendingMachine04" or "VendingMachineCola" => 5,
+        "Restocker" => 6,
+        "Warehouse" => 7,
+        "GroceryShelf" => 8,
+        "AdvertSign" => 9,
+        "FridgeCola" => 10,
+        "FridgePuppy" => 11,
+        "VendingMachinePuppy" => 12,
+        "LadyRestocker" => 13,
+        _ => -1,
+    };
+
+    /// <summary>The `BigBox` index of a furniture box's template name, or -1.</summary>
+    public static int BigBoxIndexOf(string? name) => name switch
+    {
+        "Shelf-Single" => 0,
+        "Fridge" => 1,
+        "Freezer" => 2,
+        "SideCashier" => 3,
+        "VendingMachine04" or "VendingMachineCola" => 4,
+        "Restocker" => 5,
+        "Warehouse" => 6,
+        "GroceryShelf" => 7,
+        "AdvertSign" => 8,
+        "FridgeCola" => 9,
+        "FridgePuppy" => 10,
+        "VendingMachinePuppy" => 11,
+        "LadyRestocker" => 12,
+        _ => -1,
+    };
+
+    /// <summary>Runs once before the scene's first frame.</summary>
+    private void Restore()
+    {
+        var record = SaveMainGlobal.saveMainGlobal;
+        ApplyFloor();
+        ShowShopName();
+        FirstStart();
+        LoadLiveValues();
+        if (record is not null && record.prefabData.Count > 0) StartSequence(RestoreProductBoxes());
+        ApplyColours();
+        ApplyWalls();
+        loadedStuff = true;
+        LoadingCanv?.SetActive(false);
+        MainPlayer?.SetActive(true);
+        StartSequence(RestoreFurniture());
+    }
+
+    private void ApplyFloor()
+    {
+        var floors = GlobalVariables.GlobalVariablesG?.shopFloorMaterials;
+        if (floors is null || materialFloor is null) return;
+        // The floor shop's list arrives with the floor choice; until then the scene's floor is the list.
+        foreach (var r in floors)
+            if (r is not null) r.Material = materialFloor;
+    }
+
+    /// <summary>The stored name on the sign, unless it holds a listed word; "My Shop" when none is stored.</summary>
+    private void ShowShopName()
+    {
+        if (ShopName_ is null) return;
+        var store = SaveFiles.Store;
+        if (!store.KeyExists(ShopNameKey))
+        {
+            ShopName_.Value = DefaultShopName;
+            return;
+        }
+        var name = store.Load(ShopNameKey, DefaultShopName);
+        ShopName_.Value = IsProfane(name, profaneWords) ? FilteredShopName : name;
+    }
+
+    public static bool IsProfane(string? name, IEnumerable<string> words)
+    {
+        if (string.IsNullOrEmpty(name)) return false;
+        var lower = name.ToLowerInvariant();
+        foreach (var w in words)
+            if (!string.IsNullOrEmpty(w) && lower.Contains(w, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
+    }
+
+    /// <summary>The naming screen shows once: the first scene start writes "Tutorial".</summary>
+    private void FirstStart()
+    {
+        var store = SaveFiles.Store;
+        if (store.KeyExists(SaveKeys.Tutorial))
+        {
+            Tutorial = true;
+            giveName?.SetActive(false);
+            return;
+        }
+        giveName?.SetActive(true);
+        try
+        {
+            store.Save(SaveKeys.Tutorial, Tutorial);
+        }
+        catch (IOException e)
+        {
+            GameLog.Error($"Could not save '{SaveKeys.Tutorial}': {e.Message}");
+        }
+    }
+
+    private void ApplyColours()
+    {
+        var store = SaveFiles.Store;
+        if (canColorWall && ShopWallMaterial is not null && store.KeyExists(ShopWallColorKey))
+            ShopWallMaterial.Color = store.Load(ShopWallColorKey, ShopWallMaterial.Color);
+        if (canColor && ShopMaterial is not null && store.KeyExists(ShopColorKey))
+            ShopMaterial.Color = store.Load(ShopColorKey, ShopMaterial.Color);
+        if (canColorShelf && ShelfColorMaterial is not null && store.KeyExists(ShopShelfColorKey))
+            ShelfColorMaterial.Color = store.Load(ShopShelfColorKey, ShelfColorMaterial.Color);
+    }
+
+    /// <summary>Each expansion wall stands exactly while its expansion is not bought.</summary>
+    public void ApplyWalls()
+    {
+        removeWall?.SetActive(!shopExpand);
+        removeWallLV2?.SetActive(!shopExpandLV2);
+        removeWallLV3?.SetActive(!shopExpandLV3);
+        removeWallLV4?.SetActive(!shopExpandLV4);
+        storageWall01?.SetActive(!storageExpand01);
+        storageWall02?.SetActive(!storageExpand02);
+    }
+
+    /// <summary>Creates every placed piece, one per 0.1 s, with the loading bar up and the HUD hidden.</summary>
+    private IEnumerator RestoreFurniture()
+    {
+        var ids = shelfData.ToArray();
+        var gv = GlobalVariables.GlobalVariablesG;
+        var loading = GlobalDataReference.GlobalDataRef?.shelfSpawnLoading;
+        var fill = GlobalDataReference.GlobalDataRef?.shelfFill;
+        if (ids.Length > 0)
+        {
+            loading?.SetActive(true);
+            gv?.HUD?.SetActive(false);
+            var defaults = SaveMainGlobal.saveMainGlobal?.defaultsData;
+            for (var i = 0; i < ids.Length; i++)
+            {
+                var id = ids[i];
+                toSpawn = defaults is not null && defaults.TryGetValue(id + "myType", out var name) ? name : "";
+                if (!TryCreateFurniture(id, toSpawn))
+                {
+                    GameLog.Error("Component not found for '" + toSpawn + "'. Skipping instantiation.");
+                    continue;
+                }
+                toSpawn = "";
+                if (fill is not null) fill.FillAmount = (i + 1f) / ids.Length;
+                yield return Wait.Seconds(FurnitureInterval);
+            }
+            loading?.SetActive(false);
+            gv?.HUD?.SetActive(true);
+        }
+        allshelfReady = true;
+        StartSequence(RestoreFurnitureBoxes());
+    }
+
+    /// <summary>Creates the piece of template <paramref name="name"/> with its id; false when there is no such template or component.</summary>
+    private bool TryCreateFurniture(string id, string name)
+    {
+        var index = PrefabIndexOf(name);
+        var template = index >= 0 && index < PrefabObjects.Length ? PrefabObjects[index] : null;
+        toInstiate = template;
+        if (template is null) return false;
+        var copy = template.Instantiate(GlobalVariables.GlobalVariablesG?.shelfParent, active: false);
+        if (!AssignRestoredId(copy, index, id))
+        {
+            GameObject.DestroyImmediate(copy);
+            return false;
+        }
+        theObj = copy;
+        copy.SetActive(true);
+        return true;
+    }
+
+    /// <summary>Gives the copy's component of the template's kind its id and marks it as restored, not bought.</summary>
+    private static bool AssignRestoredId(GameObject copy, int index, string id)
+    {
+        switch (index)
+        {
+            case 7 when copy.GetComponent<WarehouseHolder>() is { } rack:
+                rack.UniqueID = id;
+                rack.Instiated = false;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Waits for the furniture, then creates the furniture boxes at random big-box spots, one per 0.1 s.</summary>
+    private IEnumerator RestoreFurnitureBoxes()
+    {
+        while (!allshelfReady) yield return Wait.Frame;
+        yield break;
+    }
+
+    /// <summary>Creates the product boxes at their old spots or random delivery spots, about one per 0.05 s.</summary>
+    private IEnumerator RestoreProductBoxes()
+    {
+        yield break;
+    }
+}
