@@ -217,15 +217,8 @@ public partial class SaveGameData
     }
 
     /// <summary>Waits for the furniture, then creates the furniture boxes at random big-box spots, one per 0.1 s.</summary>
-    private IEnumerator RestoreFurnitureBoxes()
-    {
-        while (!allshelfReady) yield return Wait.Frame;
-        yield break;
-    }
+    private IEnumerator RestoreFurnitureBoxes() => Player.FurnitureBoxRestore.Run(this);
 
     /// <summary>Creates the product boxes at their old spots or random delivery spots, about one per 0.05 s.</summary>
-    private IEnumerator RestoreProductBoxes()
-    {
-        yield break;
-    }
+    private IEnumerator RestoreProductBoxes() => Player.ProductBoxRestore.Run(this);
 }

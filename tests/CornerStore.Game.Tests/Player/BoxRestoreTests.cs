@@ -93,4 +93,30 @@ public class BoxRestoreTests
         go.SetActive(true);
         Assert.Equal(s.Revert.Position, box.Transform.Position);
     }
+
+    [Fact]
+    public void Furniture_boxes_come_back_after_the_furniture_with_their_kinds()
+    {
+        using var s = new PlayerTestScene(t =>
+        {
+            t.Record.bigBoxData.AddRange(["bb-1", "bb-2", "bb-3"]);
+            t.Record.defaultsData["bb-1myType"] = "Fridge";
+            t.Record.defaultsData["bb-2myType"] = "Shelving - Prefab";
+        }, furnitureReady: false);
+        var driver = new GameObject("Restore", null, active: false).AddComponent<SaveGameData>();
+        driver.BigBox = BoxTemplates.BigBoxTable();
+        driver.bigBoxSlots = s.Spawner.bigBoxSlots;
+        s.Player.Aim.StartSequence(FurnitureBoxRestore.Run(driver));
+        s.Seconds(0.5f);
+        Assert.Empty(GameObject.FindObjectsOfType<BigBoxDataHolder>());
+
+        SaveGameData.allshelfReady = true;
+        s.Seconds(0.5f);
+        var boxes = GameObject.FindObjectsOfType<BigBoxDataHolder>().OrderBy(b => b.UniqueID).ToList();
+        Assert.Equal(["bb-1", "bb-2", "bb-3"], boxes.Select(b => b.UniqueID));
+        // The double shelf is not in the table: it keeps its own box, and a box with no kind takes the one before.
+        Assert.Equal(["Fridge", "Shelving - Prefab", "Shelving - Prefab"], boxes.Select(b => b.myType));
+        Assert.All(boxes, b => Assert.False(b.instiatedItem));
+        Assert.Equal(3, s.Record.bigBoxData.Count);
+    }
 }
