@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Numerics;
 using CornerStore.Game.Core;
+using CornerStore.Game.Player;
 using CornerStore.Game.Shelves;
 using CornerStore.Platform;
 using CornerStore.Platform.Objects;
@@ -60,6 +62,11 @@ public partial class SaveGameData
         _ => -1,
     };
 
+    /// <summary>Places a new player's first furniture (scene data); runs once, on the first start.</summary>
+    public Action? PlaceStarterLayout;
+
+    private bool _firstStart;
+
     /// <summary>Runs once before the scene's first frame.</summary>
     private void Restore()
     {
@@ -68,7 +75,7 @@ public partial class SaveGameData
         ShowShopName();
         FirstStart();
         LoadLiveValues();
-        if (record is not null && record.prefabData.Count > 0) StartSequence(RestoreProductBoxes());
+        if (record is not null && record.prefabData.Count > 0) StartSequence(ProductBoxRestore.Run(this));
         ApplyColours();
         ApplyWalls();
         loadedStuff = true;
@@ -119,6 +126,7 @@ public partial class SaveGameData
             giveName?.SetActive(false);
             return;
         }
+        _firstStart = true;
         giveName?.SetActive(true);
         try
         {
@@ -180,6 +188,11 @@ public partial class SaveGameData
             loading?.SetActive(false);
             gv?.HUD?.SetActive(true);
         }
+        if (_firstStart && PlaceStarterLayout is { } place)
+        {
+            place();
+            NewQuitSave();
+        }
         allshelfReady = true;
         StartSequence(RestoreFurnitureBoxes());
     }
@@ -207,6 +220,10 @@ public partial class SaveGameData
     {
         switch (index)
         {
+            case 0 or 1 or 2 or 3 or 8 or 10 or 11 when copy.GetComponent<ShelfDataHolder>() is { } shelf:
+                shelf.UniqueID = id;
+                shelf.instiatedItem = false;
+                return true;
             case 7 when copy.GetComponent<WarehouseHolder>() is { } rack:
                 rack.UniqueID = id;
                 rack.Instiated = false;

@@ -78,12 +78,14 @@ public class ResetRuleTests
         SaveGameData.DeductBalance(SaveGameData.Balance);
         game.Record.shelfData.Add("shelf-9");
         game.Record.defaultsData["shelf-9myType"] = "Fridge";
+        var world = game.Record.shelfData.ToList();
         SaveGameData.NewQuitSave();
 
         game = game.Restart();
         game.Frames(2);
         Assert.Equal(0, game.Record.BalanceNew);
-        Assert.Equal(["shelf-9"], game.Record.shelfData);
+        Assert.Equal(world, game.Record.shelfData);
+        Assert.Contains("shelf-9", game.Record.shelfData);
         Assert.Equal("Fridge", game.Record.defaultsData["shelf-9myType"]);
         game.Dispose();
     }

@@ -63,6 +63,9 @@ public class StoreSceneTests
     public void The_sliding_door_opens_for_a_walker_and_not_for_a_box_and_closes_behind_the_last()
     {
         using var game = StoreOnly();
+        // The player stays well inside, away from the door.
+        GlobalVariables.GlobalVariablesG!.playerController.Transform.Position = new Vector3(0, 0, -1);
+        game.Frames(2);
         var doorA = game.Find("DoorA").GetComponent<SlidingLeaf>()!;
         var closedX = doorA.Transform.LocalPosition.X;
 

@@ -1,4 +1,6 @@
+using CornerStore.Game.Content.Catalog;
 using CornerStore.Game.Content.Scenes.Store;
+using CornerStore.Game.Content.Templates;
 using CornerStore.Game.Core;
 using CornerStore.Game.Customers;
 using CornerStore.Game.Persistence;
@@ -62,6 +64,7 @@ public static partial class MainShopSceneBuilder
         save.bigBoxSlots = s.BigBoxSlots;
         save.profaneWords = ProfaneWords;
         save.PrefabObjects = PrefabTemplates();
+        save.PlaceStarterLayout = () => StarterLayout.Place(gv.shelfParent);
         return s;
     }
 
@@ -69,7 +72,8 @@ public static partial class MainShopSceneBuilder
     public static Template[] PrefabTemplates()
     {
         var list = new Template[14];
-        list[7] = TemplateLibrary.Get(WarehouseTemplate.Name) ?? WarehouseTemplate.Register();
+        foreach (var kind in ShelfKinds.All) list[SaveGameData.PrefabIndexOf(kind)] = ShelfTemplates.Get(kind);
+        list[SaveGameData.PrefabIndexOf(WarehouseTemplate.Name)] = TemplateLibrary.Get(WarehouseTemplate.Name) ?? WarehouseTemplate.Register();
         return list;
     }
 }

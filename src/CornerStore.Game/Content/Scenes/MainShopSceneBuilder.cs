@@ -21,8 +21,9 @@ public static partial class MainShopSceneBuilder
         var host = scene.Host;
         var gv = BuildHubs(host);
         var store = BuildStore(gv, gv.GetComponent<ShopVariable>()!, gv.saveData);
-        gv.myCamera = BuildCamera(store);
         BuildHud(gv);
+        BuildPlayer(gv, store);
+        BuildDeliveries(gv, store);
     }
 
     private static GlobalVariables BuildHubs(GameHost host)
@@ -44,15 +45,5 @@ public static partial class MainShopSceneBuilder
         gv.sfxHandler.clips.AddRange(GameContent.SfxClips);
 
         return gv;
-    }
-
-    private static Camera BuildCamera(StoreObjects store)
-    {
-        var go = new GameObject("MainCamera");
-        go.Transform.LocalPosition = store.PlayerStart.Position + new Vector3(0, 1.65f, 0);
-        go.Transform.LocalRotation = MathUtil.FromEulerDegrees(-6, 0, 0);
-        var camera = go.AddComponent<Camera>();
-        go.AddComponent<AudioListener>();
-        return camera;
     }
 }

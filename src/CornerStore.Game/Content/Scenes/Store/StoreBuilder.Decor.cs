@@ -31,9 +31,9 @@ public static partial class StoreBuilder
         }
         b.AddBox(new Vector3(doorX, 3.0f, wall + 0.06f), new Vector3(0.018f, 0.12f, 0.006f), StorePalette.SteelDark);
         b.AddBox(new Vector3(doorX + 0.045f, 2.96f, wall + 0.062f), new Vector3(0.09f, 0.014f, 0.006f), StorePalette.SteelDark);
-        Poster(b, new Vector3(-0.6f, 1.85f, wall), new Color(0.96f, 0.62f, 0.25f), new Color(0.99f, 0.9f, 0.55f));
-        Poster(b, new Vector3(1.6f, 1.85f, wall), new Color(0.42f, 0.7f, 0.35f), new Color(0.92f, 0.96f, 0.78f));
-        Poster(b, new Vector3(3.8f, 1.85f, wall), new Color(0.85f, 0.3f, 0.3f), new Color(0.98f, 0.85f, 0.8f));
+        Poster(b, new Vector3(-2.5f, 1.85f, wall), new Color(0.96f, 0.62f, 0.25f), new Color(0.99f, 0.9f, 0.55f));
+        Poster(b, new Vector3(2.6f, 1.85f, wall), new Color(0.42f, 0.7f, 0.35f), new Color(0.92f, 0.96f, 0.78f));
+        Poster(b, new Vector3(4.3f, 1.85f, wall), new Color(0.85f, 0.3f, 0.3f), new Color(0.98f, 0.85f, 0.8f));
         g.Emit(go);
         StoreParts.Solid(go.Transform, "Plant A", new Vector3(-MainHalfWidth + 0.45f, 0.5f, FrontZ - 0.5f), new Vector3(0.5f, 1f, 0.5f), obstacle: true);
         StoreParts.Solid(go.Transform, "Plant B", new Vector3(-EntranceHalfWidth - 0.5f, 0.4f, FrontZ - 0.45f), new Vector3(0.45f, 0.8f, 0.45f), obstacle: true);

@@ -165,7 +165,7 @@ public static partial class StoreBuilder
             new Vector3(-leafWidth / 2, 0, leafZ), new Vector3(-leafWidth / 2 - EntranceHalfWidth + 0.05f, 0, leafZ), leafWidth);
         s.DoorB = Leaf(s, entrance.Transform, "DoorB", "SlideB_Open", "SlideB_Close",
             new Vector3(leafWidth / 2, 0, leafZ + 0.03f), new Vector3(leafWidth / 2 + EntranceHalfWidth - 0.05f, 0, leafZ + 0.03f), leafWidth);
-        s.EntranceDoorVolume = StoreParts.Trigger(entrance.Transform, "Entrance Door Volume", new Vector3(0, 1.2f, 0.2f), new Vector3(2 * EntranceHalfWidth + 0.8f, 2.4f, 4.2f));
+        s.EntranceDoorVolume = StoreParts.Trigger(entrance.Transform, "Entrance Door Volume", new Vector3(0, 1.2f, 0.2f), new Vector3(2 * EntranceHalfWidth + 0.8f, 2.4f, 3.4f));
         s.EntranceVolume = StoreParts.Trigger(entrance.Transform, "Entrance Counter Volume", new Vector3(0, 1.0f, -0.9f), new Vector3(2 * EntranceHalfWidth, 2f, 0.6f));
     }
 

@@ -57,5 +57,5 @@ public static class StoreLayout
     public static readonly Vector3 RevertPoint = new(0, 1.2f, 1f);
 
     /// <summary>Where the player stands when the scene starts: just inside the entrance, facing the shop.</summary>
-    public static readonly Vector3 PlayerStart = new(0, 0, 4.2f);
+    public static readonly Vector3 PlayerStart = new(0, 0, 3.8f);
 }

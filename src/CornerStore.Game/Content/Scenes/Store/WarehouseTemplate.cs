@@ -1,4 +1,6 @@
 using System.Numerics;
+using CornerStore.Game.Content.Templates;
+using CornerStore.Game.Player;
 using CornerStore.Game.Shelves;
 using CornerStore.Platform;
 using CornerStore.Platform.Navigation;
@@ -51,13 +53,9 @@ public static class WarehouseTemplate
 
         var holder = root.AddComponent<WarehouseHolder>();
         holder.myType = TemplateLibrary.Get(Name);
-        var slots = new List<Transform>();
-        for (var i = 0; i < SpotCount; i++)
-        {
-            var spot = new GameObject($"BoxSpot{i + 1:00}", root.Transform);
-            spot.Transform.LocalPosition = SpotBottom(i);
-            slots.Add(spot.Transform);
-        }
+        var spots = new BoxTrigger[SpotCount];
+        for (var i = 0; i < SpotCount; i++) spots[i] = BoxTemplates.BuildRackSlot(root.Transform, SpotBottom(i), $"BoxSpot{i + 1:00}");
+        holder.boxTriggers = spots;
         return root;
     }
 
