@@ -139,4 +139,18 @@ public class BoxCarryTests
         s.Frames(3);
         Assert.Equal("空的", s.G.dataObject.GetComponent<SetTextData>()!.ItemName.Value);
     }
+
+    [Fact]
+    public void A_box_a_stocker_holds_is_not_handed_over()
+    {
+        using var s = new PlayerTestScene();
+        var box = s.Deliver();
+        box.NPCHolding = true;
+        s.LookAt(box);
+        s.Frames(2);
+        s.G.pickupButton.Click();
+        Assert.False(s.G.holdingBox);
+        Assert.NotSame(s.G.boxSnap, box.Transform.Parent);
+        Assert.Contains("Wait till restocker finish!", s.Toasts());
+    }
 }

@@ -76,6 +76,7 @@ public class BoxPlacesTests
         s.Seconds(1);
         Assert.False(box.IsDestroyed);
         Assert.True(s.G.dropButton.Interactable, "The ghost may stand in the shredder.");
+        Assert.Equal("OpenLid", GameObject.Find("Shredder")!.GetComponent<Platform.Animation.Animator>()!.GetCurrentState().Name);
 
         DropAt(s, inside);
         Assert.True(s.Until(() => box.IsDestroyed, 300), "The shredder never took the box.");
@@ -90,11 +91,15 @@ public class BoxPlacesTests
         Assert.DoesNotContain(id, onDisk!.prefabData!);
     }
 
-    [Fact]
-    public void A_box_never_picked_up_is_not_shredded()
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_box_never_picked_up_or_held_by_a_stocker_is_not_shredded(bool pickedUpBefore, bool stockerHolds)
     {
         using var s = new PlayerTestScene(t => BoxTemplates.BuildShredder(null, ShredderAt, Quaternion.Identity));
         var box = s.Deliver();
+        box.canBeDestroyed = pickedUpBefore;
+        box.NPCHolding = stockerHolds;
         box.SetPhysics(false);
         box.Transform.Position = ShredderAt + new Vector3(0, 0.3f, 0);
         box.SetPhysics(true);
