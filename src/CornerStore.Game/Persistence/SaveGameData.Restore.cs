@@ -234,29 +234,8 @@ public partial class SaveGameData
     }
 
     /// <summary>Waits for the furniture, then creates the furniture boxes at random big-box spots, one per 0.1 s.</summary>
-    private IEnumerator RestoreFurnitureBoxes()
-    {
-        while (!allshelfReady) yield return Wait.Frame;
-        var defaults = SaveMainGlobal.saveMainGlobal?.defaultsData;
-        foreach (var id in bigBoxData.ToArray())
-        {
-            var key = id + "myType";
-            GameLog.Info(key);
-            if (defaults is not null && defaults.TryGetValue(key, out var name)) toSpawn = name;
-            else GameLog.Warning("Key '" + key + "' not found in defaultsData.");
-            var index = BigBoxIndexOf(toSpawn);
-            if (index >= 0 && index < BigBox.Length && BigBox[index] is { } chosen) bigBoxDataHolder = chosen;
-            if (bigBoxDataHolder is null || bigBoxSlots.Length == 0) continue;
-            var spot = bigBoxSlots[Host.Random.Range(0, bigBoxSlots.Length)];
-            var copy = bigBoxDataHolder.Instantiate(spot.Position, Quaternion.Identity, null, active: false);
-            if (copy.GetComponent<BigBoxDataHolder>() is { } big)
-            {
-                big.UniqueID = id;
-                big.instiatedItem = false;
-            }
-            copy.SetActive(true);
-            theObj = copy;
-            yield return Wait.Seconds(BigBoxInterval);
-        }
-    }
+    private IEnumerator RestoreFurnitureBoxes() => Player.FurnitureBoxRestore.Run(this);
+
+    /// <summary>Creates the product boxes at their old spots or random delivery spots, about one per 0.05 s.</summary>
+    private IEnumerator RestoreProductBoxes() => Player.ProductBoxRestore.Run(this);
 }

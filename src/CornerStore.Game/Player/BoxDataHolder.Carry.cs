@@ -107,6 +107,8 @@ public partial class BoxDataHolder
             yield return Wait.Frame;
         }
         SetPhysics(false);
+        // The landing saw the box still settling; keep the pose it came to rest in.
+        SaveLandingPosition();
         if (!groceryBox) ShowSlots(false);
         yield return Wait.Seconds(3f);
         heldbyPlayer = false;
@@ -150,6 +152,8 @@ public partial class BoxDataHolder
             yield return Wait.Frame;
         }
         yield return Wait.Seconds(3f);
+        // A thrown box may roll on after it counted as landed; keep where it came to rest.
+        SaveLandingPosition();
         heldbyPlayer = false;
         progressReset = false;
     }

@@ -38,7 +38,12 @@ public class BoxTrigger : Component
         }, 5f);
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other) => TryTake(other);
+
+    // A dropped box arrives in the volume before it is put back on the box layer, so a box that stays counts too.
+    protected override void OnTriggerStay(Collider other) => TryTake(other);
+
+    private void TryTake(Collider other)
     {
         var layer = other.Layer;
         if (layer != BoxDataHolder.BoxLayer && layer != RackContentsLayer) return;

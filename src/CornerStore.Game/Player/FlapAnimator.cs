@@ -23,7 +23,8 @@ public class FlapAnimator : Component
     /// <summary>0 shut, 1 fully open.</summary>
     public float Openness { get; private set; }
 
-    protected override void Awake()
+    // The builder sets the hinges after adding the component, so the shut pose is read before the first frame.
+    protected override void Start()
     {
         animator ??= GetComponent<Animator>()!;
         _shut = new Quaternion[hinges.Length];
@@ -32,6 +33,7 @@ public class FlapAnimator : Component
 
     protected override void LateUpdate()
     {
+        if (_shut.Length != hinges.Length) return;
         var state = animator.GetCurrentState(0);
         if (!state.IsValid) return;
         var t = Math.Clamp(state.NormalizedTime, 0f, 1f);

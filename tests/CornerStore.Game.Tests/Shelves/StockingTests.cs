@@ -266,4 +266,32 @@ public class StockingTests
         Assert.True(Platform.MathUtil.Angle(expected, model.Transform.LocalRotation) < 0.5f,
             $"{model.Name} is turned {Platform.MathUtil.ToEulerDegrees(model.Transform.LocalRotation)}");
     }
+
+    [Fact]
+    public void A_stocker_fill_places_its_product_at_the_bar_price_quietly_and_returns_the_bar_to_the_stockers()
+    {
+        using var f = new ShelfFixture();
+        var bar = f.Place(ShelfKinds.ShelfSingle).shelfBars[0];
+        bar.UniversalPrice = 2.2f;
+        var box = f.Box(ShelfFixture.Cookies, 6, hold: false);
+        bar.stockerUse = true;
+        f.Shop.CurrentActiveShelfs.Remove(bar);
+        f.G.stockerProgress = true;
+
+        bar.NPC_FILL(box, null);
+        Assert.True(f.Until(() => !bar.stockerUse));
+        f.Frames(2);
+        Assert.Equal(6, bar.ItemCurrentlyOccupy);
+        Assert.Equal(0, box.activeOccupiedSlot);
+        Assert.All(bar.slotDataL.Take(6), s => Assert.Equal(2.2f, s.ClassList[0].CurrentPrice));
+        Assert.Equal(6, f.Shop.CurrentShopItems.Count);
+        Assert.Empty(f.ToastTexts);
+        Assert.False(f.G.priceChangeUI.ActiveSelf);
+        Assert.DoesNotContain(bar, f.Shop.CurrentActiveShelfs);
+
+        f.G.stockerProgress = false;
+        f.Frames(2);
+        Assert.Contains(bar, f.Shop.CurrentActiveShelfs);
+        Assert.Equal(6, f.Record.shelfSlotDataSaveable["unit-1Bar0_Data"].ItemCount);
+    }
 }

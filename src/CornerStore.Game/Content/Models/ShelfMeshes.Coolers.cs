@@ -14,9 +14,9 @@ public static partial class ShelfMeshes
     private static readonly Color Rack = Color.FromBytes(0x9E, 0xA7, 0xAD);
 
     /// <summary>Space above the cabinet's opening taken by the lit header.</summary>
-    private static float Header(UnitSpec s) => s.Size.Y > 1.6f ? 0.22f : 0.2f;
+    private static float Header(UnitPlan s) => s.Size.Y > 1.6f ? 0.22f : 0.2f;
 
-    private static void FridgeBody(MeshBuilder b, UnitSpec s)
+    private static void FridgeBody(MeshBuilder b, UnitPlan s)
     {
         var (w, h, d) = (s.Size.X, s.Size.Y, s.Size.Z);
         var body = s.Body;
@@ -44,7 +44,7 @@ public static partial class ShelfMeshes
     }
 
     /// <summary>The glass of a fridge door or of a freezer's lids.</summary>
-    public static Mesh? Glass(UnitSpec s)
+    public static Mesh? Glass(UnitPlan s)
     {
         var b = new MeshBuilder();
         var (w, h, d) = (s.Size.X, s.Size.Y, s.Size.Z);
@@ -65,7 +65,7 @@ public static partial class ShelfMeshes
     }
 
     /// <summary>The inner light strip of a cooler.</summary>
-    public static Mesh? Glow(UnitSpec s)
+    public static Mesh? Glow(UnitPlan s)
     {
         var (w, h, d) = (s.Size.X, s.Size.Y, s.Size.Z);
         var b = new MeshBuilder();
@@ -85,7 +85,7 @@ public static partial class ShelfMeshes
         return b.Build("Glow " + s.Kind);
     }
 
-    private static void FreezerBody(MeshBuilder b, UnitSpec s)
+    private static void FreezerBody(MeshBuilder b, UnitPlan s)
     {
         var (w, h, d) = (s.Size.X, s.Size.Y, s.Size.Z);
         var body = s.Body;
@@ -98,7 +98,11 @@ public static partial class ShelfMeshes
         b.AddBox(new Vector3(w / 2 - wall / 2, h / 2, 0), new Vector3(wall, h, d - 2 * wall), body);
         // Icy lining, a blue band round the cabinet and a dark plinth.
         b.AddBox(new Vector3(0, floor + 0.005f, 0), new Vector3(w - 2 * wall, 0.01f, d - 2 * wall), Ice);
-        b.AddBox(new Vector3(0, h - 0.005f, 0), new Vector3(w + 0.004f, 0.03f, d + 0.004f), Steel);
+        // A steel rim round the opening.
+        b.AddBox(new Vector3(0, h - 0.01f, d / 2 - wall / 2), new Vector3(w + 0.004f, 0.02f, wall + 0.004f), Steel);
+        b.AddBox(new Vector3(0, h - 0.01f, -d / 2 + wall / 2), new Vector3(w + 0.004f, 0.02f, wall + 0.004f), Steel);
+        b.AddBox(new Vector3(-w / 2 + wall / 2, h - 0.01f, 0), new Vector3(wall + 0.004f, 0.02f, d), Steel);
+        b.AddBox(new Vector3(w / 2 - wall / 2, h - 0.01f, 0), new Vector3(wall + 0.004f, 0.02f, d), Steel);
         b.AddBox(new Vector3(0, h * 0.58f, d / 2 + 0.002f), new Vector3(w, 0.05f, 0.004f), s.Trim);
         b.AddBox(new Vector3(0, 0.04f, 0), new Vector3(w - 0.04f, 0.08f, d - 0.04f), Shade(body, 0.45f));
         // A divider between the two bins.

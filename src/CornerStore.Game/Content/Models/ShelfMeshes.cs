@@ -14,28 +14,28 @@ public static partial class ShelfMeshes
     public const float Board = 0.022f;
 
     /// <summary>The opaque body of a unit.</summary>
-    public static Mesh Body(UnitSpec spec)
+    public static Mesh Body(UnitPlan plan)
     {
         var b = new MeshBuilder();
-        switch (spec.Look)
+        switch (plan.Look)
         {
-            case ShelfLook.WoodShelf: WoodShelf(b, spec); break;
-            case ShelfLook.MetalShelving: MetalShelving(b, spec); break;
-            case ShelfLook.GroceryStand: GroceryStand(b, spec); break;
-            case ShelfLook.Fridge: FridgeBody(b, spec); break;
-            case ShelfLook.ChestFreezer: FreezerBody(b, spec); break;
+            case ShelfLook.WoodShelf: WoodShelf(b, plan); break;
+            case ShelfLook.MetalShelving: MetalShelving(b, plan); break;
+            case ShelfLook.GroceryStand: GroceryStand(b, plan); break;
+            case ShelfLook.Fridge: FridgeBody(b, plan); break;
+            case ShelfLook.ChestFreezer: FreezerBody(b, plan); break;
         }
-        return b.Build("Shelf " + spec.Kind);
+        return b.Build("Shelf " + plan.Kind);
     }
 
     private static Color Shade(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
 
-    private static void BoardUnder(MeshBuilder b, BarSpec bar, Color color, float width = 0.96f, float depth = 0.46f)
+    private static void BoardUnder(MeshBuilder b, BarPlan bar, Color color, float width = 0.96f, float depth = 0.46f)
     {
         b.AddBox(bar.Position - new Vector3(0, Board / 2, 0), new Vector3(width, Board, depth), BoxColors.WithTop(Shade(color, 0.9f), color));
     }
 
-    private static void WoodShelf(MeshBuilder b, UnitSpec s)
+    private static void WoodShelf(MeshBuilder b, UnitPlan s)
     {
         var (w, h, d) = (s.Size.X, s.Size.Y, s.Size.Z);
         var wood = s.Body;
@@ -51,7 +51,7 @@ public static partial class ShelfMeshes
             b.AddBox(bar.Position + new Vector3(0, -0.04f, BarLayout.PitchZ + 0.02f), new Vector3(0.96f, 0.06f, 0.012f), s.Trim);
     }
 
-    private static void MetalShelving(MeshBuilder b, UnitSpec s)
+    private static void MetalShelving(MeshBuilder b, UnitPlan s)
     {
         var (w, h, d) = (s.Size.X, s.Size.Y, s.Size.Z);
         var metal = s.Body;
@@ -71,7 +71,7 @@ public static partial class ShelfMeshes
         }
     }
 
-    private static void GroceryStand(MeshBuilder b, UnitSpec s)
+    private static void GroceryStand(MeshBuilder b, UnitPlan s)
     {
         var (w, h, d) = (s.Size.X, s.Size.Y, s.Size.Z);
         var wood = s.Body;

@@ -62,7 +62,7 @@ public static partial class BoxTemplates
     {
         var box = ProductBoxWorldSize;
         var slotScale = box / (ProductBoxSize * BoxTrigger.RackBoxScale);
-        var slot = new GameObject(name, rack) { Tag = BoxRaycasting.SnapTriggerTag, Layer = IgnoreRaycastLayer };
+        var slot = new GameObject(name, rack, active: false) { Tag = BoxRaycasting.SnapTriggerTag, Layer = IgnoreRaycastLayer };
         slot.Transform.LocalPosition = bottomCenter + new Vector3(0, box.Y / 2, 0);
         slot.Transform.LocalScale = slotScale;
         var volume = slot.AddComponent<BoxCollider>();
@@ -82,13 +82,14 @@ public static partial class BoxTemplates
         var panel = UiFactory.Panel(canvas, UiRect.Fill(), new Color(0.95f, 0.93f, 0.86f), 10, "Back");
         trigger.ItemImage = UiFactory.Image(panel, UiRect.At(UiAnchor.Left, 8, 0, 56, 56), TrashPicture, name: "ItemImage");
         trigger.itemCount = UiFactory.Text(panel, UiRect.Fill(72, 2, 8, 2), "", 40, TextAlign.Center, new Color(0.15f, 0.12f, 0.1f), bold: true, name: "Count");
+        slot.SetActive(true);
         return trigger;
     }
 
     /// <summary>The shredder: an open bin (its floor takes dropped boxes), a lid that opens as the player comes near.</summary>
     public static BoxDestroyer BuildShredder(Transform? parent, Vector3 position, Quaternion rotation)
     {
-        var root = new GameObject("Shredder", parent);
+        var root = new GameObject("Shredder", parent, active: false);
         root.Transform.LocalPosition = position;
         root.Transform.LocalRotation = rotation;
         const float w = 0.9f, h = 0.85f, t = 0.05f;
@@ -137,19 +138,21 @@ public static partial class BoxTemplates
         sensor.IsTrigger = true;
         sensor.Size = new Vector3(3f, 2f, 3f);
         near.AddComponent<TrashEnter>().lidAnimator = animator;
+        root.SetActive(true);
         return destroyer;
     }
 
     /// <summary>A catch volume: what falls into it is put back at <paramref name="revertBack"/>.</summary>
     public static BoxSaver BuildCatcher(Transform? parent, Vector3 center, Vector3 size, Transform revertBack)
     {
-        var go = new GameObject("OutOfWorldCatcher", parent) { Layer = IgnoreRaycastLayer };
+        var go = new GameObject("OutOfWorldCatcher", parent, active: false) { Layer = IgnoreRaycastLayer };
         go.Transform.LocalPosition = center;
         var volume = go.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
         volume.Size = size;
         var saver = go.AddComponent<BoxSaver>();
         saver.revertBack = revertBack;
+        go.SetActive(true);
         return saver;
     }
 

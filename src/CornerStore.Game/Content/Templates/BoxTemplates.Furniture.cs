@@ -32,6 +32,15 @@ public static partial class BoxTemplates
         return TemplateLibrary.Get(CatalogPaths.FurnitureBox(kind)) ?? throw new ArgumentException($"No furniture box for '{kind}'.", nameof(kind));
     }
 
+    /// <summary>The furniture-box templates in the restore table's order (index 4 holds both vending machines).</summary>
+    public static Template[] BigBoxTable() =>
+    [
+        FurnitureBox("Shelf-Single"), FurnitureBox("Fridge"), FurnitureBox("Freezer"), FurnitureBox("SideCashier"),
+        FurnitureBox("VendingMachine04"), FurnitureBox("Restocker"), FurnitureBox("Warehouse"), FurnitureBox("GroceryShelf"),
+        FurnitureBox("AdvertSign"), FurnitureBox("FridgeCola"), FurnitureBox("FridgePuppy"), FurnitureBox("VendingMachinePuppy"),
+        FurnitureBox("LadyRestocker"),
+    ];
+
     private static void RegisterFurnitureBoxes()
     {
         foreach (var kind in FurnitureKinds)

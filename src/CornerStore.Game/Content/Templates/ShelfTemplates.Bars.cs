@@ -1,5 +1,6 @@
 using System.Numerics;
 using CornerStore.Game.Content.Models;
+using CornerStore.Game.Player;
 using CornerStore.Game.Shelves;
 using CornerStore.Platform;
 using CornerStore.Platform.Objects;
@@ -21,16 +22,13 @@ public static partial class ShelfTemplates
 
     private static readonly Color TagInk = Color.FromBytes(0x26, 0x1A, 0x10);
 
-    /// <summary>Called for each new prompt with its way ("Fill" or "Erase"); the player side adds its button binding.</summary>
-    public static Action<GameObject, string>? PromptAdded;
-
-    private static ShelfData BuildBar(UnitSpec unit, BarSpec spec, ShelfDataHolder holder, Transform parent, out BoxCollider aim)
+    private static ShelfData BuildBar(UnitPlan unit, BarPlan plan, ShelfDataHolder holder, Transform parent, out BoxCollider aim)
     {
-        var go = new GameObject(spec.Name, parent) { Layer = BarLayer };
-        go.Transform.LocalPosition = spec.Position;
+        var go = new GameObject(plan.Name, parent) { Layer = BarLayer };
+        go.Transform.LocalPosition = plan.Position;
         aim = go.AddComponent<BoxCollider>();
-        aim.Center = new Vector3(0, spec.Clear / 2, 0);
-        aim.Size = new Vector3(BarVolume.X, spec.Clear, BarVolume.Y);
+        aim.Center = new Vector3(0, plan.Clear / 2, 0);
+        aim.Size = new Vector3(BarVolume.X, plan.Clear, BarVolume.Y);
         // Bars are targetable only while a box or the eraser is in hand; the unit's activator turns them on.
         aim.Enabled = false;
 
@@ -45,9 +43,9 @@ public static partial class ShelfTemplates
         {
             var slotGo = new GameObject("Slot" + i, rows.Transform);
             slotGo.Transform.LocalPosition = BarLayout.SlotOnBoard(i) + new Vector3(0, BarLayout.SlotLift, 0);
-            if (spec.NeedRotate) slotGo.Transform.LocalRotation = ShelfSpecs.CoolTurn;
+            if (plan.NeedRotate) slotGo.Transform.LocalRotation = ShelfPlans.CoolTurn;
             var slot = slotGo.AddComponent<SlotData>();
-            slot.needRotate = spec.NeedRotate;
+            slot.needRotate = plan.NeedRotate;
             slot.myParentShelf = bar;
             slot.ShelfDataHolder = holder;
             slotObjects[i] = slotGo;
@@ -57,30 +55,31 @@ public static partial class ShelfTemplates
         bar.slotDataL = slots;
         bar.MeshCombineParent = new GameObject("MeshCombine", go.Transform);
 
-        bar.promptChildren = Prompt(go, "PromptFill", spec, FillPromptMaterial, "Fill");
-        bar.promptErase = Prompt(go, "PromptErase", spec, ErasePromptMaterial, "Erase");
+        bar.promptChildren = Prompt(go, "PromptFill", plan, FillPromptMaterial, SetClick.FillWay);
+        bar.promptErase = Prompt(go, "PromptErase", plan, ErasePromptMaterial, SetClick.EraseWay);
 
-        var tag = BuildTag(go, spec, bar, holder, slotObjects, unit.Look == ShelfLook.ChestFreezer);
+        var tag = BuildTag(go, plan, bar, holder, slotObjects, unit.Look == ShelfLook.ChestFreezer);
         foreach (var slot in slots) slot.myPriceSetParent01 = tag;
         bar.itemPriceChange = tag.GetComponentInChildren<ChangeItemPrice>(true)!;
         return bar;
     }
 
-    private static GameObject Prompt(GameObject bar, string name, BarSpec spec, Material material, string way)
+    private static GameObject Prompt(GameObject bar, string name, BarPlan plan, Material material, string way)
     {
         var go = new GameObject(name, bar.Transform, active: false);
         go.Transform.LocalPosition = new Vector3(0, 0.004f, BarVolume.Y / 2 + 0.004f);
         var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = ShelfMeshes.PromptFrame(BarVolume.X, spec.Clear - 0.01f);
+        r.Mesh = ShelfMeshes.PromptFrame(BarVolume.X, plan.Clear - 0.01f);
         r.Material = material;
-        PromptAdded?.Invoke(go, way);
+        // Shown, the prompt binds the action buttons to this bar; hidden, it lets them go.
+        go.AddComponent<SetClick>().CLickWay = way;
         return go;
     }
 
-    private static PriceSet BuildTag(GameObject bar, BarSpec spec, ShelfData data, ShelfDataHolder holder, GameObject[] slots, bool upright)
+    private static PriceSet BuildTag(GameObject bar, BarPlan plan, ShelfData data, ShelfDataHolder holder, GameObject[] slots, bool upright)
     {
         var go = new GameObject("PriceTag", bar.Transform);
-        go.Transform.LocalPosition = spec.Tag;
+        go.Transform.LocalPosition = plan.Tag;
         // Tilted up a little on a shelf edge, so it reads from standing height.
         if (!upright) go.Transform.LocalRotation = MathUtil.FromEulerDegrees(-12, 0, 0);
 

@@ -40,12 +40,12 @@ public static partial class ShelfTemplates
         lock (Gate)
         {
             if (_registered) return;
-            foreach (var spec in ShelfSpecs.All)
+            foreach (var plan in ShelfPlans.All)
             {
-                var s = spec;
+                var s = plan;
                 TemplateLibrary.Register(s.Kind, parent => Build(s, parent));
             }
-            var single = ShelfSpecs.Find(ShelfKinds.ShelfSingle)!;
+            var single = ShelfPlans.Find(ShelfKinds.ShelfSingle)!;
             TemplateLibrary.Register(ShelfKinds.ShelfSingleSpaced, parent => Build(single, parent));
             _registered = true;
         }
@@ -76,43 +76,43 @@ public static partial class ShelfTemplates
     /// <summary>The placement ghost of a kind: the unit's body, see-through. Its name is the kind.</summary>
     public static Template Ghost(string kind)
     {
-        var spec = ShelfSpecs.Find(kind) ?? throw new ArgumentException($"'{kind}' is not a shelf-unit kind.", nameof(kind));
+        var plan = ShelfPlans.Find(kind) ?? throw new ArgumentException($"'{kind}' is not a shelf-unit kind.", nameof(kind));
         lock (Gate)
         {
-            if (Ghosts.TryGetValue(spec.Kind, out var t)) return t;
-            t = new Template(spec.Kind, parent =>
+            if (Ghosts.TryGetValue(plan.Kind, out var t)) return t;
+            t = new Template(plan.Kind, parent =>
             {
-                var go = new GameObject(spec.Kind + " Ghost", parent);
+                var go = new GameObject(plan.Kind + " Ghost", parent);
                 var r = go.AddComponent<MeshRenderer>();
-                r.Mesh = BodyOf(spec);
+                r.Mesh = BodyOf(plan);
                 r.Material = GhostMaterial;
                 return go;
             });
-            Ghosts[spec.Kind] = t;
+            Ghosts[plan.Kind] = t;
             return t;
         }
     }
 
-    private static Mesh BodyOf(UnitSpec spec)
+    private static Mesh BodyOf(UnitPlan plan)
     {
         Lazy<Mesh> body;
         lock (Gate)
         {
-            if (!Bodies.TryGetValue(spec.Kind, out body!))
-                Bodies[spec.Kind] = body = new Lazy<Mesh>(() => ShelfMeshes.Body(spec));
+            if (!Bodies.TryGetValue(plan.Kind, out body!))
+                Bodies[plan.Kind] = body = new Lazy<Mesh>(() => ShelfMeshes.Body(plan));
         }
         return body.Value;
     }
 
-    private static GameObject Build(UnitSpec spec, Transform? parent)
+    private static GameObject Build(UnitPlan plan, Transform? parent)
     {
-        var unit = new GameObject(spec.Kind, parent) { Layer = UnitLayer };
+        var unit = new GameObject(plan.Kind, parent) { Layer = UnitLayer };
         var holder = unit.AddComponent<ShelfDataHolder>();
-        holder.Capable = ShelfKinds.CapableArray(spec.Kind);
-        holder.myType = Ghost(spec.Kind);
+        holder.Capable = ShelfKinds.CapableArray(plan.Kind);
+        holder.myType = Ghost(plan.Kind);
 
         var bodies = new List<BoxCollider>();
-        foreach (var (center, size) in BodyBoxes(spec))
+        foreach (var (center, size) in BodyBoxes(plan))
         {
             var c = unit.AddComponent<BoxCollider>();
             c.Center = center;
@@ -120,16 +120,16 @@ public static partial class ShelfTemplates
             bodies.Add(c);
         }
 
-        Visual(unit, "Model", BodyOf(spec), BodyMaterial, isStatic: true);
-        if (ShelfMeshes.Glass(spec) is { } glass) Visual(unit, "Glass", glass, GlassMaterial, isStatic: false);
-        if (ShelfMeshes.Glow(spec) is { } glow) Visual(unit, "Light", glow, GlowMaterial, isStatic: true);
+        Visual(unit, "Model", BodyOf(plan), BodyMaterial, isStatic: true);
+        if (ShelfMeshes.Glass(plan) is { } glass) Visual(unit, "Glass", glass, GlassMaterial, isStatic: false);
+        if (ShelfMeshes.Glow(plan) is { } glow) Visual(unit, "Light", glow, GlowMaterial, isStatic: true);
 
         var bars = new List<ShelfData>();
         var slots = new List<SlotData>();
         var barColliders = new List<BoxCollider>();
-        foreach (var barSpec in spec.Bars)
+        foreach (var barPlan in plan.Bars)
         {
-            var bar = BuildBar(spec, barSpec, holder, unit.Transform, out var collider);
+            var bar = BuildBar(plan, barPlan, holder, unit.Transform, out var collider);
             bars.Add(bar);
             slots.AddRange(bar.slotDataL);
             barColliders.Add(collider);
@@ -138,7 +138,7 @@ public static partial class ShelfTemplates
         holder.slotsData = [.. slots];
 
         var arrive = new GameObject("ArriveWaypoint", unit.Transform);
-        arrive.Transform.LocalPosition = spec.Arrive;
+        arrive.Transform.LocalPosition = plan.Arrive;
         arrive.Transform.LocalRotation = MathUtil.FromEulerDegrees(0, 180, 0);
         holder.arriveWaypoint = arrive;
 
@@ -163,7 +163,7 @@ public static partial class ShelfTemplates
     /// The body colliders: behind the bars' aim volumes, so with the eraser in hand (both on) a bar is
     /// still hit before the body, and behind the price tags, so a tag is always hit first.
     /// </summary>
-    internal static IEnumerable<(Vector3 Center, Vector3 Size)> BodyBoxes(UnitSpec s)
+    internal static IEnumerable<(Vector3 Center, Vector3 Size)> BodyBoxes(UnitPlan s)
     {
         var (w, h, d) = (s.Size.X, s.Size.Y, s.Size.Z);
         switch (s.Look)

@@ -38,25 +38,28 @@ public static class ActionButtonsBuilder
     /// <summary>Builds the buttons under <paramref name="hud"/> and assigns them to <paramref name="gv"/>.</summary>
     public static void Build(GlobalVariables gv, Widget hud, InventoryHandler? inventory, GameObject? developerPanel)
     {
-        // The context actions stack up from the bottom right; hidden ones take no room.
-        var column = UiFactory.Group(hud, UiRect.At(UiAnchor.BottomRight, 36, 230, Width, 760), "Actions");
-        column.VerticalLayout(12, 0, UiAnchor.Bottom);
+        // The context actions stack up from the bottom right in two columns (box actions on the right,
+        // furniture, price and eraser actions beside them); hidden ones take no room.
+        var boxColumn = Column(hud, "BoxActions", 36);
+        var shopColumn = Column(hud, "ShopActions", 36 + Width + 16);
 
-        (gv.StockerPauseObject, _) = Action(column, "StockerPause", "Pause staff", StockerPauseKey, ButtonStyle.Secondary);
-        (gv.restockerTag, gv.restockerTagButton) = Action(column, "RestockerTag", "Stock tag", StockTagKey, ButtonStyle.Secondary);
-        (gv.ChangePrice, gv.ChangePriceButton) = Action(column, "ChangePrice", "Set price", PriceKey);
-        (gv.Design, gv.DesignButton) = Action(column, "Design", "Edit sign", DesignKey);
-        (gv.Move_, gv.MoveButton) = Action(column, "Move", "Move", MoveKey, ButtonStyle.Secondary);
-        (gv.DestroyB, gv.DestroyButton) = Action(column, "Destroy", "Sell back", SellKey, ButtonStyle.Danger);
-        gv.EraseShelf = EraseRow(column, out gv.eraseShelfButton, out gv.eraseAllShelfButton);
-        (gv.Unpack, gv.UnpackButton) = Action(column, "Unpack", "Unpack", UnpackKey);
-        (gv.Interact, gv.InteractButton) = Action(column, "Interact", "Use", InteractKey);
-        (gv.RetrieveObject, gv.RetrieveButton) = Action(column, "Retrieve", "Take back", RetrieveKey, ButtonStyle.Secondary);
-        (gv.Fill, gv.FillButton) = Action(column, "Fill", "Fill shelf", FillKey, ButtonStyle.Success);
-        (gv.ThrowObject, gv.ThrowButton) = Action(column, "Throw", "Throw", ThrowKey, ButtonStyle.Secondary);
-        (gv.drop, gv.dropButton) = Action(column, "Drop", "Put down", DropKey);
-        (gv.pickUp, gv.pickupButton) = Action(column, "PickUp", "Pick up", PickUpKey, ButtonStyle.Success);
+        (gv.Interact, gv.InteractButton) = Action(boxColumn, "Interact", "Use", InteractKey);
+        (gv.Unpack, gv.UnpackButton) = Action(boxColumn, "Unpack", "Unpack", UnpackKey);
+        (gv.RetrieveObject, gv.RetrieveButton) = Action(boxColumn, "Retrieve", "Take back", RetrieveKey, ButtonStyle.Secondary);
+        (gv.Fill, gv.FillButton) = Action(boxColumn, "Fill", "Fill shelf", FillKey, ButtonStyle.Success);
+        (gv.ThrowObject, gv.ThrowButton) = Action(boxColumn, "Throw", "Throw", ThrowKey, ButtonStyle.Secondary);
+        (gv.drop, gv.dropButton) = Action(boxColumn, "Drop", "Put down", DropKey);
+        (gv.pickUp, gv.pickupButton) = Action(boxColumn, "PickUp", "Pick up", PickUpKey, ButtonStyle.Success);
 
+        (gv.StockerPauseObject, _) = Action(shopColumn, "StockerPause", "Pause staff", StockerPauseKey, ButtonStyle.Secondary);
+        (gv.restockerTag, gv.restockerTagButton) = Action(shopColumn, "RestockerTag", "Stock tag", StockTagKey, ButtonStyle.Secondary);
+        (gv.Design, gv.DesignButton) = Action(shopColumn, "Design", "Edit sign", DesignKey);
+        (gv.Move_, gv.MoveButton) = Action(shopColumn, "Move", "Move", MoveKey, ButtonStyle.Secondary);
+        (gv.DestroyB, gv.DestroyButton) = Action(shopColumn, "Destroy", "Sell back", SellKey, ButtonStyle.Danger);
+        gv.EraseShelf = EraseRow(shopColumn, out gv.eraseShelfButton, out gv.eraseAllShelfButton);
+        (gv.ChangePrice, gv.ChangePriceButton) = Action(shopColumn, "ChangePrice", "Set price", PriceKey);
+
+        Crosshair(hud);
         gv.dataObject = BoxInfoPanel(hud);
         BuildTools(gv, hud, inventory);
         if (developerPanel is not null)
@@ -65,6 +68,13 @@ public static class ActionButtonsBuilder
                 () => developerPanel.SetActive(!developerPanel.ActiveSelf), DeveloperKey, ButtonStyle.Ghost, UiTheme.SmallSize, "DeveloperToggle");
             toggle.BorderColor = UiTheme.BorderColor;
         }
+    }
+
+    private static Widget Column(Widget hud, string name, float fromRight)
+    {
+        var column = UiFactory.Group(hud, UiRect.At(UiAnchor.BottomRight, fromRight, 200, Width, 7 * Height + 6 * 12), name);
+        column.VerticalLayout(12, 0, UiAnchor.Bottom);
+        return column;
     }
 
     private static (GameObject Container, Button Button) Action(Widget column, string name, string label, string key,
@@ -85,6 +95,14 @@ public static class ActionButtonsBuilder
             ButtonStyle.Danger, UiTheme.SmallSize, "EraseAllShelfButton");
         row.GameObject.SetActive(false);
         return row.GameObject;
+    }
+
+    /// <summary>A dot at the centre of the view: what it sits on is what the aim acts on.</summary>
+    private static void Crosshair(Widget hud)
+    {
+        var ring = UiFactory.Panel(hud, UiRect.Center(18, 18), new Color(0, 0, 0, 0.35f), 9, "Crosshair");
+        ring.RaycastTarget = false;
+        UiFactory.Panel(ring, UiRect.Center(8, 8), Color.White, 4, "Dot").RaycastTarget = false;
     }
 
     /// <summary>The panel about the aimed box: picture, product name, count.</summary>

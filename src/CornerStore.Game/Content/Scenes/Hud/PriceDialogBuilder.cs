@@ -24,7 +24,7 @@ public static class PriceDialogBuilder
         SoundLibrary.BuildExtraClips().TryGetValue(SoundLibrary.PriceTickName, out var clip) ? clip : null);
 
     private static readonly Color Shade = new(0, 0, 0, 0.45f);
-    private static readonly Color Card = Color.FromBytes(0x2A, 0x1D, 0x14, 0xF2);
+    private static readonly Color Card = Color.FromBytes(0x2A, 0x1D, 0x14);
     private static readonly Color Gold = Color.FromBytes(0xF6, 0xC3, 0x5B);
     private static readonly Color Cream = Color.FromBytes(0xFF, 0xF6, 0xE4);
 
@@ -32,6 +32,8 @@ public static class PriceDialogBuilder
     public static PriceChangeLayout Build(Widget parent, GlobalVariables gv)
     {
         var root = UiFactory.Panel(parent, UiRect.Fill(), Shade, 0, "PriceChangeUI");
+        // The mouse is let go while the dialog is up, to drag the slider and press the buttons.
+        root.WantsPointer = true;
         var layout = root.GameObject.AddComponent<PriceChangeLayout>();
         var method = root.GameObject.AddComponent<PriceMethodHandler>();
         var display = root.GameObject.AddComponent<PriceSliderController>();

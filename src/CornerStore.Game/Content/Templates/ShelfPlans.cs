@@ -19,17 +19,17 @@ public enum ShelfLook
 /// unit's space; <see cref="Clear"/> the free height above the board; <see cref="Tag"/> where its price
 /// tag hangs, relative to the bar.
 /// </summary>
-public sealed record BarSpec(string Name, Vector3 Position, float Clear, Vector3 Tag, bool NeedRotate = false);
+public sealed record BarPlan(string Name, Vector3 Position, float Clear, Vector3 Tag, bool NeedRotate = false);
 
 /// <summary>One shelf-unit kind: size (width, height, depth, front towards +Z), bars and look.</summary>
-public sealed record UnitSpec(string Kind, Vector3 Size, ShelfLook Look, Color Body, Color Trim, BarSpec[] Bars)
+public sealed record UnitPlan(string Kind, Vector3 Size, ShelfLook Look, Color Body, Color Trim, BarPlan[] Bars)
 {
     /// <summary>Where customers stand, in front of the unit.</summary>
     public Vector3 Arrive => new(0, 0, Size.Z / 2 + 0.6f);
 }
 
 /// <summary>The seven shelf-unit kinds the store can place.</summary>
-public static class ShelfSpecs
+public static class ShelfPlans
 {
     /// <summary>Board depth in front of a slot area's centre, where a tag hangs.</summary>
     private const float TagFront = BarLayout.PitchZ + 0.03f;
@@ -37,7 +37,7 @@ public static class ShelfSpecs
     /// <summary>Turn of a fridge slot showing chilled products: a little towards the aisle.</summary>
     public static readonly Quaternion CoolTurn = MathUtil.FromEulerDegrees(0, 8, 0);
 
-    public static IReadOnlyList<UnitSpec> All { get; } =
+    public static IReadOnlyList<UnitPlan> All { get; } =
     [
         SingleShelf(),
         Shelving(),
@@ -48,7 +48,7 @@ public static class ShelfSpecs
         Fridge(ShelfKinds.FridgePuppy, Color.FromBytes(0xF8, 0xBB, 0xD0), Color.FromBytes(0x8D, 0x6E, 0x63), 1.3f),
     ];
 
-    public static UnitSpec? Find(string kind)
+    public static UnitPlan? Find(string kind)
     {
         if (kind == ShelfKinds.ShelfSingleSpaced) kind = ShelfKinds.ShelfSingle;
         foreach (var s in All)
@@ -56,59 +56,59 @@ public static class ShelfSpecs
         return null;
     }
 
-    private static BarSpec Bar(string name, float x, float y, float z, float clear, bool rotate = false) =>
+    private static BarPlan Bar(string name, float x, float y, float z, float clear, bool rotate = false) =>
         new(name, new Vector3(x, y, z), clear, new Vector3(0, -0.04f, TagFront), rotate);
 
-    private static UnitSpec SingleShelf()
+    private static UnitPlan SingleShelf()
     {
-        var bars = new BarSpec[4];
+        var bars = new BarPlan[4];
         for (var i = 0; i < 4; i++) bars[i] = Bar("Bar" + i, 0, 0.12f + i * 0.36f, 0.01f, 0.33f);
-        return new UnitSpec(ShelfKinds.ShelfSingle, new Vector3(1.02f, 1.62f, 0.5f), ShelfLook.WoodShelf,
+        return new UnitPlan(ShelfKinds.ShelfSingle, new Vector3(1.02f, 1.62f, 0.5f), ShelfLook.WoodShelf,
             Color.FromBytes(0xC8, 0xA1, 0x65), Color.FromBytes(0x8D, 0x6E, 0x63), bars);
     }
 
-    private static UnitSpec Shelving()
+    private static UnitPlan Shelving()
     {
-        var bars = new List<BarSpec>();
+        var bars = new List<BarPlan>();
         for (var level = 0; level < 4; level++)
             foreach (var (side, x) in new[] { ("L", -0.49f), ("R", 0.49f) })
                 bars.Add(Bar($"Bar{level}{side}", x, 0.14f + level * 0.38f, 0.01f, 0.35f));
-        return new UnitSpec(ShelfKinds.ShelvingPrefab, new Vector3(2.02f, 1.9f, 0.52f), ShelfLook.MetalShelving,
+        return new UnitPlan(ShelfKinds.ShelvingPrefab, new Vector3(2.02f, 1.9f, 0.52f), ShelfLook.MetalShelving,
             Color.FromBytes(0xD9, 0xDD, 0xE3), Color.FromBytes(0x3B, 0xA5, 0x55), [.. bars]);
     }
 
-    private static UnitSpec Fridge(string kind, Color body, Color trim, float height)
+    private static UnitPlan Fridge(string kind, Color body, Color trim, float height)
     {
         // A full-height fridge has four racks; the small one two.
         var count = height > 1.6f ? 4 : 2;
-        var bars = new BarSpec[count];
+        var bars = new BarPlan[count];
         for (var i = 0; i < count; i++) bars[i] = Bar("Rack" + i, 0, 0.22f + i * 0.4f, -0.02f, 0.36f, rotate: true);
-        return new UnitSpec(kind, new Vector3(1.06f, height, 0.72f), ShelfLook.Fridge, body, trim, bars);
+        return new UnitPlan(kind, new Vector3(1.06f, height, 0.72f), ShelfLook.Fridge, body, trim, bars);
     }
 
-    private static UnitSpec Freezer()
+    private static UnitPlan Freezer()
     {
         // A chest: two bins on the inner floor, both priced on the front wall.
         const float floor = 0.4f;
-        BarSpec[] bars =
+        BarPlan[] bars =
         [
             new("BinFront", new Vector3(0, floor, 0.21f), 0.44f, new Vector3(-0.3f, 0.36f, 0.27f)),
             new("BinBack", new Vector3(0, floor, -0.21f), 0.44f, new Vector3(0.3f, 0.36f, 0.69f)),
         ];
-        return new UnitSpec(ShelfKinds.Freezer, new Vector3(1.14f, 0.88f, 0.96f), ShelfLook.ChestFreezer,
+        return new UnitPlan(ShelfKinds.Freezer, new Vector3(1.14f, 0.88f, 0.96f), ShelfLook.ChestFreezer,
             Color.FromBytes(0xF5, 0xF7, 0xF8), Color.FromBytes(0x29, 0x79, 0xFF), bars);
     }
 
-    private static UnitSpec GroceryStand()
+    private static UnitPlan GroceryStand()
     {
-        // Three stepped crates, the lowest in front.
-        BarSpec[] bars =
+        // Three stepped crates, the lowest in front. A crate's aim volume stops under the next crate's tag.
+        BarPlan[] bars =
         [
-            Bar("Crate0", 0, 0.3f, 0.42f, 0.6f),
-            Bar("Crate1", 0, 0.58f, 0f, 0.6f),
-            Bar("Crate2", 0, 0.86f, -0.42f, 0.6f),
+            Bar("Crate0", 0, 0.3f, 0.42f, 0.28f),
+            Bar("Crate1", 0, 0.68f, 0f, 0.28f),
+            Bar("Crate2", 0, 1.06f, -0.42f, 0.32f),
         ];
-        return new UnitSpec(ShelfKinds.GroceryShelf, new Vector3(1.06f, 1.5f, 1.3f), ShelfLook.GroceryStand,
+        return new UnitPlan(ShelfKinds.GroceryShelf, new Vector3(1.06f, 1.62f, 1.3f), ShelfLook.GroceryStand,
             Color.FromBytes(0xA1, 0x78, 0x4E), Color.FromBytes(0x3B, 0xA5, 0x55), bars);
     }
 }
