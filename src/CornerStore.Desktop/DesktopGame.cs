@@ -23,6 +23,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private FrameRenderer? _renderer;
     private InputMapper? _input;
     private DemoScene? _demo;
+    private CornerStore.Game.Content.Scripts.Playthrough? _script;
     private int _framesDrawn;
 
     public DesktopGame(DesktopOptions options)
@@ -54,6 +55,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     public int DrawCalls => _renderer?.DrawCalls ?? 0;
 
     public string? ScreenshotError { get; private set; }
+
+    /// <summary>Why the scripted session stopped early, if it did.</summary>
+    public string? ScriptFailure => _script?.Failure;
 
     public OpenAlAudioOutput? Audio { get; private set; }
 
@@ -112,6 +116,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             CornerStoreGame.Install(host);
             CornerStoreGame.Start(host);
+            if (_options.Script is { } script) _script = CornerStore.Game.Content.Scripts.Playthrough.Begin(host, script);
         }
         Started?.Invoke(this);
     }
@@ -142,7 +147,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         _renderer!.Render(Host);
         _framesDrawn++;
-        var last = _options.Frames > 0 && _framesDrawn >= _options.Frames;
+        var last = (_options.Frames > 0 && _framesDrawn >= _options.Frames) || _script is { Finished: true };
         if (last && _options.ScreenshotPath is { } path) SaveScreenshot(path);
         base.Draw(gameTime);
         FrameDrawn?.Invoke(this);

@@ -7,7 +7,7 @@ public sealed record DesktopOptions
 {
     public const string Usage =
         "Usage: CornerStore [--data-dir DIR] [--frames N] [--screenshot PATH.png] [--fixed-step] [--no-sound]\n" +
-        "                   [--seed N] [--width W] [--height H] [--no-vsync] [--demo [--boxes N]]";
+        "                   [--seed N] [--width W] [--height H] [--no-vsync] [--demo [--boxes N]] [--script NAME]";
 
     public string? DataDirectory { get; init; }
 
@@ -30,6 +30,9 @@ public sealed record DesktopOptions
 
     /// <summary>Show the engine demo scene instead of the game.</summary>
     public bool Demo { get; init; }
+
+    /// <summary>A scripted session to play (see <c>Playthrough.Names</c>); the run ends when it has.</summary>
+    public string? Script { get; init; }
 
     /// <summary>Boxes in the demo scene (the draw benchmark raises it).</summary>
     public int DemoBoxes { get; init; } = 24;
@@ -73,6 +76,15 @@ public sealed record DesktopOptions
                 case "--height":
                     if (!Number(args, ref i, a, 200, 16384, out var h, out error)) return null;
                     o = o with { Height = h };
+                    break;
+                case "--script":
+                    if (!Value(args, ref i, a, out var script, out error)) return null;
+                    if (Array.IndexOf(CornerStore.Game.Content.Scripts.Playthrough.Names, script) < 0)
+                    {
+                        error = $"There is no script '{script}'; there is: {string.Join(", ", CornerStore.Game.Content.Scripts.Playthrough.Names)}.";
+                        return null;
+                    }
+                    o = o with { Script = script };
                     break;
                 case "--boxes":
                     if (!Number(args, ref i, a, 0, 1_000_000, out var boxes, out error)) return null;

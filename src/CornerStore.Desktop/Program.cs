@@ -35,6 +35,11 @@ public static class Program
         {
             game?.Dispose();
         }
+        if (game.ScriptFailure is { } failure)
+        {
+            Console.Error.WriteLine($"The script stopped: {failure}");
+            return 1;
+        }
         if (game.ScreenshotError is not null)
         {
             Console.Error.WriteLine($"Could not save the screenshot: {game.ScreenshotError}");

@@ -7,11 +7,12 @@ public class DesktopOptionsTests
     {
         var o = DesktopOptions.Parse(
             ["--data-dir", "/tmp/d", "--frames", "30", "--screenshot", "x.png", "--fixed-step", "--no-sound", "--seed", "-7",
-             "--width", "800", "--height", "600", "--demo", "--boxes", "500", "--no-vsync"], out var error);
+             "--width", "800", "--height", "600", "--demo", "--boxes", "500", "--no-vsync", "--script", "fill-shelf"], out var error);
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal(("/tmp/d", 30, "x.png", true, true, -7), (o.DataDirectory, o.Frames, o.ScreenshotPath, o.FixedStep, o.NoSound, o.Seed));
         Assert.Equal((800, 600, true, 500, true), (o.Width, o.Height, o.Demo, o.DemoBoxes, o.Unthrottled));
+        Assert.Equal("fill-shelf", o.Script);
     }
 
     [Fact]
@@ -29,6 +30,7 @@ public class DesktopOptionsTests
     [InlineData("--data-dir", null, "needs a value")]
     [InlineData("--screenshot", "--fixed-step", "needs a value")]
     [InlineData("--colour", null, "Unknown option '--colour'")]
+    [InlineData("--script", "dance", "There is no script 'dance'")]
     public void Bad_options_get_a_clear_message(string option, string? value, string expected)
     {
         string[] args = value is null ? [option] : [option, value];

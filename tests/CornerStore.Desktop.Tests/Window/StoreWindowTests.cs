@@ -1,0 +1,38 @@
+using StbImageSharp;
+
+namespace CornerStore.Desktop.Tests.Window;
+
+/// <summary>The game in the window: a scripted player walks to a shelf, fills and prices it.</summary>
+[Collection("window")]
+public sealed class StoreWindowTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("cornerstore-store-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [SkippableFact]
+    public void A_player_walks_in_with_a_box_fills_the_shelf_and_sees_the_products_on_it()
+    {
+        var shot = Path.Combine(_dir, "shelf.png");
+        var run = DesktopRun.Run(Path.Combine(_dir, "data"), "--script", "fill-shelf", "--frames", "3000", "--screenshot", shot,
+            "--fixed-step", "--no-sound");
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Contains("script fill-shelf: done, 8 x Butter Cookies at 3.49$", run.Output);
+        var img = Assert.IsType<ImageResult>(run.Image);
+        Assert.Equal((1280, 720), (img.Width, img.Height));
+
+        // The filled bar sits in the middle of the view: the cookie cartons are deep blue, unlike anything else there.
+        int blue = 0, tile = 0;
+        for (var y = 0; y < img.Height; y++)
+            for (var x = 0; x < img.Width; x++)
+            {
+                var i = (y * img.Width + x) * 4;
+                int r = img.Data[i], g = img.Data[i + 1], b = img.Data[i + 2];
+                var middle = x is > 400 and < 880 && y is > 250 and < 450;
+                if (middle && b > 120 && b > r + 70 && b > g + 30) blue++;
+                if (y > 560 && r > 200 && g > 185 && b > 150) tile++;
+            }
+        Assert.True(blue > 1500, $"{blue} carton-blue pixels where the bar should be");
+        Assert.True(tile > 5000, $"{tile} light floor-tile pixels");
+    }
+}
