@@ -1,3 +1,4 @@
+using CornerStore.Platform.Text;
 using FontStashSharp;
 
 namespace CornerStore.Desktop.Ui;
@@ -38,9 +39,6 @@ public sealed class FontLibrary : IDisposable
 
     public static FontLibrary Load(string fontDir)
     {
-        var settings = new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048, KernelWidth = 0, KernelHeight = 0, FontResolutionFactor = 1 };
-        var regular = new FontSystem(settings);
-        var bold = new FontSystem(settings);
         var files = new List<string>();
         var latin = Find(fontDir, "NotoSans-Regular.ttf", "DejaVuSans.ttf");
         var latinBold = Find(fontDir, "NotoSans-Bold.ttf", "DejaVuSans-Bold.ttf") ?? latin;
@@ -51,6 +49,15 @@ public sealed class FontLibrary : IDisposable
             FindCjk(fontDir),
         ];
         if (latin is null) throw new FileNotFoundException($"No interface font found in {fontDir} or the system's font folders.");
+        // Both chains size every font by the regular Latin em, so the regular Arabic, Thai and Chinese
+        // fonts standing in for bold draw exactly as large as in regular text.
+        var settings = new FontSystemSettings
+        {
+            TextureWidth = 2048, TextureHeight = 2048, KernelWidth = 0, KernelHeight = 0, FontResolutionFactor = 1,
+            FontLoader = new EmMatchedFontLoader(FontVerticalMetrics.Load(latin)),
+        };
+        var regular = new FontSystem(settings);
+        var bold = new FontSystem(settings);
         Add(regular, latin, files);
         Add(bold, latinBold!, null);
         foreach (var f in rest)

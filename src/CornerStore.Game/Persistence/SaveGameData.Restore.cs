@@ -204,7 +204,7 @@ public partial class SaveGameData
         var template = index >= 0 && index < PrefabObjects.Length ? PrefabObjects[index] : null;
         toInstiate = template;
         if (template is null) return false;
-        var copy = template.Instantiate(GlobalVariables.GlobalVariablesG?.shelfParent, active: false);
+        var copy = template.Instantiate(null, active: false);
         if (!AssignRestoredId(copy, index, id))
         {
             GameObject.DestroyImmediate(copy);

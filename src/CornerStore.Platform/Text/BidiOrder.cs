@@ -3,9 +3,12 @@ using System.Globalization;
 namespace CornerStore.Platform.Text;
 
 /// <summary>
-/// Puts one right-to-left line into the left-to-right order a plain renderer draws: Arabic runs read
-/// from the right, while Latin words and numbers with their signs ("12.50$") keep their own order.
-/// A reduced form of the bidirectional algorithm: one right-to-left paragraph, no explicit embeddings.
+/// Puts one line into the left-to-right order a plain renderer draws: Arabic runs read from the right,
+/// while Latin words and numbers with their signs ("12.50$") keep their own order. The line's own
+/// direction comes from its first letter of a strong direction (digits and punctuation do not count;
+/// a line without one is left to right), so "Hello مرحبا" keeps its words where they are and only
+/// reverses the Arabic, while "مرحبا Hello" is read from the right.
+/// A reduced form of the bidirectional algorithm: no explicit embeddings or isolates.
 /// </summary>
 internal static class BidiOrder
 {
@@ -18,35 +21,56 @@ internal static class BidiOrder
         if (n == 0) return;
         Span<Kind> kinds = n <= 256 ? stackalloc Kind[n] : new Kind[n];
         for (int i = 0; i < n; i++) kinds[i] = Classify(chars[i]);
-        ResolveWeak(kinds);
-        ResolveNeutrals(kinds);
+        var line = LineDirection(kinds);
+        ResolveWeak(kinds, line);
+        ResolveNeutrals(kinds, line);
 
-        // Level 1 is right to left, level 2 left to right inside it.
+        // Levels: even is left to right, odd right to left; numbers sit one level above Arabic.
         Span<byte> levels = n <= 256 ? stackalloc byte[n] : new byte[n];
+        byte top = 0;
         for (int i = 0; i < n; i++)
         {
-            levels[i] = kinds[i] == Kind.R ? (byte)1 : (byte)2;
-            if (levels[i] == 1) chars[i] = Mirror(chars[i]);
+            levels[i] = Level(kinds[i], line);
+            if ((levels[i] & 1) == 1) chars[i] = Mirror(chars[i]);
+            top = Math.Max(top, levels[i]);
         }
 
-        for (int i = 0; i < n;)
+        // From the highest level down, every stretch at that level or above is reversed.
+        for (int level = top; level >= 1; level--)
         {
-            if (levels[i] != 2) { i++; continue; }
-            int start = i;
-            while (i < n && levels[i] == 2) i++;
-            chars[start..i].Reverse();
-            sources[start..i].Reverse();
+            for (int i = 0; i < n;)
+            {
+                if (levels[i] < level) { i++; continue; }
+                int start = i;
+                while (i < n && levels[i] >= level) i++;
+                chars[start..i].Reverse();
+                sources[start..i].Reverse();
+            }
         }
-        chars.Reverse();
-        sources.Reverse();
     }
 
-    private static void ResolveWeak(Span<Kind> k)
+    /// <summary>The direction of the line's first letter that has one; left to right when none does.</summary>
+    private static Kind LineDirection(ReadOnlySpan<Kind> kinds)
+    {
+        foreach (var k in kinds)
+            if (k is Kind.L or Kind.R) return k;
+        return Kind.L;
+    }
+
+    private static byte Level(Kind k, Kind line) => (k, line) switch
+    {
+        (Kind.R, _) => 1,
+        (Kind.Number, _) => 2,
+        (_, Kind.R) => 2,
+        _ => 0,
+    };
+
+    private static void ResolveWeak(Span<Kind> k, Kind line)
     {
         int n = k.Length;
-        // Marks take the kind of what they sit on; the line starts right to left.
+        // Marks take the kind of what they sit on; at the start, the line's direction.
         for (int i = 0; i < n; i++)
-            if (k[i] == Kind.Mark) k[i] = i == 0 ? Kind.R : k[i - 1];
+            if (k[i] == Kind.Mark) k[i] = i == 0 ? line : k[i - 1];
 
         // A single separator between two digits belongs to the number: 12.50, 1,000, 3-4.
         for (int i = 1; i < n - 1; i++)
@@ -73,7 +97,7 @@ internal static class BidiOrder
             i--;
         }
 
-        Kind lastStrong = Kind.R;
+        Kind lastStrong = line;
         for (int i = 0; i < n; i++)
         {
             switch (k[i])
@@ -92,7 +116,7 @@ internal static class BidiOrder
         }
     }
 
-    private static void ResolveNeutrals(Span<Kind> k)
+    private static void ResolveNeutrals(Span<Kind> k, Kind line)
     {
         int n = k.Length;
         for (int i = 0; i < n; i++)
@@ -100,10 +124,11 @@ internal static class BidiOrder
             if (k[i] != Kind.Neutral) continue;
             int start = i;
             while (i < n && k[i] == Kind.Neutral) i++;
-            // Numbers count as right to left here; the line's ends too.
-            Kind before = start == 0 ? Kind.R : Direction(k[start - 1]);
-            Kind after = i == n ? Kind.R : Direction(k[i]);
-            k[start..i].Fill(before == after ? before : Kind.R);
+            // Numbers count as right to left here; the line's ends take the line's direction, as does
+            // anything between two directions.
+            Kind before = start == 0 ? line : Direction(k[start - 1]);
+            Kind after = i == n ? line : Direction(k[i]);
+            k[start..i].Fill(before == after ? before : line);
             i--;
         }
     }

@@ -120,12 +120,12 @@ public sealed class FontCoverage
         }
     }
 
-    private static int U16(ReadOnlySpan<byte> data, int offset) =>
+    internal static int U16(ReadOnlySpan<byte> data, int offset) =>
         offset >= 0 && offset + 2 <= data.Length
             ? BinaryPrimitives.ReadUInt16BigEndian(data[offset..])
             : throw new InvalidDataException("the font file is truncated or damaged");
 
-    private static uint U32(ReadOnlySpan<byte> data, int offset) =>
+    internal static uint U32(ReadOnlySpan<byte> data, int offset) =>
         offset >= 0 && offset + 4 <= data.Length
             ? BinaryPrimitives.ReadUInt32BigEndian(data[offset..])
             : throw new InvalidDataException("the font file is truncated or damaged");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CornerStore.Game.Core;
 using CornerStore.Game.Persistence;
+using CornerStore.Game.Player;
 using CornerStore.Game.Shelves;
 using CornerStore.Game.Tests.Support;
 using CornerStore.Platform.Objects;
@@ -144,5 +145,81 @@ public class StoreRestoreTests
             }
             Assert.Equal(3, game.Record.shelfData.Count);
         }
+    }
+
+    private static void Place(GlobalRecord r, string id, string kind, Vector3 pos, float yaw)
+    {
+        r.shelfData!.Add(id);
+        r.defaultsData![id + "myType"] = kind;
+        r.defaultsPosition![id + "pos"] = pos;
+        r.defaultsRotation![id + "rot"] = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180);
+    }
+
+    private static void Box(GlobalRecord r, string id, string product, int count, Vector3 pos)
+    {
+        r.prefabData!.Add(id);
+        r.boxSlotDataSaveable![id] = new SaveableBoxData
+        {
+            ItemID = product, ItemCount = count, Grocery = id.Contains("GroceryBox"),
+            position_x = pos.X, position_y = pos.Y, position_z = pos.Z, rotation_w = 1,
+        };
+    }
+
+    [Fact]
+    public void Shelves_racks_and_boxes_come_back_the_same_after_a_restart_and_after_a_day()
+    {
+        var record = Empty();
+        Place(record, "unit-a", "Shelf-Single", new Vector3(-2, 0, 0.5f), 90);
+        Place(record, "unit-b", "Fridge", new Vector3(2, 0, -2.4f), 0);
+        Place(record, "rack-a", WarehouseHolder.KindName, new Vector3(-3, 0, -8.4f), 0);
+        record.shelfSlotDataSaveable!["unit-aBar1_Data"] = new SaveableItemData
+        {
+            ItemID = "Butter Cookies", ItemCount = 5, ItemPrice = 2.9f, universalGlobal = 2.9f, npcHeld = "Butter Cookies",
+        };
+        Box(record, "box-1", "Butter Cookies", 3, new Vector3(1, 0.16f, 2));
+        Box(record, "box-2", "Still Water 500ml", 8, new Vector3(400, 0.5f, 400));
+        Box(record, "box-3GroceryBox", "Long Grain Rice 1kg", 24, new Vector3(-1, 0.12f, 3));
+
+        using var game = Returning(record);
+        game.EnterStore();
+        AssertWorld(game);
+        SaveGameData.NewQuitSave();
+
+        using var again = game.Restart();
+        again.EnterStore();
+        AssertWorld(again);
+
+        NextDay(again);
+        AssertWorld(again);
+
+        void AssertWorld(GameTestHost g)
+        {
+            Assert.True(g.Until(() => SaveGameData.allshelfReady && BoxesFilled(), 900), "The world never came back.");
+            g.Frames(30);
+            var units = GameObject.FindObjectsOfType<ShelfDataHolder>();
+            Assert.Equal(2, units.Count);
+            var shelf = Assert.Single(units, u => u.UniqueID == "unit-a");
+            Assert.Equal(new Vector3(-2, 0, 0.5f), shelf.Transform.Position);
+            Assert.Equal(90, shelf.Transform.EulerAngles.Y, 2);
+            var bar = shelf.shelfBars.Single(b => b.Name == "Bar1");
+            Assert.Equal(5, bar.ItemCurrentlyOccupy);
+            Assert.Equal("Butter Cookies", bar.currentItemHeld);
+            Assert.Equal(2.9f, bar.UniversalPrice);
+            Assert.All(shelf.shelfBars.Where(b => b != bar), b => Assert.Equal(0, b.ItemCurrentlyOccupy));
+            Assert.Single(GameObject.FindObjectsOfType<WarehouseHolder>(), r => r.UniqueID == "rack-a");
+
+            var boxes = GameObject.FindObjectsOfType<BoxDataHolder>().ToDictionary(b => b.UniqueID);
+            Assert.Equal(3, boxes.Count);
+            Assert.Equal(3, boxes["box-1"].activeOccupiedSlot);
+            Assert.True(Vector3.Distance(new Vector3(1, 0.16f, 2), boxes["box-1"].Transform.Position) < 0.3f);
+            Assert.Equal(8, boxes["box-2"].activeOccupiedSlot);
+            Assert.True(Vector3.Distance(GlobalVariables.GlobalVariablesG!.revertPoint.Position, boxes["box-2"].Transform.Position) < 1.5f,
+                $"A box saved far away is brought back to the revert point, not left at {boxes["box-2"].Transform.Position}.");
+            Assert.True(boxes["box-3GroceryBox"].groceryBox);
+            Assert.Equal(24, boxes["box-3GroceryBox"].activeOccupiedSlot);
+        }
+
+        bool BoxesFilled() => GameObject.FindObjectsOfType<BoxDataHolder>() is { Count: 3 } b && b.All(x => x.activeOccupiedSlot > 0)
+            && GameObject.FindObjectsOfType<ShelfDataHolder>().All(u => u.shelfBars.All(x => !x.holder.currentlyProcess));
     }
 }

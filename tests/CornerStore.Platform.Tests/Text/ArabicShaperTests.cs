@@ -47,6 +47,31 @@ public class ArabicShaperTests
         Assert.Equal(ExpandArabic(expected), ArabicShaper.Shape(line));
     }
 
+    // A line whose first letter with a direction is not Arabic reads left to right: its words stay
+    // where they are and only the Arabic stretch (with any number that follows it) is reversed.
+    [Theory]
+    [InlineData("资金: 12.50$ مرحبا สวัสดี Привет", "资金: 12.50$ ARABIC(مرحبا) สวัสดี Привет")]
+    [InlineData("Hello مرحبا World", "Hello ARABIC(مرحبا) World")]
+    [InlineData("Привет مرحبا", "Привет ARABIC(مرحبا)")]
+    [InlineData("สวัสดี مرحبا", "สวัสดี ARABIC(مرحبا)")]
+    [InlineData("Idioma · اللغة · Bahasa", "Idioma · ARABIC(اللغة) · Bahasa")]
+    [InlineData("Shop مرحبا سلام", "Shop ARABIC(سلام) ARABIC(مرحبا)")]           // Arabic words keep their right-to-left order
+    [InlineData("Price: السعر 12.50$", "Price: 12.50$ |ARABIC(السعر)")]          // a number after Arabic reads with it
+    [InlineData("ok (مرحبا)", "ok (ARABIC(مرحبا))")]                            // brackets in left-to-right text are not mirrored
+    [InlineData("12.50$ Total مرحبا", "12.50$ Total ARABIC(مرحبا)")]             // digits first: the first letter decides
+    [InlineData("12.50$ السعر", "ARABIC(السعر) 12.50$")]
+    public void Lines_starting_in_a_left_to_right_script_keep_their_order(string line, string expected)
+    {
+        Assert.Equal(ExpandArabic(expected), ArabicShaper.Shape(line));
+    }
+
+    [Fact]
+    public void Each_line_takes_its_direction_from_its_own_first_letter()
+    {
+        var shaped = ArabicShaper.Shape("Hello مرحبا\nمرحبا Hello");
+        Assert.Equal(ExpandArabic("Hello ARABIC(مرحبا)\nHello |ARABIC(مرحبا)"), shaped);
+    }
+
     [Fact]
     public void Each_line_is_ordered_by_itself()
     {

@@ -110,7 +110,7 @@ public class FontCoverageTests
         }
     }
 
-    private static string FontPath(string file) => Path.Combine(RepoRoot(), "assets", "fonts", file);
+    internal static string FontPath(string file) => Path.Combine(RepoRoot(), "assets", "fonts", file);
 
     // Build outputs may live outside the work tree, so the source file's folder is the fallback.
     private static string RepoRoot([CallerFilePath] string sourceFile = "")

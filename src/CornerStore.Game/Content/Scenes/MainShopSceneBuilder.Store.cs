@@ -64,7 +64,7 @@ public static partial class MainShopSceneBuilder
         save.bigBoxSlots = s.BigBoxSlots;
         save.profaneWords = ProfaneWords;
         save.PrefabObjects = PrefabTemplates();
-        save.PlaceStarterLayout = () => StarterLayout.Place(gv.shelfParent);
+        save.PlaceStarterLayout = () => StarterLayout.Place(null);
         return s;
     }
 
