@@ -38,6 +38,8 @@ public partial class Raycasting
     /// <summary>False ends the frame's processing (the eraser aimed at a bar while the shop is open).</summary>
     private bool StepErasePrompt(GlobalVariables g, ShopVariable shop, Collider target, int layer, bool eraser)
     {
+        // Nothing else gives the eraser back once the open shop took it away, so closing the shop does.
+        if (!shop.Open && !g.EraserButton.Interactable) g.EraserButton.Interactable = true;
         if (layer == 8 && !g.buildingPlaceMode && eraser && shop.CurrentPeopleInside < 1)
         {
             if (shop.Open)

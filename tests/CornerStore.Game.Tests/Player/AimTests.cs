@@ -120,6 +120,7 @@ public class AimTests
 
         s.Shop.Open = false;
         s.Frames(1);
+        Assert.True(s.G.EraserButton.Interactable, "Closing the shop gives the eraser back.");
         Assert.True(s.LeftBar.promptErase.ActiveSelf);
         Assert.True(PlayerTestScene.Shown(s.G.EraseShelf));
         Assert.Equal(1, s.G.eraseShelfButton.OnClick.ListenerCount);

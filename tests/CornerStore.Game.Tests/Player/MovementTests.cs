@@ -114,4 +114,33 @@ public class MovementTests
         Assert.Equal(StanceState.Standing, PlayerStates.Stance);
         Assert.Equal(1f, body.f_SpeedMultiplier);
     }
+
+    [Fact]
+    public void The_checkout_look_turns_only_on_new_readings_and_keeps_its_pitch_within_45_degrees()
+    {
+        using var s = new PlayerTestScene();
+        var look = s.Player.CheckoutLook;
+        var view = new Platform.Objects.GameObject("CheckoutView").Transform;
+        look.Camera_ = view;
+        look.Enabled = true;
+
+        s.Host.Input.SetAxis("Mouse X", 1);
+        s.Frames(1);
+        var once = look.rotationX;
+        Assert.Equal(100f / 60, once, 3);
+        Assert.True(view.Forward.X > 0, "A drag to the right turns the view right.");
+
+        // The same reading again changes nothing; the axis is cleared every frame, so repeat it by hand.
+        s.Host.Input.SetAxis("Mouse X", 1);
+        s.Frames(1);
+        Assert.Equal(once, look.rotationX);
+
+        for (var i = 0; i < 120; i++)
+        {
+            s.Host.Input.SetAxis("Mouse Y", i % 2 == 0 ? 3 : 4);
+            s.Frames(1);
+        }
+        Assert.Equal(look.maxY, look.rotationY);
+        Assert.True(view.Forward.Y > 0.6f, "A drag up looks up.");
+    }
 }
