@@ -133,4 +133,15 @@ public class StoreSceneTests
         Assert.NotEmpty(save.bigBoxSlots);
         Assert.All(save.slots, t => Assert.True(t.Position.Z > StoreLayout.FrontZ));
     }
+
+    [Fact]
+    public void A_box_that_falls_out_of_the_world_is_caught_and_put_back_in_the_shop()
+    {
+        using var game = StoreOnly();
+        var box = GlobalVariables.GlobalVariablesG!.spawnBox.SpawnCustomBox("Butter Cookies", 8)!;
+        Assert.True(game.Until(() => box.activeOccupiedSlot == 8, 120));
+        box.Transform.Position = new Vector3(60, -9, 60);
+        Assert.True(game.Until(() => Vector3.Distance(box.Transform.Position, StoreLayout.RevertPoint) < 1.5f, 120),
+            $"The box stayed at {box.Transform.Position}.");
+    }
 }

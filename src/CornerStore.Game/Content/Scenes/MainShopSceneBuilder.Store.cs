@@ -17,7 +17,7 @@ public static partial class MainShopSceneBuilder
     [
         "sex", "porn", "fuck", "sex", "porn", "fuck", "Foda-se", "Caralho", "Merda", "Porra", "Cabrao",
         "nazi", "fat", "whore", "bitch", "hitler", "kill", "death", "muder", "penis", "vagina", "cock", "blowjob", "creampie",
-        "nig", "fag", "kike", "spic",
+        "nig", "faggot", "kike", "chink",
     ];
 
     private static StoreObjects BuildStore(GlobalVariables gv, ShopVariable shop, SaveGameData save)
