@@ -1,15 +1,37 @@
+using System.Diagnostics;
+
 namespace CornerStore.Bench;
 
 public static class Program
 {
+    private static readonly string[] Names = ["platform", "save", "draw", "store"];
+
     public static int Main(string[] args)
     {
         var only = args.Length > 0 ? args[0] : "all";
-        Console.WriteLine($"CornerStore benchmarks ({Environment.ProcessorCount} cores, {System.Runtime.InteropServices.RuntimeInformation.FrameworkDescription})");
-        if (only is "all" or "platform") PlatformBench.Run();
-        if (only is "all" or "save") SaveBench.Run();
-        if (only is "all" or "draw") DrawBench.Run();
-        if (only is "all" or "store") StoreBench.Run();
+        if (only == "all")
+        {
+            // One process per group: the software GL driver does not survive a second window in one process.
+            var status = 0;
+            foreach (var name in Names)
+            {
+                using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, name) { UseShellExecute = false })!;
+                child.WaitForExit();
+                status |= child.ExitCode;
+            }
+            return status;
+        }
+        Console.WriteLine($"CornerStore benchmarks: {only} ({Environment.ProcessorCount} cores, {System.Runtime.InteropServices.RuntimeInformation.FrameworkDescription})");
+        switch (only)
+        {
+            case "platform": PlatformBench.Run(); break;
+            case "save": SaveBench.Run(); break;
+            case "draw": DrawBench.Run(); break;
+            case "store": StoreBench.Run(); break;
+            default:
+                Console.Error.WriteLine($"Unknown benchmark '{only}'. Choose one of: all, {string.Join(", ", Names)}.");
+                return 2;
+        }
         return 0;
     }
 }
