@@ -88,7 +88,7 @@ public static partial class Synth
             float v2 = ic2 + a2 * ic1 + g * a2 * v3;
             ic1 = 2 * v1 - ic1;
             ic2 = 2 * v2 - ic2;
-            // k * v1 gives unity gain at the centre frequency.
+            // k * v1 gives a gain of one at the centre frequency.
             dst[i] = k * v1;
         }
     }
