@@ -13,8 +13,8 @@ using CornerStore.Platform.UI;
 namespace CornerStore.Game.Content.Scripts;
 
 /// <summary>
-/// A scripted first visit for the window: from the start button into the store, a box from the developer
-/// panel carried in from the sidewalk, the shelf facing the entrance filled and priced, then a step back
+/// A scripted first visit for the window: from the start button into the store, a starter box carried in
+/// from the sidewalk, the shelf facing the entrance filled and priced, then a step back
 /// to look at it. It pushes the stick and turns the view as a player would, and presses the same buttons.
 /// </summary>
 public sealed class Playthrough : Component
@@ -59,15 +59,9 @@ public sealed class Playthrough : Component
         yield return Wait.Seconds(0.5f);
         var g = GlobalVariables.GlobalVariablesG!;
 
-        Click(GameObject.Find("DeveloperToggle")!);
-        yield return null;
-        GameObject.Find("ItemInput")!.GetComponent<InputField>()!.Text = Product;
-        GameObject.Find("AmountInput")!.GetComponent<InputField>()!.Text = "8";
-        yield return null;
-        Click(GameObject.Find("SpawnButton")!);
-        Click(GameObject.Find("DeveloperToggle")!);
+        // A new shop's starter delivery waits on the sidewalk.
         BoxDataHolder? box = null;
-        yield return Until(() => (box = GameObject.FindObjectsOfType<BoxDataHolder>().FirstOrDefault()) is { activeOccupiedSlot: 8 }, 300, "the delivery");
+        yield return Until(() => (box = GameObject.FindObjectsOfType<BoxDataHolder>().FirstOrDefault(b => b.secretItemId == Product)) is { activeOccupiedSlot: 8 }, 300, "the starter delivery");
 
         var at = box!.Transform.Position;
         yield return WalkTo(new Vector3(0, 0, 4.6f), new Vector3(0, 0, 7.3f), at with { X = at.X - 1.2f, Y = 0 });
