@@ -28,6 +28,13 @@ public sealed class Playthrough : Component
 
     public bool Finished { get; private set; }
 
+    private readonly Queue<string> _snapshots = new();
+
+    /// <summary>The name of a moment the script wants a picture of, once; the window saves it beside its screenshot.</summary>
+    public string? TakeSnapshotRequest() => _snapshots.Count > 0 ? _snapshots.Dequeue() : null;
+
+    private void Snapshot(string name) => _snapshots.Enqueue(name);
+
     /// <summary>Why the script stopped early; null when it went through.</summary>
     public string? Failure { get; private set; }
 
@@ -58,6 +65,14 @@ public sealed class Playthrough : Component
         yield return Until(() => GlobalVariables.GlobalVariablesG is not null && SaveGameData.allshelfReady, 1800, "the store");
         yield return Wait.Seconds(0.5f);
         var g = GlobalVariables.GlobalVariablesG!;
+        // A first visit opens with the how-to-play card; read, then closed with its button.
+        if (GameObject.Find("HowToPlayClose") is { ActiveInHierarchy: true } close)
+        {
+            yield return Wait.Seconds(1f);
+            Snapshot("how-to-play");
+            yield return null;
+            Click(close);
+        }
 
         // A new shop's starter delivery waits on the sidewalk.
         BoxDataHolder? box = null;
