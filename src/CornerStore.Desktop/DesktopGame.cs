@@ -147,6 +147,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         _renderer!.Render(Host);
         _framesDrawn++;
+        if (_script?.TakeSnapshotRequest() is { } moment && _options.ScreenshotPath is { } shots)
+            SaveScreenshot(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(shots)) ?? ".", Path.GetFileNameWithoutExtension(shots) + "-" + moment + ".png"));
         var last = (_options.Frames > 0 && _framesDrawn >= _options.Frames) || _script is { Finished: true };
         if (last && _options.ScreenshotPath is { } path) SaveScreenshot(path);
         base.Draw(gameTime);

@@ -203,6 +203,7 @@ public sealed class InputMapper
         };
         for (var k = Keys.A; k <= Keys.Z; k++) list.Add((k.ToString(), [k]));
         for (var d = 0; d <= 9; d++) list.Add((d.ToString(System.Globalization.CultureInfo.InvariantCulture), [Keys.D0 + d, Keys.NumPad0 + d]));
+        for (var f = 1; f <= 12; f++) list.Add(("F" + f.ToString(System.Globalization.CultureInfo.InvariantCulture), [Keys.F1 + f - 1]));
         return list.ToArray();
     }
 }

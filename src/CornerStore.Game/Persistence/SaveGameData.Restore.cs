@@ -65,7 +65,11 @@ public partial class SaveGameData
     /// <summary>Places a new player's first furniture (scene data); runs once, on the first start.</summary>
     public Action? PlaceStarterLayout;
 
+    /// <summary>Puts a new player's first boxes on the sidewalk (scene data); runs once, on a first start without boxes.</summary>
+    public Action? DeliverStarterBoxes;
+
     private bool _firstStart;
+    private bool _starterBoxes;
 
     /// <summary>Runs once before the scene's first frame.</summary>
     private void Restore()
@@ -74,6 +78,7 @@ public partial class SaveGameData
         ApplyFloor();
         ShowShopName();
         FirstStart();
+        _starterBoxes = _firstStart && (record is null || record.prefabData.Count == 0);
         LoadLiveValues();
         if (record is not null && record.prefabData.Count > 0) StartSequence(ProductBoxRestore.Run(this));
         ApplyColours();
@@ -193,6 +198,8 @@ public partial class SaveGameData
             place();
             NewQuitSave();
         }
+        // Before the furniture counts as ready, so the boxes fill and record themselves as deliveries do.
+        if (_starterBoxes && DeliverStarterBoxes is { } deliver) deliver();
         allshelfReady = true;
         StartSequence(RestoreFurnitureBoxes());
     }

@@ -36,8 +36,11 @@ public class CameraController : Component
     {
         var input = Host.Input;
         var dt = Host.Clock.DeltaTime;
-        v2_MouseInputs.X += input.GetAxis("Mouse X") * v2_Sensitivity.X;
-        v2_MouseInputs.Y -= input.GetAxis("Mouse Y") * v2_Sensitivity.Y;
+        if (!PlayerInputHold.Active)
+        {
+            v2_MouseInputs.X += input.GetAxis("Mouse X") * v2_Sensitivity.X;
+            v2_MouseInputs.Y -= input.GetAxis("Mouse Y") * v2_Sensitivity.Y;
+        }
         v2_MouseInputs.Y = Math.Clamp(v2_MouseInputs.Y, f_MinY, f_MaxY);
 
         v2_SmoothedInputs.X = SmoothDamp(v2_SmoothedInputs.X, v2_MouseInputs.X, ref v2_RefInputs.X, v2_Smooth.X, dt);

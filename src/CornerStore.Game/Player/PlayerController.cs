@@ -66,11 +66,12 @@ public class PlayerController : Component
             handAnimator.Speed = speed > 3 ? speed / 4 : speed / 2;
         }
 
+        var held = PlayerInputHold.Active;
         if (cc_This.IsGrounded)
         {
             if (PlayerStates.Stance == StanceState.OnAir) PlayerStates.ChangeStance(StanceState.Standing);
 
-            if (input.GetButtonDown(RunButton))
+            if (!held && input.GetButtonDown(RunButton))
             {
                 b_RunToggle = !b_RunToggle;
                 f_UsedSpeed = b_RunToggle ? f_RunSpeed : f_WalkSpeed;
@@ -86,10 +87,10 @@ public class PlayerController : Component
                 PlayerStates.ChangeMovement(MovementState.Idling);
             }
 
-            v3_MoveDir = WorldDirection(input.GetAxis("Horizontal"), input.GetAxis("Vertical")) * (f_UsedSpeed * f_SpeedMultiplier);
+            v3_MoveDir = held ? Vector3.Zero : WorldDirection(input.GetAxis("Horizontal"), input.GetAxis("Vertical")) * (f_UsedSpeed * f_SpeedMultiplier);
             v3_MoveDir.Y = 0;
 
-            if (input.GetButtonDown(JumpButton))
+            if (!held && input.GetButtonDown(JumpButton))
             {
                 v3_MoveDir.Y = f_JumpSpeed;
                 PlayerStates.ChangeStance(StanceState.OnAir);

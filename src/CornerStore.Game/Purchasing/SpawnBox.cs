@@ -23,6 +23,12 @@ public class SpawnBox : Component
     public BoxDataHolder? SpawnCustomGrocery(string itemID, int amount) =>
         Deliver(GroceryBox, Guid.NewGuid() + "GroceryBox", itemID, amount, grocery: true);
 
+    /// <summary>Delivers a box onto delivery point <paramref name="slot"/> (wrapping round the points), so several boxes don't land on one another.</summary>
+    public BoxDataHolder? SpawnAt(int slot, string itemID, int amount, bool grocery) =>
+        grocery
+            ? Deliver(GroceryBox, Guid.NewGuid() + "GroceryBox", itemID, amount, grocery: true, slot)
+            : Deliver(InteractiveBox, Guid.NewGuid().ToString(), itemID, amount, grocery: false, slot);
+
     /// <summary>Delivers a furniture box made from <paramref name="boxTo"/>.</summary>
     public BigBoxDataHolder? SpawnCustomBigBox(Template boxTo)
     {
@@ -49,10 +55,10 @@ public class SpawnBox : Component
 
     public void SampleText(string text) => GlobalVariables.GlobalVariablesG?.notificationHandler?.ShowNotification(text);
 
-    private BoxDataHolder? Deliver(Template template, string id, string itemID, int amount, bool grocery)
+    private BoxDataHolder? Deliver(Template template, string id, string itemID, int amount, bool grocery, int? slot = null)
     {
         if (slots.Length == 0 || template is null) return null;
-        var point = slots[Host.Random.Range(0, slots.Length)];
+        var point = slots[slot is { } s ? Math.Abs(s) % slots.Length : Host.Random.Range(0, slots.Length)];
         var go = template.Instantiate(point.Position, point.Rotation, point, active: false);
         var box = go.GetComponent<BoxDataHolder>()!;
         box.instiatedItem = true;

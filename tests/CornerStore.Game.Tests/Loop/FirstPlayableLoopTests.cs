@@ -67,10 +67,12 @@ public class FirstPlayableLoopTests
     public void A_new_player_stocks_prices_racks_and_shreds_and_finds_it_all_again_after_a_restart()
     {
         using var v = new StoreVisit(new GameTestHost());
-        var cookies = Deliver(v, Cookies, 8);
+        // The starter delivery waits on the sidewalk; one more box comes from the developer panel.
+        var cookies = StarterBox(Cookies);
         var water = Deliver(v, Water, 8);
         v.Press(v.Button("DeveloperToggle"));
         Assert.All([cookies, water], b => Assert.True(b.Transform.Position.Z > StoreLayout.FrontZ, "Deliveries land on the sidewalk."));
+        Assert.Equal(8, cookies.activeOccupiedSlot);
 
         // Out through the sliding door to the boxes.
         v.WalkTo(Inside, Outside, cookies.Transform.Position with { X = cookies.Transform.Position.X - 1.2f });
@@ -161,11 +163,14 @@ public class FirstPlayableLoopTests
         Assert.Equal(Cookies, again.currentItemHeld);
         Assert.Equal(top, again.UniversalPrice);
         var boxes = GameObject.FindObjectsOfType<BoxDataHolder>();
-        var waterAgain = Assert.Single(boxes);
-        Assert.Equal(waterId, waterAgain.UniqueID);
+        Assert.Equal(StarterDelivery.Parcels.Length, boxes.Count);
+        var waterAgain = Assert.Single(boxes, b => b.UniqueID == waterId);
         Assert.Equal(8, waterAgain.activeOccupiedSlot);
         Assert.True(Vector3.Distance(waterAt, waterAgain.Transform.Position) < 0.3f);
     }
+
+    private static BoxDataHolder StarterBox(string product) =>
+        GameObject.FindObjectsOfType<BoxDataHolder>().Single(b => b.secretItemId == product);
 
     private static Vector3 RackFront() => StarterLayout.Pieces[^1].Position + new Vector3(0, 0, 1.5f);
 

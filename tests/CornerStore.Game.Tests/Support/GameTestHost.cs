@@ -54,14 +54,22 @@ public sealed class GameTestHost : IDisposable
     public void WaitForStartButton() =>
         Assert.True(Until(() => StartButton.ActiveInHierarchy, 1200), "The start button never appeared.");
 
-    /// <summary>Presses the start button and waits until the store scene runs with its hubs.</summary>
-    public void EnterStore()
+    /// <summary>
+    /// Presses the start button and waits until the store scene runs with its hubs. A first visit's
+    /// how-to-play card is closed with its button, unless <paramref name="readHowToPlay"/> leaves it up.
+    /// </summary>
+    public void EnterStore(bool readHowToPlay = false)
     {
         WaitForStartButton();
         Assert.True(StartButton.GetComponent<Button>()!.Click());
         Assert.True(Until(() => Host.Scenes.ActiveScene.Name == CornerStoreGame.GameScene && GlobalVariables.GlobalVariablesG is not null, 1200),
             "The store scene never loaded.");
         Frames(2);
+        if (!readHowToPlay && TryFind("HowToPlayClose") is { ActiveInHierarchy: true } close)
+        {
+            Assert.True(close.GetComponent<Button>()!.Click());
+            Frames(1);
+        }
     }
 
     public GameObject StartButton => Find("StartButton");

@@ -38,6 +38,7 @@ public static partial class MainShopSceneBuilder
         save.InteractiveBox = spawner.InteractiveBox;
         save.GroceryBox = spawner.GroceryBox;
         save.BigBox = BigBoxTemplates();
+        save.DeliverStarterBoxes = () => StarterDelivery.Deliver(spawner);
 
         store.ShredderVolume.AddComponent<BoxDestroyer>();
         store.ShredderVolume.Tag = BoxRaycasting.SnapTriggerTag;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CornerStore.Game.Content.Scenes.Hud;
 using CornerStore.Game.Content.Scenes.Store;
 using CornerStore.Game.Core;
 using CornerStore.Game.Persistence;
@@ -7,6 +8,7 @@ using CornerStore.Platform.Audio;
 using CornerStore.Platform.Objects;
 using CornerStore.Platform.Rendering;
 using CornerStore.Platform.Scenes;
+using CornerStore.Platform.UI;
 
 namespace CornerStore.Game.Content.Scenes;
 
@@ -24,6 +26,7 @@ public static partial class MainShopSceneBuilder
         BuildHud(gv);
         BuildPlayer(gv, store);
         BuildDeliveries(gv, store);
+        HowToPlayBuilder.Build(gv.HUD.GetComponent<Widget>()!);
     }
 
     private static GlobalVariables BuildHubs(GameHost host)

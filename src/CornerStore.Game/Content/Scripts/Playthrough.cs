@@ -13,8 +13,8 @@ using CornerStore.Platform.UI;
 namespace CornerStore.Game.Content.Scripts;
 
 /// <summary>
-/// A scripted first visit for the window: from the start button into the store, a box from the developer
-/// panel carried in from the sidewalk, the shelf facing the entrance filled and priced, then a step back
+/// A scripted first visit for the window: from the start button into the store, a starter box carried in
+/// from the sidewalk, the shelf facing the entrance filled and priced, then a step back
 /// to look at it. It pushes the stick and turns the view as a player would, and presses the same buttons.
 /// </summary>
 public sealed class Playthrough : Component
@@ -27,6 +27,13 @@ public sealed class Playthrough : Component
     private float? _yaw, _pitch;
 
     public bool Finished { get; private set; }
+
+    private readonly Queue<string> _snapshots = new();
+
+    /// <summary>The name of a moment the script wants a picture of, once; the window saves it beside its screenshot.</summary>
+    public string? TakeSnapshotRequest() => _snapshots.Count > 0 ? _snapshots.Dequeue() : null;
+
+    private void Snapshot(string name) => _snapshots.Enqueue(name);
 
     /// <summary>Why the script stopped early; null when it went through.</summary>
     public string? Failure { get; private set; }
@@ -58,16 +65,18 @@ public sealed class Playthrough : Component
         yield return Until(() => GlobalVariables.GlobalVariablesG is not null && SaveGameData.allshelfReady, 1800, "the store");
         yield return Wait.Seconds(0.5f);
         var g = GlobalVariables.GlobalVariablesG!;
+        // A first visit opens with the how-to-play card; read, then closed with its button.
+        if (GameObject.Find("HowToPlayClose") is { ActiveInHierarchy: true } close)
+        {
+            yield return Wait.Seconds(1f);
+            Snapshot("how-to-play");
+            yield return null;
+            Click(close);
+        }
 
-        Click(GameObject.Find("DeveloperToggle")!);
-        yield return null;
-        GameObject.Find("ItemInput")!.GetComponent<InputField>()!.Text = Product;
-        GameObject.Find("AmountInput")!.GetComponent<InputField>()!.Text = "8";
-        yield return null;
-        Click(GameObject.Find("SpawnButton")!);
-        Click(GameObject.Find("DeveloperToggle")!);
+        // A new shop's starter delivery waits on the sidewalk.
         BoxDataHolder? box = null;
-        yield return Until(() => (box = GameObject.FindObjectsOfType<BoxDataHolder>().FirstOrDefault()) is { activeOccupiedSlot: 8 }, 300, "the delivery");
+        yield return Until(() => (box = GameObject.FindObjectsOfType<BoxDataHolder>().FirstOrDefault(b => b.secretItemId == Product)) is { activeOccupiedSlot: 8 }, 300, "the starter delivery");
 
         var at = box!.Transform.Position;
         yield return WalkTo(new Vector3(0, 0, 4.6f), new Vector3(0, 0, 7.3f), at with { X = at.X - 1.2f, Y = 0 });

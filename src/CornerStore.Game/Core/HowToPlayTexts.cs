@@ -1,0 +1,72 @@
+namespace CornerStore.Game.Core;
+
+/// <summary>The how-to-play card's texts in the eight languages (default English).</summary>
+public static class HowToPlayTexts
+{
+    public readonly record struct Row(string Key, string[] Texts);
+
+    // The key column is the same everywhere but for the mouse, whose name is translated.
+    private static readonly string[] Mouse = ["Mouse", "Mouse", "الفأرة", "Mouse", "Мышь", "Ratón", "เมาส์", "Fare"];
+
+    public static readonly Row[] Rows =
+    [
+        new("W A S D", ["Walk; Shift switches to running", "Andar; Shift alterna para correr", "المشي؛ Shift للتبديل إلى الركض",
+            "Berjalan; Shift beralih ke lari", "Ходьба; Shift переключает на бег", "Caminar; Shift cambia a correr",
+            "เดิน; Shift สลับเป็นวิ่ง", "Yürü; Shift koşmaya geçirir"]),
+        new("", ["Look around; click the view to capture the mouse, Esc frees it",
+            "Olhar em volta; clique na tela para capturar o mouse, Esc o libera",
+            "النظر حولك؛ انقر على المشهد لالتقاط الفأرة، و Esc يحررها",
+            "Melihat sekeliling; klik layar untuk menangkap mouse, Esc melepaskannya",
+            "Осмотреться; щёлкните по экрану, чтобы захватить мышь, Esc её отпускает",
+            "Mirar alrededor; haz clic en la vista para capturar el ratón, Esc lo libera",
+            "มองรอบตัว; คลิกที่ฉากเพื่อจับเมาส์ กด Esc เพื่อปล่อย",
+            "Etrafına bak; fareyi yakalamak için görüntüye tıkla, Esc bırakır"]),
+        new("E", ["Pick up the box you aim at", "Pegar a caixa que você mira", "حمل الصندوق الذي تصوّب عليه", "Ambil kotak yang dibidik",
+            "Взять коробку под прицелом", "Coger la caja a la que apuntas", "หยิบกล่องที่เล็งอยู่", "Nişan aldığın kutuyu al"]),
+        new("F", ["Fill the shelf you aim at from the box", "Abastecer a prateleira mirada com a caixa", "ملء الرف الذي تصوّب عليه من الصندوق",
+            "Isi rak yang dibidik dari kotak", "Заполнить полку под прицелом из коробки", "Llenar la balda a la que apuntas con la caja",
+            "เติมสินค้าจากกล่องลงชั้นที่เล็งอยู่", "Nişan aldığın rafı kutudan doldur"]),
+        new("R", ["Take products back into the box", "Devolver produtos para a caixa", "إعادة المنتجات إلى الصندوق",
+            "Ambil kembali produk ke dalam kotak", "Вернуть товар в коробку", "Devolver productos a la caja",
+            "เก็บสินค้ากลับเข้ากล่อง", "Ürünleri kutuya geri al"]),
+        new("P", ["Set the price at the price tag you aim at", "Definir o preço na etiqueta mirada", "تحديد السعر على بطاقة السعر التي تصوّب عليها",
+            "Atur harga pada label harga yang dibidik", "Назначить цену на ценнике под прицелом", "Fijar el precio en la etiqueta a la que apuntas",
+            "ตั้งราคาที่ป้ายราคาที่เล็งอยู่", "Nişan aldığın etikette fiyatı belirle"]),
+        new("Q", ["Put the box down where its outline shows", "Colocar a caixa onde o contorno aparece", "وضع الصندوق حيث يظهر إطاره",
+            "Letakkan kotak di tempat garis bayangannya", "Поставить коробку там, где виден её контур", "Dejar la caja donde aparece su contorno",
+            "วางกล่องตรงที่เห็นเงาโครงร่าง", "Kutuyu taslağının göründüğü yere koy"]),
+        new("T", ["Throw the box", "Arremessar a caixa", "رمي الصندوق", "Lempar kotak", "Бросить коробку", "Lanzar la caja", "โยนกล่อง", "Kutuyu fırlat"]),
+        new("Q", ["Rack: put a box down on a rack spot in the storage room", "Estante: coloque a caixa numa vaga da estante no depósito",
+            "الرف: ضع الصندوق في خانة من الرف في المخزن", "Rak: letakkan kotak di tempat rak di gudang",
+            "Стеллаж: поставьте коробку на место стеллажа на складе", "Estantería: deja la caja en un hueco de la estantería del almacén",
+            "ชั้นวางของ: วางกล่องลงในช่องของชั้นในห้องเก็บของ", "Raf: kutuyu depodaki rafın bir gözüne koy"]),
+        new("Q", ["Shred: put an empty box down on the shredder in the storage room", "Triturar: coloque uma caixa vazia no triturador do depósito",
+            "الإتلاف: ضع صندوقًا فارغًا في آلة التمزيق في المخزن", "Hancurkan: letakkan kotak kosong di mesin penghancur di gudang",
+            "Шредер: поставьте пустую коробку на шредер на складе", "Triturar: deja una caja vacía en la trituradora del almacén",
+            "ทำลาย: วางกล่องเปล่าลงในเครื่องทำลายในห้องเก็บของ", "İmha: boş bir kutuyu depodaki parçalayıcıya koy"]),
+        new("1 / 2", ["Eraser (clears a shelf) / empty hand", "Borracha (esvazia uma prateleira) / mão vazia", "الممحاة (تفرغ الرف) / اليد الفارغة",
+            "Penghapus (mengosongkan rak) / tangan kosong", "Ластик (очищает полку) / пустая рука", "Borrador (vacía una balda) / mano vacía",
+            "ยางลบ (ล้างชั้น) / มือเปล่า", "Silgi (rafı boşaltır) / boş el"]),
+        new("F9", ["Developer panel: more stock", "Painel do desenvolvedor: mais estoque", "لوحة المطوّر: بضاعة إضافية", "Panel pengembang: stok tambahan",
+            "Панель разработчика: больше товара", "Panel de desarrollo: más existencias", "แผงนักพัฒนา: เพิ่มสินค้า", "Geliştirici paneli: daha fazla stok"]),
+        new("F5", ["Save the game", "Salvar o jogo", "حفظ اللعبة", "Simpan permainan", "Сохранить игру", "Guardar la partida", "บันทึกเกม", "Oyunu kaydet"]),
+        new("F1", ["Show this card again", "Mostrar este cartão de novo", "إظهار هذه البطاقة مجددًا", "Tampilkan kartu ini lagi",
+            "Снова показать эту подсказку", "Mostrar de nuevo esta tarjeta", "แสดงการ์ดนี้อีกครั้ง", "Bu kartı yeniden göster"]),
+    ];
+
+    public static string Title(uint l) => Loc.PickOrDefault(l,
+        "How to play", "Como jogar", "طريقة اللعب", "Cara bermain", "Как играть", "Cómo jugar", "วิธีเล่น", "Nasıl oynanır");
+
+    public static string Close(uint l) => Loc.PickOrDefault(l,
+        "Got it", "Entendi", "فهمت", "Mengerti", "Понятно", "Entendido", "เข้าใจแล้ว", "Anladım");
+
+    public static string Help(uint l) => Loc.PickOrDefault(l,
+        "Help", "Ajuda", "مساعدة", "Bantuan", "Помощь", "Ayuda", "ช่วยเหลือ", "Yardım");
+
+    /// <summary>The key shown beside row <paramref name="row"/>.</summary>
+    public static string Key(int row, uint l) => Rows[row].Key.Length > 0 ? Rows[row].Key : Pick(Mouse, l);
+
+    public static string Text(int row, uint l) => Pick(Rows[row].Texts, l);
+
+    private static string Pick(string[] t, uint l) => Loc.PickOrDefault(l, t[0], t[1], t[2], t[3], t[4], t[5], t[6], t[7]);
+}

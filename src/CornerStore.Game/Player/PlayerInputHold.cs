@@ -1,0 +1,21 @@
+using CornerStore.Platform;
+
+namespace CornerStore.Game.Player;
+
+/// <summary>
+/// Panels that keep the player still while they are up (the how-to-play card) hold the input; while any
+/// hold is on, walking, jumping and looking read nothing. Unlike switching the controllers off, holds from
+/// different owners never undo each other.
+/// </summary>
+public static class PlayerInputHold
+{
+    private static readonly HashSet<object> Holders = new();
+
+    static PlayerInputHold() => GameHost.Created += _ => Holders.Clear();
+
+    public static bool Active => Holders.Count > 0;
+
+    public static void Hold(object owner) => Holders.Add(owner);
+
+    public static void Release(object owner) => Holders.Remove(owner);
+}
