@@ -140,9 +140,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        _renderer!.Render(Host);
+        var last = _options.Frames > 0 && _framesDrawn + 1 >= _options.Frames;
+        _renderer!.KeepFrame = last && _options.ScreenshotPath is not null;
+        _renderer.Render(Host);
         _framesDrawn++;
-        var last = _options.Frames > 0 && _framesDrawn >= _options.Frames;
         if (last && _options.ScreenshotPath is { } path) SaveScreenshot(path);
         base.Draw(gameTime);
         FrameDrawn?.Invoke(this);
