@@ -145,11 +145,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        _renderer!.Render(Host);
+        var last = _options.Frames > 0 && _framesDrawn + 1 >= _options.Frames;
+        // A script may ask for a picture on any frame, so its runs keep every frame.
+        _renderer!.KeepFrame = (last || _script is not null) && _options.ScreenshotPath is not null;
+        _renderer.Render(Host);
         _framesDrawn++;
         if (_script?.TakeSnapshotRequest() is { } moment && _options.ScreenshotPath is { } shots)
             SaveScreenshot(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(shots)) ?? ".", Path.GetFileNameWithoutExtension(shots) + "-" + moment + ".png"));
-        var last = (_options.Frames > 0 && _framesDrawn >= _options.Frames) || _script is { Finished: true };
+        last = last || _script is { Finished: true };
         if (last && _options.ScreenshotPath is { } path) SaveScreenshot(path);
         base.Draw(gameTime);
         FrameDrawn?.Invoke(this);

@@ -8,19 +8,21 @@ using XColor = Microsoft.Xna.Framework.Color;
 namespace CornerStore.Desktop.Rendering;
 
 /// <summary>
-/// One frame: the 3D view (at the render scale, multisampled) with world canvases, then the screen
-/// interface at full resolution into the frame image, which is shown and can be saved.
+/// One frame: the 3D view (at the render scale, multisampled) with world canvases, resolved once and put on
+/// the screen with the vignette in a single pass, then the screen interface at full resolution on top.
+/// A frame that is to be saved goes to an image first and is copied to the screen from there.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
+    private readonly FrameComposer _composer;
     private readonly UiLayerPool _layers = new();
-    private readonly Texture2D _vignette;
     private Texture2D? _sky;
     private (Platform.Color top, Platform.Color bottom) _skyColors;
     private RenderTarget2D? _sceneTarget, _frameTarget;
+    private bool _frameKept;
 
     public FrameRenderer(GraphicsDevice device, FontLibrary fonts)
     {
@@ -28,7 +30,7 @@ public sealed class FrameRenderer : IDisposable
         Fonts = fonts;
         _scene = new SceneRenderer(device);
         _ui = new UiRenderer(device, fonts);
-        _vignette = MakeVignette(device);
+        _composer = new FrameComposer(device);
     }
 
     public FontLibrary Fonts { get; }
@@ -41,52 +43,75 @@ public sealed class FrameRenderer : IDisposable
 
     public int DrawCalls => _scene.DrawCalls;
 
+    /// <summary>Frames drawn while set are kept in an image for <see cref="SaveFramePng"/> and <see cref="ReadFrame"/>.</summary>
+    public bool KeepFrame { get; set; }
+
     public void Render(GameHost host)
     {
+        FrameProfiler.BeginFrame();
         var world = host.Rendering;
         var settings = world.Settings;
         var pp = _device.PresentationParameters;
+        // Every frame covers the whole screen, so binding it needs no clearing first.
+        pp.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         int w = Math.Max(1, pp.BackBufferWidth), h = Math.Max(1, pp.BackBufferHeight);
-        var sw = Math.Max(1, (int)MathF.Round(w * settings.RenderScale));
-        var sh = Math.Max(1, (int)MathF.Round(h * settings.RenderScale));
-        var msaa = settings.AntiAliasing switch { >= 8 => 8, >= 4 => 4, >= 2 => 2, _ => 0 };
-        Ensure(ref _sceneTarget, sw, sh, msaa, DepthFormat.Depth24);
-        Ensure(ref _frameTarget, w, h, 0, DepthFormat.None);
+        RenderTarget2D? output = null;
+        if (KeepFrame) output = Ensure(ref _frameTarget, w, h, 0, DepthFormat.None);
 
         world.Prepare();
         _layers.Reset();
         foreach (var o in Overlays) o.Collect(host, _layers);
+        FrameProfiler.Mark(FrameProfiler.Stage.Prepare);
 
-        _device.SetRenderTarget(_sceneTarget);
         var camera = world.MainCamera;
-        _device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, Convert.ToXna(camera?.ClearColor ?? settings.HorizonColor), 1, 0);
-        if (camera is not null)
+        if (camera is null)
         {
-            if (settings.SkyEnabled && camera.ClearColor is null) DrawSky(settings, sw, sh);
-            _scene.Draw(world, camera, (float)sw / sh);
-            DrawWorldLayers(camera, settings, sh);
+            _device.SetRenderTarget(output);
+            _device.Clear(Convert.ToXna(settings.HorizonColor));
         }
-
-        _device.SetRenderTarget(_frameTarget);
-        _device.Clear(XColor.Black);
-        var sb = _ui.Batch;
-        sb.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        sb.Draw(_sceneTarget, new Rectangle(0, 0, w, h), XColor.White);
-        sb.End();
-        if (settings.PostProcessing && camera is not null)
+        else
         {
-            sb.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-            sb.Draw(_vignette, new Rectangle(0, 0, w, h), XColor.White);
-            sb.End();
+            DrawView(world, camera, w, h);
+            _device.SetRenderTarget(output);
+            FrameProfiler.Mark(FrameProfiler.Stage.Resolve);
+            _composer.Draw(_ui.Batch, _sceneTarget!, w, h, settings.PostProcessing);
+            FrameProfiler.Mark(FrameProfiler.Stage.Composite);
         }
         for (var i = 0; i < _layers.Count; i++)
             if (!_layers[i].World) _ui.DrawScreen(_layers[i].List, world.UiScale);
+        FrameProfiler.Mark(FrameProfiler.Stage.ScreenUi);
 
-        _device.SetRenderTarget(null);
-        sb.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-        sb.Draw(_frameTarget, new Rectangle(0, 0, w, h), XColor.White);
-        sb.End();
+        _frameKept = output is not null;
+        if (output is not null)
+        {
+            _device.SetRenderTarget(null);
+            var sb = _ui.Batch;
+            sb.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+            sb.Draw(output, new Rectangle(0, 0, w, h), XColor.White);
+            sb.End();
+        }
         _ui.EndFrame();
+        FrameProfiler.EndFrame();
+    }
+
+    /// <summary>The 3D view and the world canvases into the multisampled scene target.</summary>
+    private void DrawView(RenderWorld world, Camera camera, int w, int h)
+    {
+        var settings = world.Settings;
+        var sw = Math.Max(1, (int)MathF.Round(w * settings.RenderScale));
+        var sh = Math.Max(1, (int)MathF.Round(h * settings.RenderScale));
+        var msaa = settings.AntiAliasing switch { >= 8 => 8, >= 4 => 4, >= 2 => 2, _ => 0 };
+        _device.SetRenderTarget(Ensure(ref _sceneTarget, sw, sh, msaa, DepthFormat.Depth24));
+        // The sky covers every sample, so only depth needs clearing under it.
+        var sky = settings.SkyEnabled && camera.ClearColor is null;
+        _device.Clear(sky ? ClearOptions.DepthBuffer : ClearOptions.Target | ClearOptions.DepthBuffer,
+            Convert.ToXna(camera.ClearColor ?? settings.HorizonColor), 1, 0);
+        FrameProfiler.Mark(FrameProfiler.Stage.Clear);
+        if (sky) DrawSky(settings, sw, sh);
+        FrameProfiler.Mark(FrameProfiler.Stage.Sky);
+        _scene.Draw(world, camera, (float)sw / sh);
+        DrawWorldLayers(camera, settings, sh);
+        FrameProfiler.Mark(FrameProfiler.Stage.WorldUi);
     }
 
     private void DrawWorldLayers(Camera camera, RenderSettings settings, int viewHeight)
@@ -134,56 +159,57 @@ public sealed class FrameRenderer : IDisposable
         sb.End();
     }
 
-    private void Ensure(ref RenderTarget2D? target, int w, int h, int msaa, DepthFormat depth)
+    private RenderTarget2D Ensure(ref RenderTarget2D? target, int w, int h, int msaa, DepthFormat depth)
     {
-        if (target is not null && target.Width == w && target.Height == h && target.MultiSampleCount == msaa) return;
+        if (target is not null && target.Width == w && target.Height == h && target.MultiSampleCount == msaa) return target;
         target?.Dispose();
         target = new RenderTarget2D(_device, w, h, false, SurfaceFormat.Color, depth, msaa, RenderTargetUsage.PreserveContents);
+        return target;
     }
 
     /// <summary>Saves the last frame (interface included) as PNG.</summary>
     public void SaveFramePng(string path)
     {
-        if (_frameTarget is null) throw new InvalidOperationException("No frame has been drawn yet.");
         using var file = File.Create(path);
-        _frameTarget.SaveAsPng(file, _frameTarget.Width, _frameTarget.Height);
+        if (_frameKept && _frameTarget is not null)
+        {
+            _frameTarget.SaveAsPng(file, _frameTarget.Width, _frameTarget.Height);
+            return;
+        }
+        var data = ReadFrame(out var w, out var h);
+        using var image = new Texture2D(_device, w, h);
+        image.SetData(data);
+        image.SaveAsPng(file, w, h);
     }
 
-    /// <summary>The last frame's pixels, RGBA, top row first.</summary>
+    /// <summary>
+    /// The last frame's pixels, RGBA, top row first: from its image when it was kept, else from the screen,
+    /// which holds it only until it is shown.
+    /// </summary>
     public XColor[] ReadFrame(out int width, out int height)
     {
-        if (_frameTarget is null) throw new InvalidOperationException("No frame has been drawn yet.");
-        width = _frameTarget.Width;
-        height = _frameTarget.Height;
+        if (_frameKept && _frameTarget is not null)
+        {
+            width = _frameTarget.Width;
+            height = _frameTarget.Height;
+            var kept = new XColor[width * height];
+            _frameTarget.GetData(kept);
+            return kept;
+        }
+        var pp = _device.PresentationParameters;
+        width = pp.BackBufferWidth;
+        height = pp.BackBufferHeight;
         var data = new XColor[width * height];
-        _frameTarget.GetData(data);
+        _device.GetBackBufferData(data);
+        for (var i = 0; i < data.Length; i++) data[i].A = 255;
         return data;
-    }
-
-    private static Texture2D MakeVignette(GraphicsDevice device)
-    {
-        const int n = 128;
-        var data = new XColor[n * n];
-        for (var y = 0; y < n; y++)
-            for (var x = 0; x < n; x++)
-            {
-                var dx = (x + 0.5f) / n * 2 - 1;
-                var dy = (y + 0.5f) / n * 2 - 1;
-                var r = MathF.Sqrt(dx * dx + dy * dy) / MathF.Sqrt(2);
-                var t = MathUtil.Clamp01((r - 0.45f) / 0.55f);
-                var a = t * t * (3 - 2 * t) * 0.28f;
-                data[y * n + x] = new XColor(0, 0, 0, a);
-            }
-        var tex = new Texture2D(device, n, n);
-        tex.SetData(data);
-        return tex;
     }
 
     public void Dispose()
     {
         _scene.Dispose();
         _ui.Dispose();
-        _vignette.Dispose();
+        _composer.Dispose();
         _sky?.Dispose();
         _sceneTarget?.Dispose();
         _frameTarget?.Dispose();

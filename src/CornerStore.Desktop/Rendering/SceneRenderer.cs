@@ -71,6 +71,7 @@ internal sealed class SceneRenderer : IDisposable
             Draw(r.Mesh!, r.Material, r.Tint, r.WorldMatrix, r.WorldBounds.Center);
         }
 
+        FrameProfiler.Mark(FrameProfiler.Stage.Opaque);
         if (_transparent.Count == 0) return;
         _transparent.Sort(static (a, b) => b.distance.CompareTo(a.distance));
         _device.BlendState = BlendState.AlphaBlend;
@@ -78,6 +79,7 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var (r, _) in _transparent) Draw(r.Mesh!, r.Material, r.Tint, r.WorldMatrix, r.WorldBounds.Center);
         _device.BlendState = BlendState.Opaque;
         _device.DepthStencilState = DepthStencilState.Default;
+        FrameProfiler.Mark(FrameProfiler.Stage.Transparent);
     }
 
     private void Draw(Mesh mesh, Material material, Platform.Color tint, System.Numerics.Matrix4x4 world, System.Numerics.Vector3 center)

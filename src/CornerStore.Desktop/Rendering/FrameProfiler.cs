@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace CornerStore.Desktop.Rendering;
+
+/// <summary>
+/// Stage times of the frame, for tuning: on when CORNERSTORE_FRAME_PROFILE is 1. Each stage waits for the GL to
+/// finish its work first, so a software rasteriser's share lands in the stage that queued it. Prints
+/// medians every few hundred frames; off, it costs one branch per stage.
+/// </summary>
+internal static class FrameProfiler
+{
+    public enum Stage { Outside, Prepare, Clear, Sky, Opaque, Transparent, WorldUi, Resolve, Composite, ScreenUi, Present, Count }
+
+    private const int ReportEvery = 300;
+
+    public static readonly bool Enabled = Environment.GetEnvironmentVariable("CORNERSTORE_FRAME_PROFILE") == "1";
+
+    private static readonly List<double>[] Times = new List<double>[(int)Stage.Count];
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void GlFinish();
+
+    private static GlFinish? _finish;
+    private static bool _loaded;
+    private static long _last;
+    private static int _frames;
+
+    /// <summary>Start of a frame; the time since the previous frame's end is the window's own work.</summary>
+    public static void BeginFrame()
+    {
+        if (!Enabled) return;
+        if (!_loaded) (_finish, _loaded) = (LoadFinish(), true);
+        if (_last != 0) Mark(Stage.Outside);
+        else _last = Stopwatch.GetTimestamp();
+    }
+
+    public static void Mark(Stage stage)
+    {
+        if (!Enabled) return;
+        _finish?.Invoke();
+        var now = Stopwatch.GetTimestamp();
+        (Times[(int)stage] ??= new List<double>()).Add(Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds);
+        _last = now;
+    }
+
+    public static void EndFrame()
+    {
+        if (!Enabled || ++_frames % ReportEvery != 0) return;
+        var total = 0.0;
+        for (var i = 0; i < Times.Length; i++)
+        {
+            if (Times[i] is not { Count: > 0 } t) continue;
+            t.Sort();
+            var median = t[t.Count / 2];
+            total += median;
+            Console.WriteLine($"  {(Stage)i,-12} median {median,7:F3} ms   p95 {t[(int)(t.Count * 0.95)],7:F3} ms");
+            t.Clear();
+        }
+        Console.WriteLine($"  {"sum",-12} median {total,7:F3} ms");
+    }
+
+    private static GlFinish? LoadFinish()
+    {
+        foreach (var name in (ReadOnlySpan<string>)["libGL.so.1", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL"])
+            if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "glFinish", out var f))
+                return Marshal.GetDelegateForFunctionPointer<GlFinish>(f);
+        return null;
+    }
+}
