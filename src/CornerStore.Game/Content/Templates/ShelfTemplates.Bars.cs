@@ -20,7 +20,7 @@ public static partial class ShelfTemplates
     /// <summary>The tag face's material; each product picture goes on a copy of it.</summary>
     internal static readonly Material TagPictureMaterial = new(Color.White, "Price tag picture") { Unlit = true };
 
-    private static readonly Color TagInk = Color.FromBytes(0x26, 0x1A, 0x10);
+    private static readonly Color TagInk = Color.FromBytes(0x14, 0x0E, 0x08);
 
     private static ShelfData BuildBar(UnitPlan unit, BarPlan plan, ShelfDataHolder holder, Transform parent, out BoxCollider aim)
     {
@@ -99,10 +99,15 @@ public static partial class ShelfTemplates
         picture.Material = TagPictureMaterial;
         tag.myRenderer = picture;
 
-        const float unitsPerPixel = 0.0004f;
-        var canvas = UiFactory.WorldCanvas(go.Transform, 230, 120, unitsPerPixel, "PriceCanvas");
-        canvas.Transform.LocalPosition = new Vector3(0.03f, 0.004f, 0.0052f);
-        tag.priceText = UiFactory.Text(canvas, UiRect.Fill(), PriceRules.TagText(0), 72, TextAlign.Center, TagInk, bold: true, name: "PriceText");
+        // The price fills the plate right of the picture, above the gold stripe.
+        const float unitsPerPixel = 0.0005f;
+        var left = -ShelfMeshes.TagSize.X / 2 + ShelfMeshes.TagPicture + 0.014f;
+        var right = ShelfMeshes.TagSize.X / 2 - 0.006f;
+        var bottom = -ShelfMeshes.TagSize.Y / 2 + 0.014f;
+        var top = ShelfMeshes.TagSize.Y / 2 - 0.004f;
+        var canvas = UiFactory.WorldCanvas(go.Transform, (right - left) / unitsPerPixel, (top - bottom) / unitsPerPixel, unitsPerPixel, "PriceCanvas");
+        canvas.Transform.LocalPosition = new Vector3((left + right) / 2, (top + bottom) / 2, 0.0052f);
+        tag.priceText = UiFactory.Text(canvas, UiRect.Fill(), PriceRules.TagText(0), 150, TextAlign.Center, TagInk, bold: true, name: "PriceText");
         tag.priceText.AutoShrink = true;
 
         var hit = new GameObject("TagHit", go.Transform) { Layer = TagLayer };

@@ -103,7 +103,7 @@ public static partial class StoreBuilder
             windows.Add(new Opening(inner + 0.8f, inner + ExpansionWidth - 0.8f, WindowSill, WindowTop, true));
             windows.Add(new Opening(-inner - ExpansionWidth + 0.8f, -inner - 0.8f, WindowSill, WindowTop, true));
         }
-        WallKit.Build(walls, new WallSpec
+        WallKit.Build(walls, new WallPlan
         {
             Name = "Wall Front", AlongX = true, Line = FrontZ, From = ShopMinX - h, To = ShopMaxX + h,
             Negative = paint, Positive = brick, Openings = windows.ToArray(),
@@ -111,7 +111,7 @@ public static partial class StoreBuilder
 
         // Sides of the sales floor, each with a small high window.
         foreach (var (name, x, inside) in new[] { ("Wall Left", ShopMinX, 1), ("Wall Right", ShopMaxX, -1) })
-            WallKit.Build(walls, new WallSpec
+            WallKit.Build(walls, new WallPlan
             {
                 Name = name, AlongX = false, Line = x, From = DividerZ, To = FrontZ,
                 Negative = inside > 0 ? brick : paint, Positive = inside > 0 ? paint : brick,
@@ -119,32 +119,32 @@ public static partial class StoreBuilder
             }, m);
 
         // The divider between the sales floors and storage, with the doorway into the main storage room.
-        WallKit.Build(walls, new WallSpec
+        WallKit.Build(walls, new WallPlan
         {
             Name = "Wall Divider", AlongX = true, Line = DividerZ, From = StorageMinX - h, To = StorageMaxX + h,
             Negative = storage, Positive = paint,
             Openings = [new Opening(StorageDoorFrom, StorageDoorTo, 0, StorageDoorHeight, false)],
             TrimColor = StorePalette.Wood,
         }, m);
-        WallKit.Build(walls, new WallSpec
+        WallKit.Build(walls, new WallPlan
         {
             Name = "Wall Back LV3", AlongX = true, Line = DividerZ, From = ShopMinX - h, To = StorageMinX - h, Negative = brick, Positive = paint,
         }, m);
-        WallKit.Build(walls, new WallSpec
+        WallKit.Build(walls, new WallPlan
         {
             Name = "Wall Back LV4", AlongX = true, Line = DividerZ, From = StorageMaxX + h, To = ShopMaxX + h, Negative = brick, Positive = paint,
         }, m);
 
         // The storage rooms' outer walls.
-        WallKit.Build(walls, new WallSpec
+        WallKit.Build(walls, new WallPlan
         {
             Name = "Wall Storage Back", AlongX = true, Line = BackZ, From = StorageMinX - h, To = StorageMaxX + h, Negative = brick, Positive = storage,
         }, m);
-        WallKit.Build(walls, new WallSpec
+        WallKit.Build(walls, new WallPlan
         {
             Name = "Wall Storage Left", AlongX = false, Line = StorageMinX, From = BackZ, To = DividerZ, Negative = brick, Positive = storage,
         }, m);
-        WallKit.Build(walls, new WallSpec
+        WallKit.Build(walls, new WallPlan
         {
             Name = "Wall Storage Right", AlongX = false, Line = StorageMaxX, From = BackZ, To = DividerZ, Negative = storage, Positive = brick,
         }, m);
@@ -152,7 +152,7 @@ public static partial class StoreBuilder
         // The expansion walls, each its own object so that buying the expansion can take it away.
         var expansions = new GameObject("Expansion Walls", s.Building.Transform).Transform;
         GameObject Expansion(string name, float x, float z0, float z1, WallSide side) =>
-            WallKit.Build(expansions, new WallSpec { Name = name, AlongX = false, Line = x, From = z0 + h, To = z1 - h, Negative = side, Positive = side }, m);
+            WallKit.Build(expansions, new WallPlan { Name = name, AlongX = false, Line = x, From = z0 + h, To = z1 - h, Negative = side, Positive = side }, m);
         s.removeWall = Expansion("Expansion Wall LV1", -MainHalfWidth, DividerZ, FrontZ, plainPaint);
         s.removeWallLV2 = Expansion("Expansion Wall LV2", MainHalfWidth, DividerZ, FrontZ, plainPaint);
         s.removeWallLV3 = Expansion("Expansion Wall LV3", ShopLines[1], DividerZ, FrontZ, plainPaint);

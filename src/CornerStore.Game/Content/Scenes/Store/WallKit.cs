@@ -15,7 +15,7 @@ public readonly record struct WallSide(Material Material, Color Color, bool Room
 /// A straight, axis-aligned wall with doors and windows. Each half of its thickness belongs to one side,
 /// so the two faces can carry different materials (paint inside, brick outside).
 /// </summary>
-public sealed class WallSpec
+public sealed class WallPlan
 {
     public required string Name { get; init; }
 
@@ -43,7 +43,7 @@ public static class WallKit
     private const float FrameWidth = 0.07f, FrameOut = 0.025f;
 
     /// <summary>Builds the wall as an object under <paramref name="parent"/>: its meshes, colliders and obstacles.</summary>
-    public static GameObject Build(Transform parent, WallSpec w, StoreMaterials mats)
+    public static GameObject Build(Transform parent, WallPlan w, StoreMaterials mats)
     {
         var go = new GameObject(w.Name, parent);
         var group = new MeshGroup();
@@ -53,7 +53,7 @@ public static class WallKit
         return go;
     }
 
-    public static void Draw(WallSpec w, MeshGroup group, StoreMaterials mats)
+    public static void Draw(WallPlan w, MeshGroup group, StoreMaterials mats)
     {
         var openings = w.Openings.OrderBy(o => o.From).ToArray();
         var t = w.Thickness;
@@ -75,7 +75,7 @@ public static class WallKit
         foreach (var o in openings) DrawFrame(w, plain, glass, o);
     }
 
-    private static void DrawFinish(WallSpec w, MeshBuilder b, WallSide side, int sign, List<(float, float)> free, List<(float, float)> railFree)
+    private static void DrawFinish(WallPlan w, MeshBuilder b, WallSide side, int sign, List<(float, float)> free, List<(float, float)> railFree)
     {
         if (!side.Room) return;
         var face = sign * w.Thickness / 2;
@@ -87,7 +87,7 @@ public static class WallKit
             Box(w, b, u0, u1, RailBottom, RailBottom + RailHeight, Math.Min(face, face + sign * RailDepth), Math.Max(face, face + sign * RailDepth), rail);
     }
 
-    private static void DrawFrame(WallSpec w, MeshBuilder trim, MeshBuilder glass, Opening o)
+    private static void DrawFrame(WallPlan w, MeshBuilder trim, MeshBuilder glass, Opening o)
     {
         var t = w.Thickness / 2 + FrameOut;
         var c = w.TrimColor;
@@ -110,7 +110,7 @@ public static class WallKit
     }
 
     /// <summary>The solid rectangles (u0, u1, y0, y1) of the wall around its openings.</summary>
-    private static IEnumerable<(float, float, float, float)> Pieces(WallSpec w, Opening[] openings)
+    private static IEnumerable<(float, float, float, float)> Pieces(WallPlan w, Opening[] openings)
     {
         var cursor = w.From;
         foreach (var o in openings)
@@ -123,7 +123,7 @@ public static class WallKit
         if (cursor < w.To) yield return (cursor, w.To, 0, w.Height);
     }
 
-    private static List<(float, float)> FreeIntervals(WallSpec w, Opening[] openings, Func<Opening, bool> blocks)
+    private static List<(float, float)> FreeIntervals(WallPlan w, Opening[] openings, Func<Opening, bool> blocks)
     {
         var list = new List<(float, float)>();
         var cursor = w.From;
@@ -139,7 +139,7 @@ public static class WallKit
     }
 
     /// <summary>Colliders: one per stretch between walk-through openings, full height (glass blocks like wall), and lintels.</summary>
-    private static void AddSolids(Transform parent, WallSpec w)
+    private static void AddSolids(Transform parent, WallPlan w)
     {
         var cursor = w.From;
         var i = 0;
@@ -153,20 +153,20 @@ public static class WallKit
         if (cursor < w.To) Solid(parent, w, $"{w.Name} Solid {i}", cursor, w.To, 0, w.Height, true);
     }
 
-    private static void Solid(Transform parent, WallSpec w, string name, float u0, float u1, float y0, float y1, bool obstacle)
+    private static void Solid(Transform parent, WallPlan w, string name, float u0, float u1, float y0, float y1, bool obstacle)
     {
         var (center, size) = ToWorld(w, u0, u1, y0, y1, -w.Thickness / 2, w.Thickness / 2);
         StoreParts.Solid(parent, name, parent.InverseTransformPoint(center), size, StoreLayers.Default, obstacle: obstacle);
     }
 
-    private static void Box(WallSpec w, MeshBuilder b, float u0, float u1, float y0, float y1, float w0, float w1, Color color)
+    private static void Box(WallPlan w, MeshBuilder b, float u0, float u1, float y0, float y1, float w0, float w1, Color color)
     {
         if (u1 - u0 < 1e-4f || y1 - y0 < 1e-4f) return;
         var (center, size) = ToWorld(w, u0, u1, y0, y1, w0, w1);
         b.AddBox(center, size, color);
     }
 
-    private static (Vector3 Center, Vector3 Size) ToWorld(WallSpec w, float u0, float u1, float y0, float y1, float w0, float w1)
+    private static (Vector3 Center, Vector3 Size) ToWorld(WallPlan w, float u0, float u1, float y0, float y1, float w0, float w1)
     {
         var uc = (u0 + u1) / 2;
         var yc = (y0 + y1) / 2;
