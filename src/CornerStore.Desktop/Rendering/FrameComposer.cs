@@ -47,7 +47,8 @@ internal sealed class FrameComposer : IDisposable
         _device.BlendState = BlendState.Opaque;
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = RasterizerState.CullNone;
-        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        // At full scale every pixel centre sits on a texel centre: nearest sampling gives the same colours cheaper.
+        _device.SamplerStates[0] = view.Width == width && view.Height == height ? SamplerState.PointClamp : SamplerState.LinearClamp;
         _device.SamplerStates[1] = SamplerState.LinearClamp;
         _effect.CurrentTechnique.Passes[0].Apply();
         _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _quad, 0, 4, QuadIndices, 0, 2);

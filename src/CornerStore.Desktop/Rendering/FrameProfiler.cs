@@ -5,16 +5,18 @@ namespace CornerStore.Desktop.Rendering;
 
 /// <summary>
 /// Stage times of the frame, for tuning: on when CORNERSTORE_FRAME_PROFILE is 1. Each stage waits for the GL to
-/// finish its work first, so a software rasteriser's share lands in the stage that queued it. Prints
-/// medians every few hundred frames; off, it costs one branch per stage.
+/// finish its work first, so a software rasteriser's share lands in the stage that queued it (2: no waiting,
+/// only the time spent queueing). Prints medians every few hundred frames; off, it costs one branch per stage.
 /// </summary>
 internal static class FrameProfiler
 {
-    public enum Stage { Outside, Prepare, Clear, Sky, Opaque, Transparent, WorldUi, Resolve, Composite, ScreenUi, Present, Count }
+    public enum Stage { Outside, Prepare, Clear, Batches, Opaque, Sky, Transparent, WorldUi, Resolve, Composite, ScreenUi, Count }
 
     private const int ReportEvery = 300;
 
-    public static readonly bool Enabled = Environment.GetEnvironmentVariable("CORNERSTORE_FRAME_PROFILE") == "1";
+    private static readonly string? Mode = Environment.GetEnvironmentVariable("CORNERSTORE_FRAME_PROFILE");
+
+    public static readonly bool Enabled = Mode is "1" or "2";
 
     private static readonly List<double>[] Times = new List<double>[(int)Stage.Count];
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
@@ -29,7 +31,7 @@ internal static class FrameProfiler
     public static void BeginFrame()
     {
         if (!Enabled) return;
-        if (!_loaded) (_finish, _loaded) = (LoadFinish(), true);
+        if (!_loaded) (_finish, _loaded) = (Mode == "1" ? LoadFinish() : null, true);
         if (_last != 0) Mark(Stage.Outside);
         else _last = Stopwatch.GetTimestamp();
     }

@@ -15,6 +15,7 @@ public sealed class MeshRenderer : Component
 
     internal int WorldIndex = -1;
     internal int StaticStamp;
+    internal DynamicEntry? Dynamic;
 
     public Mesh? Mesh { get; set; }
 

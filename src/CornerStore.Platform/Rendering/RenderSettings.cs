@@ -30,6 +30,9 @@ public sealed class RenderSettings
     /// <summary>Multisample count of the 3D view: 0 (off), 2, 4 or 8.</summary>
     public int AntiAliasing { get; set; } = 4;
 
+    /// <summary>Dynamic objects that shade alike are merged into a few draws (off: one draw each).</summary>
+    public bool DynamicBatching { get; set; } = true;
+
     /// <summary>Soft vignette over the 3D view.</summary>
     public bool PostProcessing { get; set; } = true;
 

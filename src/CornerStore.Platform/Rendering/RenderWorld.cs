@@ -15,10 +15,16 @@ public sealed class RenderWorld
     private readonly List<Camera> _cameras = new();
     private readonly List<Light> _lights = new();
     private readonly StaticBatcher _static = new();
+    private readonly LightRig _lightRig = new();
+    private readonly DynamicBatcher _dynamic;
     private bool _staticDirty = true;
     private int _holes;
 
-    internal RenderWorld(GameHost host) => Host = host;
+    internal RenderWorld(GameHost host)
+    {
+        Host = host;
+        _dynamic = new DynamicBatcher(_lightRig);
+    }
 
     public GameHost Host { get; }
     public RenderSettings Settings { get; } = new();
@@ -31,6 +37,9 @@ public sealed class RenderWorld
 
     /// <summary>How often the static geometry has been merged (for tests and statistics).</summary>
     public int StaticRebuilds => _static.Rebuilds;
+
+    /// <summary>How often resting dynamic objects have been merged (for tests and statistics).</summary>
+    public int RestingRebuilds => _dynamic.RestingRebuilds;
 
     /// <summary>The window in device pixels; set by the desktop (headless runs keep the reference size).</summary>
     public Vector2 ScreenSize { get; private set; } = ReferenceSize;
@@ -65,8 +74,19 @@ public sealed class RenderWorld
     /// <summary>Static geometry is merged again before the next frame is drawn.</summary>
     public void MarkStaticDirty() => _staticDirty = true;
 
-    /// <summary>Merges static geometry when something static changed; the desktop calls it before culling.</summary>
+    /// <summary>
+    /// Merges static geometry when something static changed, bakes its lighting when new or the lights changed,
+    /// and sorts dynamic objects into their batches; the desktop calls it once a frame before culling.
+    /// </summary>
     public void Prepare()
+    {
+        PrepareStatic();
+        _lightRig.Begin(_lights, Settings.AmbientColor);
+        _static.Bake(_lightRig);
+        if (Settings.DynamicBatching) _dynamic.Update(_renderers);
+    }
+
+    private void PrepareStatic()
     {
         for (var i = 0; i < _renderers.Count; i++)
         {
@@ -82,6 +102,33 @@ public sealed class RenderWorld
         _static.Rebuild(_renderers);
     }
 
+    /// <summary>
+    /// What the view shows: renderers to draw one by one, merged static batches and, with dynamic batching on,
+    /// the dynamic batches (renderers in those are not listed on their own).
+    /// </summary>
+    public void Cull(in Frustum frustum, List<MeshRenderer> visible, List<StaticBatch> visibleBatches, List<BakedBatch> dynamicBatches)
+    {
+        dynamicBatches.Clear();
+        if (!Settings.DynamicBatching)
+        {
+            Cull(frustum, visible, visibleBatches);
+            return;
+        }
+        visible.Clear();
+        _dynamic.BeginMoving();
+        for (var i = 0; i < _renderers.Count; i++)
+        {
+            var r = _renderers[i];
+            if (r is null || !r.Visible || r.Mesh is null || (r.IsStatic && r.IsMerged)) continue;
+            var tier = _dynamic.TierOf(r);
+            if (tier == DynamicEntry.Tier.Resting || !frustum.Intersects(r.WorldBounds)) continue;
+            if (tier == DynamicEntry.Tier.Moving) _dynamic.AddMoving(r);
+            else visible.Add(r);
+        }
+        _dynamic.EndMoving(frustum, dynamicBatches);
+        CullStatic(frustum, visibleBatches);
+    }
+
     /// <summary>Renderers drawn one by one and merged batches that intersect the camera's view.</summary>
     public void Cull(Camera camera, List<MeshRenderer> visible, List<StaticBatch> visibleBatches) =>
         Cull(camera.Frustum, visible, visibleBatches);
@@ -89,13 +136,18 @@ public sealed class RenderWorld
     public void Cull(in Frustum frustum, List<MeshRenderer> visible, List<StaticBatch> visibleBatches)
     {
         visible.Clear();
-        visibleBatches.Clear();
         for (var i = 0; i < _renderers.Count; i++)
         {
             var r = _renderers[i];
             if (r is null || !r.Visible || r.Mesh is null || (r.IsStatic && r.IsMerged)) continue;
             if (frustum.Intersects(r.WorldBounds)) visible.Add(r);
         }
+        CullStatic(frustum, visibleBatches);
+    }
+
+    private void CullStatic(in Frustum frustum, List<StaticBatch> visibleBatches)
+    {
+        visibleBatches.Clear();
         var batches = _static.Batches;
         for (var i = 0; i < batches.Count; i++)
             if (frustum.Intersects(batches[i].Bounds)) visibleBatches.Add(batches[i]);

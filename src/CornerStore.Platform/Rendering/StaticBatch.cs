@@ -14,6 +14,7 @@ public sealed class StaticBatch
         Emissive = emissive;
         SourceCount = sourceCount;
         Material = new Material(Color.White, mesh.Name) { Unlit = unlit, DoubleSided = doubleSided, Emissive = emissive };
+        Baked = new BakedBatch(doubleSided);
     }
 
     public Mesh Mesh { get; }
@@ -28,4 +29,23 @@ public sealed class StaticBatch
     public int SourceCount { get; }
 
     public Bounds Bounds => Mesh.Bounds;
+
+    /// <summary>The mesh with its lighting baked in (lit at the batch's centre), for drawing in one unlit call.</summary>
+    public BakedBatch Baked { get; }
+
+    private int _bakedEpoch = -1;
+
+    internal void Bake(LightRig rig)
+    {
+        if (_bakedEpoch == rig.Epoch) return;
+        _bakedEpoch = rig.Epoch;
+        var into = Baked.Reset(Mesh.VertexCount, Mesh.Indices, Bounds, SourceCount);
+        MeshBaker.Bake(Mesh, System.Numerics.Matrix4x4.Identity, System.Numerics.Vector3.One, Emissive, Unlit, Bounds.Center, rig, into);
+    }
+
+    internal void ReleaseGpu()
+    {
+        Mesh.ReleaseGpu();
+        Baked.ReleaseGpu();
+    }
 }

@@ -19,7 +19,7 @@ internal sealed class StaticBatcher
     public void Rebuild(IReadOnlyList<MeshRenderer?> renderers)
     {
         Rebuilds++;
-        foreach (var b in _batches) b.Mesh.ReleaseGpu();
+        foreach (var b in _batches) b.ReleaseGpu();
         _batches.Clear();
         foreach (var list in _groups.Values) list.Clear();
 
@@ -61,9 +61,15 @@ internal sealed class StaticBatcher
         count = 0;
     }
 
+    /// <summary>Bakes the batches' lighting where it is new or the lights changed.</summary>
+    public void Bake(LightRig rig)
+    {
+        foreach (var b in _batches) b.Bake(rig);
+    }
+
     public void Clear()
     {
-        foreach (var b in _batches) b.Mesh.ReleaseGpu();
+        foreach (var b in _batches) b.ReleaseGpu();
         _batches.Clear();
         _groups.Clear();
     }

@@ -1,0 +1,140 @@
+namespace CornerStore.Platform.Rendering;
+
+/// <summary>
+/// Draws many dynamic renderers in a few calls. Opaque, untextured ones are baked into world-space vertices
+/// with their lighting, kept until they move or change or the lights change. Those that moved within the
+/// last <see cref="SettleFrames"/> frames are merged every frame from the ones in view; those that have
+/// rested longer are merged once per floor cell, like static geometry, and culled by cell.
+/// </summary>
+internal sealed class DynamicBatcher
+{
+    /// <summary>Frames an object must keep still before it joins its cell's resting batch (half a second).</summary>
+    public const int SettleFrames = 30;
+
+    public const float CellSize = 6f;
+
+    /// <summary>Batches stay within 16-bit indices; bigger meshes are drawn by themselves.</summary>
+    public const int MaxVertices = 65000;
+
+    private readonly LightRig _rig;
+    private readonly Dictionary<(bool twoSided, int cx, int cz), RestingGroup> _groups = new();
+    private readonly List<RestingGroup> _groupList = new();
+    private readonly BatchParts _moving = new(false), _movingTwoSided = new(true);
+    private List<(MeshRenderer r, int bakes)> _movers = new(), _lastMovers = new();
+    private int _frame;
+
+    /// <summary>Bakes with <paramref name="rig"/>, which the world sets up with the frame's lights first.</summary>
+    public DynamicBatcher(LightRig rig) => _rig = rig;
+
+    /// <summary>Merges of resting cells so far (for tests and statistics).</summary>
+    public int RestingRebuilds
+    {
+        get
+        {
+            var n = 0;
+            foreach (var g in _groupList) n += g.Rebuilds;
+            return n;
+        }
+    }
+
+    /// <summary>Sorts the renderers into tiers and merges the resting cells that changed.</summary>
+    public void Update(IReadOnlyList<MeshRenderer?> renderers)
+    {
+        _frame++;
+        foreach (var g in _groupList) g.BeginPass();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r is null || r.IsStatic) continue;
+            var e = r.Dynamic ??= new DynamicEntry();
+            e.Frame = _frame;
+            if (!CanBatch(r))
+            {
+                e.Kind = DynamicEntry.Tier.Single;
+                continue;
+            }
+            var pose = DynamicEntry.PoseOf(r);
+            if (pose != e.Key)
+            {
+                e.Key = pose;
+                e.Baked = false;
+                e.ChangedFrame = _frame;
+            }
+            if (_frame - e.ChangedFrame < SettleFrames)
+            {
+                e.Kind = DynamicEntry.Tier.Moving;
+                continue;
+            }
+            e.Kind = DynamicEntry.Tier.Resting;
+            GroupFor(r).Add(r, e, _rig);
+        }
+        foreach (var g in _groupList) g.EndPass(_rig);
+    }
+
+    /// <summary>How <paramref name="r"/> is drawn this frame: by itself, in the moving batch or in its cell's.</summary>
+    public DynamicEntry.Tier TierOf(MeshRenderer r) =>
+        r.Dynamic is { } e && e.Frame == _frame && !r.IsStatic ? e.Kind : DynamicEntry.Tier.Single;
+
+    public void BeginMoving() => _movers.Clear();
+
+    /// <summary>A moving renderer in view.</summary>
+    public void AddMoving(MeshRenderer r)
+    {
+        var e = r.Dynamic!;
+        e.Bake(r, _rig);
+        _movers.Add((r, e.Bakes));
+    }
+
+    /// <summary>Merges the moving renderers in view (unless they are the same as last time) and adds every batch in view.</summary>
+    public void EndMoving(in Frustum frustum, List<BakedBatch> batches)
+    {
+        if (!SameMovers())
+        {
+            _moving.Begin();
+            _movingTwoSided.Begin();
+            foreach (var (r, _) in _movers)
+                (r.Material.DoubleSided ? _movingTwoSided : _moving).Append(r.Dynamic!.Vertices, r.Mesh!.Indices, r.WorldBounds);
+            _moving.End();
+            _movingTwoSided.End();
+            (_movers, _lastMovers) = (_lastMovers, _movers);
+        }
+        _moving.AddTo(batches);
+        _movingTwoSided.AddTo(batches);
+        foreach (var g in _groupList) g.Parts.AddVisible(frustum, batches);
+    }
+
+    private bool SameMovers()
+    {
+        if (_movers.Count != _lastMovers.Count) return false;
+        for (var i = 0; i < _movers.Count; i++)
+        {
+            if (!ReferenceEquals(_movers[i].r, _lastMovers[i].r) || _movers[i].bakes != _lastMovers[i].bakes) return false;
+        }
+        return true;
+    }
+
+    private static bool CanBatch(MeshRenderer r)
+    {
+        var mesh = r.Mesh;
+        return r.Visible && mesh is not null && mesh.VertexCount > 0 && mesh.Indices.Length > 0 &&
+               mesh.VertexCount <= MaxVertices && r.Material.CanMerge;
+    }
+
+    private RestingGroup GroupFor(MeshRenderer r)
+    {
+        var c = r.WorldBounds.Center;
+        var key = (r.Material.DoubleSided, (int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Z / CellSize));
+        if (_groups.TryGetValue(key, out var g)) return g;
+        g = new RestingGroup(key.DoubleSided);
+        _groups[key] = g;
+        _groupList.Add(g);
+        return g;
+    }
+
+    public void ReleaseGpu()
+    {
+        _moving.ReleaseGpu();
+        _movingTwoSided.ReleaseGpu();
+        foreach (var g in _groupList) g.Parts.ReleaseGpu();
+    }
+}

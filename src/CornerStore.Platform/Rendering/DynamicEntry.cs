@@ -1,0 +1,43 @@
+namespace CornerStore.Platform.Rendering;
+
+/// <summary>What the dynamic batcher keeps for one renderer: its baked vertices and when it last moved.</summary>
+internal sealed class DynamicEntry
+{
+    public enum Tier { Single, Moving, Resting }
+
+    /// <summary>Everything that moves or reshapes the baked vertices; lights are tracked on their own.</summary>
+    public readonly record struct Pose(int TransformVersion, Mesh? Mesh, int MeshVersion, Material Material, int MaterialVersion, Color Tint);
+
+    public Pose Key;
+    public int ChangedFrame;
+    public int LightEpoch = -1;
+    public bool Baked;
+
+    /// <summary>Counts bakes, so a batch can tell its members' vertices are the ones it merged.</summary>
+    public int Bakes;
+    public BatchVertex[] Vertices = [];
+
+    /// <summary>The frame the batcher last sorted it, and into which tier.</summary>
+    public int Frame;
+    public Tier Kind;
+
+    public static Pose PoseOf(MeshRenderer r) =>
+        new(r.Transform.Version, r.Mesh, r.Mesh?.Version ?? 0, r.Material, r.Material.Version, r.Tint);
+
+    public bool IsBakedFor(LightRig rig) => Baked && LightEpoch == rig.Epoch;
+
+    /// <summary>Bakes again when the renderer moved, changed or the lights changed.</summary>
+    public ReadOnlySpan<BatchVertex> Bake(MeshRenderer r, LightRig rig)
+    {
+        if (!IsBakedFor(rig))
+        {
+            var n = r.Mesh!.VertexCount;
+            if (Vertices.Length != n) Vertices = new BatchVertex[n];
+            MeshBaker.Bake(r, rig, Vertices);
+            Baked = true;
+            Bakes++;
+            LightEpoch = rig.Epoch;
+        }
+        return Vertices;
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace CornerStore.Platform.Rendering;
+
+/// <summary>
+/// Puts a mesh into world space with its finished vertex colours, shaded the way the desktop's per-vertex
+/// lighting shades one draw: ambient plus the three lights picked at a centre, times the diffuse colour,
+/// plus emission, times the vertex colour as the GPU holds it (8 bits per channel).
+/// </summary>
+internal static class MeshBaker
+{
+    /// <summary>A renderer, lit at its own centre like when it is drawn by itself.</summary>
+    public static void Bake(MeshRenderer r, LightRig rig, Span<BatchVertex> into)
+    {
+        var m = r.Material;
+        var tint = r.Tint;
+        var diffuse = new Vector3(m.Color.R * tint.R, m.Color.G * tint.G, m.Color.B * tint.B);
+        Bake(r.Mesh!, r.WorldMatrix, diffuse, m.Emissive, m.Unlit, r.WorldBounds.Center, rig, into);
+    }
+
+    public static void Bake(Mesh mesh, in Matrix4x4 world, Vector3 diffuse, Color emission, bool unlit, Vector3 center,
+        LightRig rig, Span<BatchVertex> into)
+    {
+        var emissive = new Vector3(emission.R, emission.G, emission.B);
+        var positions = mesh.Positions;
+        var colors = mesh.Colors;
+        var n = mesh.VertexCount;
+        if (unlit)
+        {
+            var flat = new Vector4(diffuse + emissive, 1);
+            for (var i = 0; i < n; i++) into[i] = new BatchVertex(Vector3.Transform(positions[i], world), flat * Stored(colors[i]));
+            return;
+        }
+
+        Span<LightSlot> slots = stackalloc LightSlot[LightRig.Slots];
+        var used = rig.Pick(center, slots);
+        var ambient = rig.Ambient;
+        var glow = emissive + new Vector3(ambient.R, ambient.G, ambient.B) * diffuse;
+        if (!Matrix4x4.Invert(world, out var inverse)) inverse = world;
+        var normalMatrix = Matrix4x4.Transpose(inverse);
+        var normals = mesh.Normals;
+        for (var i = 0; i < n; i++)
+        {
+            var normal = Vector3.Normalize(Vector3.TransformNormal(normals[i], normalMatrix));
+            var light = Vector3.Zero;
+            for (var k = 0; k < used; k++)
+            {
+                var d = Vector3.Dot(-slots[k].Direction, normal);
+                if (d >= 0) light += d * slots[k].Diffuse;
+            }
+            var lit = new Vector4(light * diffuse + glow, 1);
+            into[i] = new BatchVertex(Vector3.Transform(positions[i], world), lit * Stored(colors[i]));
+        }
+    }
+
+    /// <summary>A vertex colour as the GPU receives it: each channel clamped and cut to 8 bits.</summary>
+    private static Vector4 Stored(Color c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+
+    private static float Byte(float v) => (int)Math.Clamp(Math.Clamp(v, 0f, 1f) * 255f, 0f, 255f) / 255f;
+}
