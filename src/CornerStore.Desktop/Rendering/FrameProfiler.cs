@@ -24,7 +24,8 @@ internal static class FrameProfiler
 
     private static GlFinish? _finish;
     private static bool _loaded;
-    private static long _last;
+    private static readonly List<long> Allocated = new();
+    private static long _last, _allocatedAtStart;
     private static int _frames;
 
     /// <summary>Start of a frame; the time since the previous frame's end is the window's own work.</summary>
@@ -34,6 +35,7 @@ internal static class FrameProfiler
         if (!_loaded) (_finish, _loaded) = (Mode == "1" ? LoadFinish() : null, true);
         if (_last != 0) Mark(Stage.Outside);
         else _last = Stopwatch.GetTimestamp();
+        _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
     }
 
     public static void Mark(Stage stage)
@@ -47,7 +49,9 @@ internal static class FrameProfiler
 
     public static void EndFrame()
     {
-        if (!Enabled || ++_frames % ReportEvery != 0) return;
+        if (!Enabled) return;
+        Allocated.Add(GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart);
+        if (++_frames % ReportEvery != 0) return;
         var total = 0.0;
         for (var i = 0; i < Times.Length; i++)
         {
@@ -59,6 +63,9 @@ internal static class FrameProfiler
             t.Clear();
         }
         Console.WriteLine($"  {"sum",-12} median {total,7:F3} ms");
+        Allocated.Sort();
+        Console.WriteLine($"  allocated in the frame: median {Allocated[Allocated.Count / 2]} bytes, most {Allocated[^1]} bytes");
+        Allocated.Clear();
     }
 
     private static GlFinish? LoadFinish()

@@ -29,7 +29,7 @@ public sealed class MeshRenderer : Component
 
     /// <summary>
     /// Walls, floors and placed furniture: merged with other static objects into a few big meshes. Moving
-    /// or changing one rebuilds the merge; so does <see cref="RenderWorld.MarkStaticDirty"/>.
+    /// or changing one merges its floor cell again; <see cref="RenderWorld.MarkStaticDirty"/> merges them all.
     /// </summary>
     public bool IsStatic
     {
@@ -38,7 +38,7 @@ public sealed class MeshRenderer : Component
         {
             if (_isStatic == value) return;
             _isStatic = value;
-            if (IsActiveAndEnabled) Host.Rendering.MarkStaticDirty();
+            if (IsActiveAndEnabled) Host.Rendering.MarkStaticChanged();
         }
     }
 

@@ -17,7 +17,7 @@ public sealed class RenderWorld
     private readonly StaticBatcher _static = new();
     private readonly LightRig _lightRig = new();
     private readonly DynamicBatcher _dynamic;
-    private bool _staticDirty = true;
+    private bool _staticDirty = true, _staticEverything;
     private int _holes;
 
     internal RenderWorld(GameHost host)
@@ -37,6 +37,9 @@ public sealed class RenderWorld
 
     /// <summary>How often the static geometry has been merged (for tests and statistics).</summary>
     public int StaticRebuilds => _static.Rebuilds;
+
+    /// <summary>Floor cells of static geometry merged so far (a rebuild merges only the cells that changed).</summary>
+    public int StaticCellMerges => _static.CellMerges;
 
     /// <summary>How often resting dynamic objects have been merged (for tests and statistics).</summary>
     public int RestingRebuilds => _dynamic.RestingRebuilds;
@@ -71,8 +74,11 @@ public sealed class RenderWorld
         }
     }
 
-    /// <summary>Static geometry is merged again before the next frame is drawn.</summary>
-    public void MarkStaticDirty() => _staticDirty = true;
+    /// <summary>All static geometry is merged again before the next frame is drawn (changes the world notices
+    /// by itself merge again only the floor cells they touch).</summary>
+    public void MarkStaticDirty() => _staticDirty = _staticEverything = true;
+
+    internal void MarkStaticChanged() => _staticDirty = true;
 
     /// <summary>
     /// Merges static geometry when something static changed, bakes its lighting when new or the lights changed,
@@ -98,8 +104,8 @@ public sealed class RenderWorld
             _staticDirty = true;
         }
         if (!_staticDirty) return;
-        _staticDirty = false;
-        _static.Rebuild(_renderers);
+        _static.Rebuild(_renderers, _staticEverything);
+        _staticDirty = _staticEverything = false;
     }
 
     /// <summary>

@@ -1,6 +1,9 @@
 namespace CornerStore.Platform.Rendering;
 
-/// <summary>Merges static renderers into vertex-coloured meshes, grouped by shading flags and floor cell.</summary>
+/// <summary>
+/// Merges static renderers into vertex-coloured meshes, grouped by shading flags and floor cell. A rebuild
+/// merges again only the cells whose objects changed, so taking one product off a shelf leaves the rest.
+/// </summary>
 internal sealed class StaticBatcher
 {
     /// <summary>Side of the square floor cells batches are split into, so culling still works on them.</summary>
@@ -10,19 +13,36 @@ internal sealed class StaticBatcher
     public const int MaxVertices = 65000;
 
     private readonly List<StaticBatch> _batches = new();
-    private readonly Dictionary<(bool unlit, bool twoSided, Color emissive, int cx, int cz), List<MeshRenderer>> _groups = new();
+    private readonly Dictionary<(bool unlit, bool twoSided, Color emissive, int cx, int cz), Group> _groups = new();
+    private readonly MeshBuilder _builder = new();
+
+    private sealed class Group
+    {
+        public readonly List<MeshRenderer> Members = new();
+        public readonly List<(MeshRenderer r, int stamp)> Merged = new();
+        public readonly List<StaticBatch> Batches = new();
+
+        public bool Changed()
+        {
+            if (Members.Count != Merged.Count) return true;
+            for (var i = 0; i < Members.Count; i++)
+                if (!ReferenceEquals(Members[i], Merged[i].r) || Members[i].StaticStamp != Merged[i].stamp) return true;
+            return false;
+        }
+    }
 
     public IReadOnlyList<StaticBatch> Batches => _batches;
 
+    /// <summary>Rebuild passes so far.</summary>
     public int Rebuilds { get; private set; }
 
-    public void Rebuild(IReadOnlyList<MeshRenderer?> renderers)
+    /// <summary>Cells merged so far (a pass merges only the cells that changed, unless everything is asked for).</summary>
+    public int CellMerges { get; private set; }
+
+    public void Rebuild(IReadOnlyList<MeshRenderer?> renderers, bool everything = false)
     {
         Rebuilds++;
-        foreach (var b in _batches) b.ReleaseGpu();
-        _batches.Clear();
-        foreach (var list in _groups.Values) list.Clear();
-
+        foreach (var g in _groups.Values) g.Members.Clear();
         foreach (var r in renderers)
         {
             if (r is null || !r.IsStatic) continue;
@@ -32,32 +52,42 @@ internal sealed class StaticBatcher
             var c = r.WorldBounds.Center;
             var key = (r.Material.Unlit, r.Material.DoubleSided, r.Material.Emissive,
                 (int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Z / CellSize));
-            if (!_groups.TryGetValue(key, out var list)) _groups[key] = list = new List<MeshRenderer>();
-            list.Add(r);
+            if (!_groups.TryGetValue(key, out var group)) _groups[key] = group = new Group();
+            group.Members.Add(r);
             r.IsMerged = true;
         }
 
-        var builder = new MeshBuilder();
-        foreach (var (key, list) in _groups)
+        _batches.Clear();
+        foreach (var (key, g) in _groups)
         {
-            if (list.Count == 0) continue;
-            var count = 0;
-            foreach (var r in list)
-            {
-                if (builder.VertexCount + r.Mesh!.VertexCount > MaxVertices) Flush(builder, key, ref count);
-                builder.Append(r.Mesh, r.WorldMatrix, r.FinalColor);
-                count++;
-            }
-            Flush(builder, key, ref count);
+            if (everything || g.Changed()) Merge(key, g);
+            _batches.AddRange(g.Batches);
         }
     }
 
-    private void Flush(MeshBuilder builder, (bool unlit, bool twoSided, Color emissive, int cx, int cz) key, ref int count)
+    private void Merge((bool unlit, bool twoSided, Color emissive, int cx, int cz) key, Group g)
     {
-        if (builder.VertexCount == 0) return;
-        var mesh = builder.Build($"Static {key.cx},{key.cz}");
-        _batches.Add(new StaticBatch(mesh, key.unlit, key.twoSided, key.emissive, count));
-        builder.Clear();
+        CellMerges++;
+        foreach (var b in g.Batches) b.ReleaseGpu();
+        g.Batches.Clear();
+        g.Merged.Clear();
+        var count = 0;
+        foreach (var r in g.Members)
+        {
+            if (_builder.VertexCount + r.Mesh!.VertexCount > MaxVertices) Flush(g, key, ref count);
+            _builder.Append(r.Mesh, r.WorldMatrix, r.FinalColor);
+            g.Merged.Add((r, r.StaticStamp));
+            count++;
+        }
+        Flush(g, key, ref count);
+    }
+
+    private void Flush(Group g, (bool unlit, bool twoSided, Color emissive, int cx, int cz) key, ref int count)
+    {
+        if (_builder.VertexCount == 0) return;
+        var mesh = _builder.Build($"Static {key.cx},{key.cz}");
+        g.Batches.Add(new StaticBatch(mesh, key.unlit, key.twoSided, key.emissive, count));
+        _builder.Clear();
         count = 0;
     }
 

@@ -142,6 +142,30 @@ public class RenderWorldTests : IDisposable
     }
 
     [Fact]
+    public void Changing_one_static_object_merges_only_its_floor_cell_again()
+    {
+        var mat = new Material(Color.Gray);
+        var near = Box(new Vector3(0, 0, -5), mat, isStatic: true);
+        Box(new Vector3(1, 0, -5), mat, isStatic: true);
+        Box(new Vector3(30, 0, -5), mat, isStatic: true);
+        _host.Rendering.Prepare();
+        var far = Assert.Single(_host.Rendering.StaticBatches, b => b.Bounds.Center.X > 20);
+        var merges = _host.Rendering.StaticCellMerges;
+
+        near.Transform.Position = new Vector3(2, 0, -5);
+        _host.Rendering.Prepare();
+        Assert.Equal(merges + 1, _host.Rendering.StaticCellMerges);
+        Assert.Contains(far, _host.Rendering.StaticBatches);
+        Assert.Equal(2.5f, _host.Rendering.StaticBatches.Single(b => b != far).Bounds.Max.X, 4);
+
+        near.GameObject.SetActive(false);
+        _host.Rendering.Prepare();
+        Assert.Equal(1, _host.Rendering.StaticBatches.Single(b => b != far).SourceCount);
+        Assert.Contains(far, _host.Rendering.StaticBatches);
+        Assert.Equal(merges + 2, _host.Rendering.StaticCellMerges);
+    }
+
+    [Fact]
     public void Main_camera_is_the_first_enabled_one_marked_main()
     {
         var a = CameraAt(Vector3.Zero);
