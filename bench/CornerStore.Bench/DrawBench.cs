@@ -9,9 +9,23 @@ public static class DrawBench
     {
         try
         {
-            var results = DesktopBench.RunDrawBenchmarks([300], 300);
-            foreach (var r in results)
+            foreach (var r in DesktopBench.RunDrawBenchmarks([300], 300))
                 Harness.Report($"window 1280x720: demo scene with {r.Boxes} boxes ({r.DrawCalls} draws, {r.Renderer})",
+                    r.MedianMs, r.P95Ms, "< 8.3 ms");
+        }
+        catch (Exception e)
+        {
+            Console.WriteLine($"window benchmark skipped: {e.Message}");
+        }
+    }
+
+    /// <summary>The same frame without multisampling: on a software rasteriser that shows what fill rate costs.</summary>
+    public static void RunWithoutAntiAliasing()
+    {
+        try
+        {
+            foreach (var r in DesktopBench.RunDrawBenchmarks([300], 300, s => s.AntiAliasing = 0))
+                Harness.Report($"window 1280x720: demo scene with {r.Boxes} boxes, no multisampling ({r.DrawCalls} draws)",
                     r.MedianMs, r.P95Ms, "< 8.3 ms");
         }
         catch (Exception e)

@@ -4,7 +4,7 @@ namespace CornerStore.Bench;
 
 public static class Program
 {
-    private static readonly string[] Names = ["platform", "save", "draw", "store"];
+    private static readonly string[] Names = ["platform", "save", "draw", "draw-noaa", "store"];
 
     public static int Main(string[] args)
     {
@@ -27,6 +27,7 @@ public static class Program
             case "platform": PlatformBench.Run(); break;
             case "save": SaveBench.Run(); break;
             case "draw": DrawBench.Run(); break;
+            case "draw-noaa": DrawBench.RunWithoutAntiAliasing(); break;
             case "store": StoreBench.Run(); break;
             default:
                 Console.Error.WriteLine($"Unknown benchmark '{only}'. Choose one of: all, {string.Join(", ", Names)}.");
