@@ -9,9 +9,14 @@ public static class DrawBench
     {
         try
         {
-            foreach (var r in DesktopBench.RunDrawBenchmarks([300], 300))
-                Harness.Report($"window 1280x720: demo scene with {r.Boxes} boxes ({r.DrawCalls} draws, {r.Renderer})",
-                    r.MedianMs, r.P95Ms, "< 8.3 ms");
+            DesktopBench.DrawScenario[] scenarios = [new(300), new(300, 1500), new(300, 1500, Batching: false)];
+            foreach (var r in DesktopBench.RunDrawBenchmarks(scenarios, 300))
+            {
+                var s = r.Scenario;
+                var what = s.Products == 0 ? "" : $", {s.Products} products{(s.Batching ? "" : ", unbatched")}";
+                Harness.Report($"window 1280x720: demo scene with {s.Boxes} boxes{what} ({r.DrawCalls} draws, {r.Renderer})",
+                    r.MedianMs, r.P95Ms, s.Products == 0 ? "< 8.3 ms" : null);
+            }
         }
         catch (Exception e)
         {
