@@ -21,6 +21,9 @@ internal sealed class DynamicEntry
     public int Frame;
     public Tier Kind;
 
+    /// <summary>The resting cell it belongs to, found once per pose.</summary>
+    public RestingGroup? Group;
+
     public static Pose PoseOf(MeshRenderer r) =>
         new(r.Transform.Version, r.Mesh, r.Mesh?.Version ?? 0, r.Material, r.Material.Version, r.Tint);
 
