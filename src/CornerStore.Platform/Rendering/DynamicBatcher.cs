@@ -132,11 +132,4 @@ internal sealed class DynamicBatcher
         _groupList.Add(g);
         return g;
     }
-
-    public void ReleaseGpu()
-    {
-        _moving.ReleaseGpu();
-        _movingTwoSided.ReleaseGpu();
-        foreach (var g in _groupList) g.Parts.ReleaseGpu();
-    }
 }

@@ -15,6 +15,7 @@ internal sealed class DynamicEntry
 
     /// <summary>Counts bakes, so a batch can tell its members' vertices are the ones it merged.</summary>
     public int Bakes;
+
     public BatchVertex[] Vertices = [];
 
     /// <summary>The frame the batcher last sorted it, and into which tier.</summary>
