@@ -29,9 +29,11 @@ internal sealed class FrameComposer : IDisposable
     /// <summary>Draws <paramref name="view"/> over the whole <paramref name="width"/> x <paramref name="height"/> output.</summary>
     public void Draw(SpriteBatch batch, Texture2D view, int width, int height, bool vignette)
     {
+        // At full scale every pixel centre sits on a texel centre: nearest sampling gives the same colours cheaper.
+        var sampler = view.Width == width && view.Height == height ? SamplerState.PointClamp : SamplerState.LinearClamp;
         if (!vignette)
         {
-            batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+            batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, sampler, DepthStencilState.None, RasterizerState.CullNone);
             batch.Draw(view, new Rectangle(0, 0, width, height), XColor.White);
             batch.End();
             return;
@@ -47,8 +49,7 @@ internal sealed class FrameComposer : IDisposable
         _device.BlendState = BlendState.Opaque;
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = RasterizerState.CullNone;
-        // At full scale every pixel centre sits on a texel centre: nearest sampling gives the same colours cheaper.
-        _device.SamplerStates[0] = view.Width == width && view.Height == height ? SamplerState.PointClamp : SamplerState.LinearClamp;
+        _device.SamplerStates[0] = sampler;
         _device.SamplerStates[1] = SamplerState.LinearClamp;
         _effect.CurrentTechnique.Passes[0].Apply();
         _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _quad, 0, 4, QuadIndices, 0, 2);

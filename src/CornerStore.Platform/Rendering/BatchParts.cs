@@ -41,9 +41,4 @@ internal sealed class BatchParts(bool doubleSided)
         for (var i = 0; i < Count; i++)
             if (frustum.Intersects(_parts[i].Bounds)) list.Add(_parts[i]);
     }
-
-    public void ReleaseGpu()
-    {
-        foreach (var p in _parts) p.ReleaseGpu();
-    }
 }

@@ -11,7 +11,8 @@ internal sealed class DynamicBatcher
     /// <summary>Frames an object must keep still before it joins its cell's resting batch (half a second).</summary>
     public const int SettleFrames = 30;
 
-    public const float CellSize = 6f;
+    /// <summary>Side of the floor cells resting objects are merged by; small, so one leaving re-merges few.</summary>
+    public const float CellSize = 4f;
 
     /// <summary>Batches stay within 16-bit indices; bigger meshes are drawn by themselves.</summary>
     public const int MaxVertices = 65000;
@@ -59,6 +60,7 @@ internal sealed class DynamicBatcher
                 e.Key = pose;
                 e.Baked = false;
                 e.ChangedFrame = _frame;
+                e.Group = null;
             }
             if (_frame - e.ChangedFrame < SettleFrames)
             {
@@ -66,7 +68,7 @@ internal sealed class DynamicBatcher
                 continue;
             }
             e.Kind = DynamicEntry.Tier.Resting;
-            GroupFor(r).Add(r, e, _rig);
+            (e.Group ??= GroupFor(r)).Add(r, e, _rig);
         }
         foreach (var g in _groupList) g.EndPass(_rig);
     }
@@ -129,12 +131,5 @@ internal sealed class DynamicBatcher
         _groups[key] = g;
         _groupList.Add(g);
         return g;
-    }
-
-    public void ReleaseGpu()
-    {
-        _moving.ReleaseGpu();
-        _movingTwoSided.ReleaseGpu();
-        foreach (var g in _groupList) g.Parts.ReleaseGpu();
     }
 }

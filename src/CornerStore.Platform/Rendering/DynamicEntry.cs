@@ -15,11 +15,15 @@ internal sealed class DynamicEntry
 
     /// <summary>Counts bakes, so a batch can tell its members' vertices are the ones it merged.</summary>
     public int Bakes;
+
     public BatchVertex[] Vertices = [];
 
     /// <summary>The frame the batcher last sorted it, and into which tier.</summary>
     public int Frame;
     public Tier Kind;
+
+    /// <summary>The resting cell it belongs to, found once per pose.</summary>
+    public RestingGroup? Group;
 
     public static Pose PoseOf(MeshRenderer r) =>
         new(r.Transform.Version, r.Mesh, r.Mesh?.Version ?? 0, r.Material, r.Material.Version, r.Tint);

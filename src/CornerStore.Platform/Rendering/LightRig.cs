@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace CornerStore.Platform.Rendering;
 
-/// <summary>One of the three directional lights a surface is shaded with: where it shines and how bright.</summary>
-public readonly record struct LightSlot(Vector3 Direction, Vector3 Diffuse);
-
 /// <summary>
 /// Picks the three directional lights an object is shaded with: the scene's directional lights first, then
 /// the point lights that reach the object's centre most, each as a light from its position towards the centre.

@@ -34,22 +34,24 @@ internal static class MeshBaker
 
         Span<LightSlot> slots = stackalloc LightSlot[LightRig.Slots];
         var used = rig.Pick(center, slots);
+        // Unused slots shine with nothing, so every vertex takes the same three steps.
+        var (d0, l0) = used > 0 ? (-slots[0].Direction, slots[0].Diffuse) : (Vector3.Zero, Vector3.Zero);
+        var (d1, l1) = used > 1 ? (-slots[1].Direction, slots[1].Diffuse) : (Vector3.Zero, Vector3.Zero);
+        var (d2, l2) = used > 2 ? (-slots[2].Direction, slots[2].Diffuse) : (Vector3.Zero, Vector3.Zero);
         var ambient = rig.Ambient;
         var glow = emissive + new Vector3(ambient.R, ambient.G, ambient.B) * diffuse;
+        var identity = world.IsIdentity;
         if (!Matrix4x4.Invert(world, out var inverse)) inverse = world;
         var normalMatrix = Matrix4x4.Transpose(inverse);
         var normals = mesh.Normals;
         for (var i = 0; i < n; i++)
         {
-            var normal = Vector3.Normalize(Vector3.TransformNormal(normals[i], normalMatrix));
-            var light = Vector3.Zero;
-            for (var k = 0; k < used; k++)
-            {
-                var d = Vector3.Dot(-slots[k].Direction, normal);
-                if (d >= 0) light += d * slots[k].Diffuse;
-            }
+            var normal = Vector3.Normalize(identity ? normals[i] : Vector3.TransformNormal(normals[i], normalMatrix));
+            var light = MathF.Max(Vector3.Dot(d0, normal), 0) * l0;
+            light += MathF.Max(Vector3.Dot(d1, normal), 0) * l1;
+            light += MathF.Max(Vector3.Dot(d2, normal), 0) * l2;
             var lit = new Vector4(light * diffuse + glow, 1);
-            into[i] = new BatchVertex(Vector3.Transform(positions[i], world), lit * Stored(colors[i]));
+            into[i] = new BatchVertex(identity ? positions[i] : Vector3.Transform(positions[i], world), lit * Stored(colors[i]));
         }
     }
 

@@ -111,7 +111,7 @@ public class BakedBatchTests : IDisposable
     public void Still_objects_settle_into_a_cell_batch_that_is_built_once_and_moving_one_takes_it_out()
     {
         var mat = new Material(Color.White);
-        // Both in the floor cell from the origin to (6, 6).
+        // Both in the floor cell from the origin to (4, 4).
         var a = Box(new Vector3(1, 0, 1), mat);
         Box(new Vector3(3, 0, 1), mat);
         Frame();
@@ -143,6 +143,18 @@ public class BakedBatchTests : IDisposable
         Settle();
         Assert.Equal(2, Assert.Single(_baked).SourceCount);
         Assert.Equal(3, _host.Rendering.RestingRebuilds);
+
+        // A newly placed one is added on once it keeps still.
+        var before = resting.Vertices[..resting.VertexCount];
+        Box(new Vector3(2, 0, 3), mat);
+        Frame();
+        Assert.Equal(2, _baked.Count);
+        Settle();
+        Assert.Same(resting, Assert.Single(_baked));
+        Assert.Equal((3, 3.5f), (resting.SourceCount, resting.Bounds.Max.Z));
+        Assert.Equal(before, resting.Vertices[..before.Length]);
+        Assert.Equal(3 * Cube.Indices.Length, resting.IndexCount);
+        Assert.Equal(4, _host.Rendering.RestingRebuilds);
     }
 
     [Fact]
@@ -192,9 +204,9 @@ public class BakedBatchTests : IDisposable
     public void Each_object_in_a_batch_keeps_the_point_lights_that_reach_it()
     {
         var mat = new Material(Color.White);
-        Light(LightType.Point, new Vector3(3, 3, 1), range: 10);
+        Light(LightType.Point, new Vector3(2, 3, 1), range: 10);
         Box(new Vector3(1, 0, 1), mat);
-        Box(new Vector3(5, 0, 1), mat);
+        Box(new Vector3(3, 0, 1), mat);
         Settle();
         var batch = Assert.Single(_baked);
         Assert.Equal(2, batch.SourceCount);
@@ -205,7 +217,7 @@ public class BakedBatchTests : IDisposable
         Assert.True(Face(batch, 1, -Vector3.UnitX).X > 0.3f);
 
         var rebuilds = _host.Rendering.RestingRebuilds;
-        Light(LightType.Point, new Vector3(3, -3, 1), range: 10);
+        Light(LightType.Point, new Vector3(2, -3, 1), range: 10);
         Frame();
         Assert.Equal(rebuilds + 1, _host.Rendering.RestingRebuilds);
         Assert.True(Face(Assert.Single(_baked), 0, -Vector3.UnitY).X > 0.3f);
