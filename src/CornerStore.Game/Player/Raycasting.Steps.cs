@@ -257,7 +257,9 @@ public partial class Raycasting
         }
 
         var box = target.GetComponent<BoxDataHolder>();
-        if (box != boxDataHolder)
+        // A look into the empty distance while carrying unbinds the pick-up but keeps the box: aiming at
+        // that same box after putting it down must bind it again, or Pick up does nothing.
+        if (box != boxDataHolder || g.pickupButton.OnClick.ListenerCount == 0)
         {
             if (boxDataHolder is not null)
             {

@@ -117,9 +117,14 @@ public partial class Raycasting : Component
             Hide(lastHitForbiddenShelf.promptErase);
             Hide(lastHitForbiddenShelf.promptChildren);
         }
-        if (g.holdingBox)
+        // Only while the box is still in hand: after a throw or during a drop nothing is left to put down.
+        if (g.holdingBox && g.GlobalBoxData is { dropinProgress: false })
         {
             Show(g.drop);
+        }
+        else if (g.holdingBox)
+        {
+            Hide(g.drop);
         }
         else
         {

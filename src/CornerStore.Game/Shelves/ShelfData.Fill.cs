@@ -21,11 +21,11 @@ public partial class ShelfData
         if (currentItemHeld.Length == 0)
         {
             if (stockerUse) { BusyMessage(g, ShelfTexts.EmployeeUsing); return; }
-            if (box.activeOccupiedSlot <= 0) return;
+            if (box.activeOccupiedSlot <= 0) { EmptyBoxMessage(); return; }
             BeginFill(g, box);
             return;
         }
-        if (string.IsNullOrWhiteSpace(box.secretItemId) || box.activeOccupiedSlot <= 0) return;
+        if (string.IsNullOrWhiteSpace(box.secretItemId) || box.activeOccupiedSlot <= 0) { EmptyBoxMessage(); return; }
         if (box.secretItemId == currentItemHeld)
         {
             g.moveProgress = true;
@@ -43,6 +43,9 @@ public partial class ShelfData
         g.moveProgress = true;
         StartSequence(FillShelf(g, box));
     }
+
+    // Pressing Fill with an empty box must say why nothing happens.
+    private static void EmptyBoxMessage() => ShelfContext.Toast(ShelfTexts.EmptyBox(ShelfContext.Language));
 
     /// <summary>A refusal: the message, and the fill lock let go.</summary>
     private static void BusyMessage(GlobalVariables g, Func<uint, string?> text)

@@ -2,7 +2,7 @@ using StbImageSharp;
 
 namespace CornerStore.Desktop.Tests.Window;
 
-/// <summary>The game in the window: a scripted player walks to a shelf, fills and prices it.</summary>
+/// <summary>The game in the window: a scripted new player walks to a shelf, fills and prices it, and plays the whole loop.</summary>
 [Collection("window")]
 public sealed class StoreWindowTests : IDisposable
 {
@@ -34,5 +34,17 @@ public sealed class StoreWindowTests : IDisposable
             }
         Assert.True(blue > 1500, $"{blue} carton-blue pixels where the bar should be");
         Assert.True(tile > 5000, $"{tile} light floor-tile pixels");
+    }
+
+    [SkippableFact]
+    public void A_new_player_reads_the_card_then_stocks_the_fridge_and_puts_down_throws_racks_and_shreds_the_box()
+    {
+        var shot = Path.Combine(_dir, "loop.png");
+        var run = DesktopRun.Run(Path.Combine(_dir, "data"), "--script", "full-loop", "--frames", "12000", "--screenshot", shot,
+            "--fixed-step", "--no-sound");
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Contains("script full-loop: done, 8 x Still Water 500ml at 1.09$, box shredded", run.Output);
+        string[] moments = ["how-to-play", "01-aim-box", "04-price-slider", "06-ghost-floor", "09-aim-rack", "11-aim-shredder", "12-shredded"];
+        foreach (var m in moments) Assert.True(File.Exists(Path.Combine(_dir, "loop-" + m + ".png")), $"No snapshot of {m}.");
     }
 }

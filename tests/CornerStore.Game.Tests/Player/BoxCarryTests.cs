@@ -80,6 +80,22 @@ public class BoxCarryTests
     }
 
     [Fact]
+    public void A_box_put_down_after_a_look_into_the_empty_distance_can_be_picked_up_again()
+    {
+        using var s = new PlayerTestScene();
+        var box = PickUp(s, s.Deliver());
+        // Straight up: the aim ray meets nothing.
+        s.LookAt(s.Player.Camera.Transform.Position + new Vector3(0, 10, -0.01f));
+        s.Frames(3);
+        DropAt(s, new Vector3(0.3f, 0, -1.6f));
+        Assert.True(s.Until(() => !s.G.holdingBox && !box.dropinProgress, 300));
+        s.Seconds(3.2f);
+        PickUp(s, box);
+        Assert.True(s.G.holdingBox, "Pick up did nothing on the box just put down.");
+        Assert.Same(box, s.G.GlobalBoxData);
+    }
+
+    [Fact]
     public void A_thrown_box_flies_off_and_cannot_be_picked_up_until_it_has_rested_3_seconds()
     {
         using var s = new PlayerTestScene();
@@ -92,6 +108,10 @@ public class BoxCarryTests
         Assert.True(box.progressReset);
         box.PickUp();
         Assert.False(s.G.GlobalBoxData == box, "A box in flight is not taken back.");
+        // Nothing is left in hand to put down, wherever the player looks.
+        s.LookAt(s.Player.Camera.Transform.Position + new Vector3(0, 10, -0.01f));
+        s.Frames(2);
+        Assert.False(PlayerTestScene.Shown(s.G.drop), "Put down stayed up after the throw.");
 
         Assert.True(s.Until(() => box.dropObjectListener.grounded, 600));
         Assert.False(s.G.holdingBox);

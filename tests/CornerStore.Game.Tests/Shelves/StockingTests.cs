@@ -71,6 +71,22 @@ public class StockingTests
         Assert.All(bar.slotDataL, s => Assert.Equal(2.5f, s.CurrentPrice));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Fill_with_an_empty_box_says_the_box_is_empty(bool barStocked)
+    {
+        using var f = new ShelfFixture();
+        var bar = f.Place(ShelfKinds.ShelfSingle).shelfBars[0];
+        if (barStocked) f.Stock(bar, ShelfFixture.Cookies, 3);
+        var before = f.ToastTexts.Count;
+        f.Box(ShelfFixture.Cookies, 0);
+        bar.StartFillShelfCoroutine();
+        f.Frames(5);
+        Assert.Equal("空盒子", Assert.Single(f.ToastTexts.Skip(before)));
+        Assert.False(f.G.moveProgress);
+    }
+
     [Fact]
     public void A_bar_holding_one_product_refuses_a_box_of_another()
     {

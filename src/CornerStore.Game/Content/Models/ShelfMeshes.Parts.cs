@@ -7,8 +7,8 @@ namespace CornerStore.Game.Content.Models;
 // Small parts every unit shares: the price tag and the bar prompts.
 public static partial class ShelfMeshes
 {
-    // Big enough that the price reads from a step or two away.
-    public static readonly Vector2 TagSize = new(0.24f, 0.1f);
+    // Big enough that the price reads from a step or two away, low enough not to hide the bar below.
+    public static readonly Vector2 TagSize = new(0.24f, 0.088f);
     public const float TagPicture = 0.064f;
 
     private static readonly Lazy<Mesh> TagPlateMesh = new(() =>

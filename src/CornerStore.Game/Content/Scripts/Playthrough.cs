@@ -13,16 +13,15 @@ using CornerStore.Platform.UI;
 namespace CornerStore.Game.Content.Scripts;
 
 /// <summary>
-/// A scripted first visit for the window: from the start button into the store, a starter box carried in
-/// from the sidewalk, the shelf facing the entrance filled and priced, then a step back
-/// to look at it. It pushes the stick and turns the view as a player would, and presses the same buttons.
+/// Scripted visits for the window (see <see cref="Names"/>). A script pushes the stick and turns the view
+/// as a player would, and presses the same buttons; it can ask the window for snapshots on the way.
 /// </summary>
-public sealed class Playthrough : Component
+public sealed partial class Playthrough : Component
 {
     public const string FillShelf = "fill-shelf";
-    public static readonly string[] Names = [FillShelf];
+    public const string FullLoop = "full-loop";
+    public static readonly string[] Names = [FillShelf, FullLoop];
 
-    private const string Product = "Butter Cookies";
     private float _forward;
     private float? _yaw, _pitch;
 
@@ -45,7 +44,7 @@ public sealed class Playthrough : Component
         var go = new GameObject("Playthrough");
         GameObject.DontDestroyOnLoad(go);
         var script = go.AddComponent<Playthrough>();
-        script.StartSequence(script.Run());
+        script.StartSequence(name == FullLoop ? script.RunFullLoop() : script.RunFillShelf());
         return script;
     }
 
@@ -58,14 +57,13 @@ public sealed class Playthrough : Component
         if (_pitch is { } p) look.v2_MouseInputs.Y = p;
     }
 
-    private IEnumerator Run()
+    /// <summary>From the start button into the store; a first visit's how-to-play card is read, then closed with its button.</summary>
+    private IEnumerator EnterStore()
     {
         yield return Until(() => GameObject.Find("StartButton") is not null, 1800, "the start button");
         Click(GameObject.Find("StartButton")!);
         yield return Until(() => GlobalVariables.GlobalVariablesG is not null && SaveGameData.allshelfReady, 1800, "the store");
         yield return Wait.Seconds(0.5f);
-        var g = GlobalVariables.GlobalVariablesG!;
-        // A first visit opens with the how-to-play card; read, then closed with its button.
         if (GameObject.Find("HowToPlayClose") is { ActiveInHierarchy: true } close)
         {
             yield return Wait.Seconds(1f);
@@ -73,39 +71,6 @@ public sealed class Playthrough : Component
             yield return null;
             Click(close);
         }
-
-        // A new shop's starter delivery waits on the sidewalk.
-        BoxDataHolder? box = null;
-        yield return Until(() => (box = GameObject.FindObjectsOfType<BoxDataHolder>().FirstOrDefault(b => b.secretItemId == Product)) is { activeOccupiedSlot: 8 }, 300, "the starter delivery");
-
-        var at = box!.Transform.Position;
-        yield return WalkTo(new Vector3(0, 0, 4.6f), new Vector3(0, 0, 7.3f), at with { X = at.X - 1.2f, Y = 0 });
-        yield return LookAt(box.Transform.Position, 20);
-        Click(g.pickupButton.GameObject);
-        yield return Wait.Seconds(0.4f);
-
-        var shelf = GameObject.FindObjectsOfType<ShelfDataHolder>()
-            .First(h => Vector3.Distance(h.Transform.Position, StarterLayout.Pieces[3].Position) < 0.01f);
-        var bar = shelf.shelfBars[2];
-        yield return WalkTo(new Vector3(0, 0, 7.3f), new Vector3(0, 0, 4.6f), shelf.Transform.Position + new Vector3(0, 0, 1.3f));
-        yield return LookAt(bar.Transform.Position + new Vector3(0, 0.15f, 0), 20);
-        Click(g.FillButton.GameObject);
-        yield return Until(() => g.priceChangeUI.ActiveSelf, 900, "the price dialog");
-        yield return Wait.Seconds(0.3f);
-        Click(GameObject.Find("ManualActivate")!);
-        GameObject.Find("PriceInput")!.GetComponent<InputField>()!.Text = "3.49";
-        yield return Wait.Seconds(0.3f);
-        Click(GameObject.Find("AcceptPrice")!);
-
-        // Step back and look at the full bar and its tag.
-        yield return Until(() => !bar.playerUse && !g.itemLerp, 600, "the end of the fill");
-        _forward = -1;
-        yield return Wait.Seconds(0.6f);
-        _forward = 0;
-        yield return LookAt(bar.Transform.Position, 30);
-        yield return Wait.Seconds(1.5f);
-        Console.WriteLine($"script {FillShelf}: done, {bar.ItemCurrentlyOccupy} x {bar.currentItemHeld} at {SaveGameData.FormatMoney(bar.UniversalPrice)}$");
-        Finished = true;
     }
 
     private void Click(GameObject go)

@@ -48,7 +48,9 @@ public static partial class BoxTemplates
         }
         BoxModels.AddRenderer(root, b.Build("Dust"), BoxModels.DustMaterial);
         root.Transform.LocalScale = new Vector3(0.4f);
-        Tween.Scale(root.Transform, new Vector3(1.6f), 0.6f, Ease.OutQuad);
+        // A puff, not a rock: it swells, then shrinks away well before it is removed.
+        Tween.Scale(root.Transform, new Vector3(1.6f), 0.6f, Ease.OutQuad)
+            .OnComplete(() => { if (!root.IsDestroyed) Tween.Scale(root.Transform, Vector3.Zero, 0.8f, Ease.InQuad); });
         root.AddComponent<AutoDestroy>();
         return root;
     }

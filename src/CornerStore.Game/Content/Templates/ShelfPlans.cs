@@ -57,7 +57,7 @@ public static class ShelfPlans
     }
 
     private static BarPlan Bar(string name, float x, float y, float z, float clear, bool rotate = false) =>
-        new(name, new Vector3(x, y, z), clear, new Vector3(0, -0.052f, TagFront), rotate);
+        new(name, new Vector3(x, y, z), clear, new Vector3(0, -0.046f, TagFront), rotate);
 
     private static UnitPlan SingleShelf()
     {

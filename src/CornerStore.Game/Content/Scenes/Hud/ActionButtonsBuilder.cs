@@ -64,10 +64,21 @@ public static class ActionButtonsBuilder
         BuildTools(gv, hud, inventory);
         if (developerPanel is not null)
         {
-            var toggle = UiFactory.Button(hud, UiRect.At(UiAnchor.TopLeft, 28, 116, 200, 64), "Dev",
-                () => developerPanel.SetActive(!developerPanel.ActiveSelf), DeveloperKey, ButtonStyle.Ghost, UiTheme.SmallSize, "DeveloperToggle");
-            toggle.BorderColor = UiTheme.BorderColor;
+            HudToggle(hud, 0, "Dev", () => developerPanel.SetActive(!developerPanel.ActiveSelf), DeveloperKey, "DeveloperToggle");
         }
+    }
+
+    /// <summary>
+    /// One of the small toggles in the row under the balance (developer panel, look settings, help), on a dark
+    /// plate so its label reads against a bright wall, and clear of the toasts in the middle.
+    /// </summary>
+    public static Button HudToggle(Widget hud, int slot, string label, Action? onClick, string key, string name)
+    {
+        var toggle = UiFactory.Button(hud, UiRect.At(UiAnchor.TopLeft, 28 + slot * 192, 116, 180, 64), label, onClick, key,
+            ButtonStyle.Ghost, UiTheme.SmallSize, name);
+        toggle.Color = ShopPalette.Window;
+        toggle.BorderColor = UiTheme.BorderColor;
+        return toggle;
     }
 
     private static Widget Column(Widget hud, string name, float fromRight)

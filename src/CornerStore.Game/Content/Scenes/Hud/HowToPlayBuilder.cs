@@ -17,9 +17,7 @@ public static class HowToPlayBuilder
     public static HowToPlayCard Build(Widget hud)
     {
         var holder = UiFactory.Group(hud.GetComponentInParent<Canvas>()!, UiRect.Fill(), "HowToPlay");
-        var help = UiFactory.Button(hud, UiRect.At(UiAnchor.TopLeft, 452, 116, 200, 64), "Help", null, HowToPlayCard.ToggleKey,
-            ButtonStyle.Ghost, UiTheme.SmallSize, "HelpToggle");
-        help.BorderColor = UiTheme.BorderColor;
+        var help = ActionButtonsBuilder.HudToggle(hud, 2, "Help", null, HowToPlayCard.ToggleKey, "HelpToggle");
 
         var dialog = UiFactory.Dialog(holder, 1680, 800, "How to play", closeKey: null, name: "HowToPlayCard");
         dialog.Window.BorderColor = UiTheme.Accent;

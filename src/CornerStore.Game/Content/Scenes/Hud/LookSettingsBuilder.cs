@@ -29,8 +29,7 @@ public static class LookSettingsBuilder
         sens.slider03 = third;
 
         var root = dialog.Root.GameObject;
-        UiFactory.Button(hud, UiRect.At(UiAnchor.TopLeft, 240, 116, 200, 64), "Look", () => root.SetActive(!root.ActiveSelf),
-            ToggleKey, ButtonStyle.Ghost, UiTheme.SmallSize, "LookToggle").BorderColor = UiTheme.BorderColor;
+        ActionButtonsBuilder.HudToggle(hud, 1, "Look", () => root.SetActive(!root.ActiveSelf), ToggleKey, "LookToggle");
         return sens;
     }
 
