@@ -7,35 +7,15 @@ public static partial class Synth
     public static void LowPass(Span<float> dst, float cutoffHz) => LowPass(dst, cutoffHz, cutoffHz);
 
     /// <summary>One-pole low-pass whose cutoff glides exponentially across the span.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void LowPass(Span<float> dst, float fromHz, float toHz)
-    {
-        int n = dst.Length;
-        if (n == 0)
-            return;
-        float fc = fromHz;
-        float ratio = MathF.Pow(toHz / fromHz, 1f / n);
-        float blockRatio = MathF.Pow(ratio, CoefficientBlock);
-        bool sweeping = fromHz != toHz;
-        float a = OnePole(fc);
-        float y = 0f;
-        for (int i = 0; i < n; i++)
-        {
-            if (sweeping && i % CoefficientBlock == 0)
-            {
-                a = OnePole(fc);
-                fc *= blockRatio;
-            }
-            y += a * (dst[i] - y);
-            dst[i] = y;
-        }
-    }
+    public static void LowPass(Span<float> dst, float fromHz, float toHz) => OnePoleSweep(dst, fromHz, toHz, highPass: false);
 
     public static void HighPass(Span<float> dst, float cutoffHz) => HighPass(dst, cutoffHz, cutoffHz);
 
     /// <summary>One-pole high-pass (input minus its low-pass), cutoff gliding across the span.</summary>
+    public static void HighPass(Span<float> dst, float fromHz, float toHz) => OnePoleSweep(dst, fromHz, toHz, highPass: true);
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void HighPass(Span<float> dst, float fromHz, float toHz)
+    private static void OnePoleSweep(Span<float> dst, float fromHz, float toHz, bool highPass)
     {
         int n = dst.Length;
         if (n == 0)
@@ -54,7 +34,7 @@ public static partial class Synth
                 fc *= blockRatio;
             }
             y += a * (dst[i] - y);
-            dst[i] -= y;
+            dst[i] = highPass ? dst[i] - y : y;
         }
     }
 
