@@ -10,7 +10,7 @@ namespace CornerStore.Desktop.Rendering;
 /// </summary>
 internal static class FrameProfiler
 {
-    public enum Stage { Outside, Prepare, Clear, Batches, Opaque, Sky, Transparent, WorldUi, Resolve, Composite, ScreenUi, Count }
+    public enum Stage { Outside, Prepare, Clear, Sky, Batches, Opaque, Transparent, WorldUi, Resolve, Composite, ScreenUi, Count }
 
     private const int ReportEvery = 300;
 

@@ -102,14 +102,14 @@ public sealed class FrameRenderer : IDisposable
         var sh = Math.Max(1, (int)MathF.Round(h * settings.RenderScale));
         var msaa = settings.AntiAliasing switch { >= 8 => 8, >= 4 => 4, >= 2 => 2, _ => 0 };
         _device.SetRenderTarget(Ensure(ref _sceneTarget, sw, sh, msaa, DepthFormat.Depth24));
-        // The sky fills every sample the scene leaves uncovered, so only depth needs clearing under it.
+        // The sky covers every sample, so only depth needs clearing under it.
         var sky = settings.SkyEnabled && camera.ClearColor is null;
         _device.Clear(sky ? ClearOptions.DepthBuffer : ClearOptions.Target | ClearOptions.DepthBuffer,
             Convert.ToXna(camera.ClearColor ?? settings.HorizonColor), 1, 0);
         FrameProfiler.Mark(FrameProfiler.Stage.Clear);
-        _scene.DrawOpaque(world, camera, (float)sw / sh);
         if (sky) DrawSky(settings, sw, sh);
         FrameProfiler.Mark(FrameProfiler.Stage.Sky);
+        _scene.DrawOpaque(world, camera, (float)sw / sh);
         _scene.DrawTransparent();
         DrawWorldLayers(camera, settings, sh);
         FrameProfiler.Mark(FrameProfiler.Stage.WorldUi);
@@ -142,10 +142,7 @@ public sealed class FrameRenderer : IDisposable
         _device.DepthStencilState = DepthStencilState.Default;
     }
 
-    /// <summary>
-    /// The sky gradient at the far end of the depth range behind the opaque scene, so only the samples nothing
-    /// else covers are shaded.
-    /// </summary>
+    /// <summary>The sky gradient over the whole view, under everything else.</summary>
     private void DrawSky(RenderSettings settings, int w, int h)
     {
         if (_sky is null || _skyColors != (settings.SkyColor, settings.HorizonColor))
@@ -159,10 +156,9 @@ public sealed class FrameRenderer : IDisposable
             _sky.SetData(data);
         }
         var sb = _ui.Batch;
-        sb.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.DepthRead, RasterizerState.CullNone);
-        sb.Draw(_sky, new Rectangle(0, 0, w, h), null, XColor.White, 0, Vector2.Zero, SpriteEffects.None, 1f);
+        sb.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        sb.Draw(_sky, new Rectangle(0, 0, w, h), XColor.White);
         sb.End();
-        _device.DepthStencilState = DepthStencilState.Default;
     }
 
     private RenderTarget2D Ensure(ref RenderTarget2D? target, int w, int h, int msaa, DepthFormat depth)
