@@ -17,7 +17,7 @@ public static class HowToPlayBuilder
     public static HowToPlayCard Build(Widget hud)
     {
         var holder = UiFactory.Group(hud.GetComponentInParent<Canvas>()!, UiRect.Fill(), "HowToPlay");
-        var help = ActionButtonsBuilder.HudToggle(hud, 2, "Help", null, HowToPlayCard.ToggleKey, "HelpToggle");
+        var help = ActionButtonsBuilder.HudToggle(hud, 2, HowToPlayTexts.Help, null, HowToPlayCard.ToggleKey, "HelpToggle");
 
         var dialog = UiFactory.Dialog(holder, 1680, 800, "How to play", closeKey: null, name: "HowToPlayCard");
         dialog.Window.BorderColor = UiTheme.Accent;
