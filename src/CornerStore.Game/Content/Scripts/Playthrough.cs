@@ -20,7 +20,9 @@ public sealed partial class Playthrough : Component
 {
     public const string FillShelf = "fill-shelf";
     public const string FullLoop = "full-loop";
-    public static readonly string[] Names = [FillShelf, FullLoop];
+    public const string HudToast = "hud-toast";
+    public const string HudToastPortuguese = "hud-toast-pt";
+    public static readonly string[] Names = [FillShelf, FullLoop, HudToast, HudToastPortuguese];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -44,7 +46,13 @@ public sealed partial class Playthrough : Component
         var go = new GameObject("Playthrough");
         GameObject.DontDestroyOnLoad(go);
         var script = go.AddComponent<Playthrough>();
-        script.StartSequence(name == FullLoop ? script.RunFullLoop() : script.RunFillShelf());
+        script.StartSequence(name switch
+        {
+            FullLoop => script.RunFullLoop(),
+            HudToast => script.RunHudToast(0),
+            HudToastPortuguese => script.RunHudToast(1),
+            _ => script.RunFillShelf(),
+        });
         return script;
     }
 
