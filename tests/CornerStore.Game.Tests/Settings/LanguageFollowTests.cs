@@ -1,4 +1,5 @@
 using CornerStore.Game.Content.Scenes.Store;
+using CornerStore.Game.Content.Templates;
 using CornerStore.Game.Core;
 using CornerStore.Game.Player;
 using CornerStore.Game.Settings;
@@ -69,7 +70,7 @@ public class LanguageFollowTests
     }
 
     [Fact]
-    public void In_Portuguese_every_button_and_sign_is_Portuguese_and_a_change_back_to_English_follows()
+    public void In_Portuguese_buttons_signs_and_box_labels_are_Portuguese_and_a_change_back_to_English_follows()
     {
         using var game = StoreIn(1);
 
@@ -82,11 +83,16 @@ public class LanguageFollowTests
         Assert.Equal("BEM-VINDO", game.Find("Welcome Sign Front").GetComponentInChildren<Text>()!.Value);
         Assert.Equal(StoreSignTexts.StaffOnly(1), game.Find("STAFF ONLY Sign").GetComponentInChildren<Text>()!.Value);
 
+        var fridgeBox = BoxTemplates.FurnitureBox("Fridge").Instantiate();
+        game.Frames(1);
+        Assert.Equal("Geladeira", fridgeBox.Transform.FindDeep("Kind")!.GameObject.GetComponent<Text>()!.Value);
+
         var holder = GlobalDataReference.GlobalDataRef!;
         holder.Language = 0;
         holder.ChangeLanguage();
         game.Frames(1);
         Assert.Equal("Save", Label(game, "SaveButton"));
+        Assert.Equal("Fridge", fridgeBox.Transform.FindDeep("Kind")!.GameObject.GetComponent<Text>()!.Value);
         Assert.Equal("WELCOME", game.Find("Welcome Sign Front").GetComponentInChildren<Text>()!.Value);
         // A hidden label catches up when it shows.
         game.Find("PriceChangeUI").SetActive(true);
