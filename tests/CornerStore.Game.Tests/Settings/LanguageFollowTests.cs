@@ -1,6 +1,7 @@
 using CornerStore.Game.Content.Scenes.Store;
 using CornerStore.Game.Content.Templates;
 using CornerStore.Game.Core;
+using CornerStore.Game.Persistence;
 using CornerStore.Game.Player;
 using CornerStore.Game.Settings;
 using CornerStore.Game.Shelves;
@@ -82,6 +83,8 @@ public class LanguageFollowTests
         Assert.Equal("Pular", game.Find("JumpButton").GetComponentInChildren<Text>()!.Value);
         Assert.Equal("BEM-VINDO", game.Find("Welcome Sign Front").GetComponentInChildren<Text>()!.Value);
         Assert.Equal(StoreSignTexts.StaffOnly(1), game.Find("STAFF ONLY Sign").GetComponentInChildren<Text>()!.Value);
+        Assert.Equal("Minha Loja", game.Find("ShopName_").GetComponent<Text>()!.Value);
+        Assert.False(game.Store.KeyExists(SaveGameData.ShopNameKey), "the shown name is not stored");
 
         var fridgeBox = BoxTemplates.FurnitureBox("Fridge").Instantiate();
         game.Frames(1);
