@@ -118,6 +118,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             CornerStoreGame.Start(host);
             if (_options.Script is { } script) _script = CornerStore.Game.Content.Scripts.Playthrough.Begin(host, script);
         }
+        if (_options.RenderScale is { } scale) host.Rendering.Settings.RenderScale = scale;
+        if (_options.Msaa is { } msaa) host.Rendering.Settings.AntiAliasing = msaa;
         Started?.Invoke(this);
     }
 
