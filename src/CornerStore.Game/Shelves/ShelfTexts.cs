@@ -42,7 +42,7 @@ public static class ShelfTexts
         "¡NO ES EL MISMO PRODUCTO! ¡O LA CAJA ESTÁ LLENA!", "ไม่ใช่สินค้าเดียวกัน! หรือกล่องเต็ม!", "AYNI ÜRÜN DEĞİL! YA DA KUTU DOLU!");
 
     public static string? RestockerUsing(uint l) => Loc.Pick(l,
-        "RESTOCKER USING THIS!", "O REPOSITOR ESTÁ USANDO ISTO!", "المعيد التخزين يستخدم هذا!",
+        "RESTOCKER USING THIS!", "O REPOSITOR ESTÁ USANDO ISTO!", "عامل إعادة التخزين يستخدم هذا!",
         "PENGISI ULANG SEDANG MEMAKAI INI!", "ЭТО ИСПОЛЬЗУЕТ ПОПОЛНИТЕЛЬ!", "¡EL REPONEDOR ESTÁ USANDO ESTO!",
         "พนักงานเติมสินค้ากำลังใช้อยู่!", "DEPOCU BUNU KULLANIYOR!");
 

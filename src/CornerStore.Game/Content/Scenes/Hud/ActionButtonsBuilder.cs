@@ -131,6 +131,7 @@ public static class ActionButtonsBuilder
         var name = UiFactory.Text(panel, UiRect.Fill(126, 10, 110, 10), "", UiTheme.LargeSize, TextAlign.Left, bold: true, name: "ItemName");
         name.AutoShrink = true;
         var count = UiFactory.Text(panel, UiRect.At(UiAnchor.Right, 16, 0, 90, 80), "", UiTheme.LargeSize, TextAlign.Right, UiTheme.Accent, true, "Count");
+        RightToLeftPanel.Add(panel);
         panel.GameObject.SetActive(false);
         var data = panel.GameObject.AddComponent<SetTextData>();
         data.ItemName = name;

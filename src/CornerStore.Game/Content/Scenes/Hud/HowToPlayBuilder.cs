@@ -1,4 +1,5 @@
 using CornerStore.Game.Core;
+using CornerStore.Game.Settings;
 using CornerStore.Platform.Input;
 using CornerStore.Platform.UI;
 
@@ -44,6 +45,7 @@ public static class HowToPlayBuilder
         card.lines = lines;
         card.ApplyTexts();
         help.OnClick.AddListener(card.Toggle);
+        RightToLeftPanel.Add(dialog.Window);
         dialog.Root.GameObject.SetActive(false);
         return card;
     }
