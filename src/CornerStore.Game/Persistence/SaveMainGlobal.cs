@@ -35,7 +35,7 @@ public partial class SaveMainGlobal : Component
     /// <summary>The record on disk was written by the reset button; the next start applies the reset.</summary>
     public bool resetPending;
 
-    static SaveMainGlobal() => GameHost.Created += _ => saveMainGlobal = null;
+    internal static void ResetStatics() => saveMainGlobal = null;
 
     protected override void Awake()
     {
