@@ -29,6 +29,8 @@ public class BigBoxDataHolder : Component
     /// </summary>
     public static Func<Template, bool>? StartPlacement;
 
+    internal static void ResetStatics() => StartPlacement = null;
+
     protected override void Awake()
     {
         rb ??= GetComponent<Rigidbody>()!;

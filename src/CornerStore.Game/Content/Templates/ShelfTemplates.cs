@@ -25,8 +25,11 @@ public static partial class ShelfTemplates
     public static readonly Vector2 BarVolume = new(0.92f, 0.42f);
 
     private static readonly object Gate = new();
+    [SharedAcrossHosts]
     private static bool _registered;
+    [SharedAcrossHosts]
     private static readonly Dictionary<string, Lazy<Mesh>> Bodies = new(StringComparer.Ordinal);
+    [SharedAcrossHosts]
     private static readonly Dictionary<string, Template> Ghosts = new(StringComparer.Ordinal);
 
     internal static readonly Material BodyMaterial = new(Color.White, "Shelf body");
