@@ -78,6 +78,8 @@ public static class ActionButtonsBuilder
             ButtonStyle.Ghost, UiTheme.SmallSize, name);
         toggle.Color = ShopPalette.Window;
         toggle.BorderColor = UiTheme.BorderColor;
+        // Its key must still close the panel it opened.
+        toggle.HotKeyOverModal = true;
         return toggle;
     }
 
