@@ -7,7 +7,7 @@ public sealed record DesktopOptions
 {
     public const string Usage =
         "Usage: CornerStore [--data-dir DIR] [--frames N] [--screenshot PATH.png] [--fixed-step] [--no-sound]\n" +
-        "                   [--seed N] [--width W] [--height H] [--no-vsync] [--demo [--boxes N]] [--script NAME]\n" +
+        "                   [--seed N] [--width W] [--height H] [--no-vsync] [--demo [--boxes N]] [--script NAME] [--dev]\n" +
         "                   [--render-scale 0.25..1] [--msaa 0|2|4|8]";
 
     public string? DataDirectory { get; init; }
@@ -60,6 +60,8 @@ public sealed record DesktopOptions
                 case "--no-sound": o = o with { NoSound = true }; break;
                 case "--demo": o = o with { Demo = true }; break;
                 case "--no-vsync": o = o with { Unthrottled = true }; break;
+                // Read by the game from the arguments: it offers the developer panel.
+                case "--dev": break;
                 case "--data-dir":
                     if (!Value(args, ref i, a, out var dir, out error)) return null;
                     o = o with { DataDirectory = dir };

@@ -9,5 +9,5 @@ public class InteractObject : Component
     public bool NoDetect;
 
     // Filled in with the checkout: runs the object's interaction.
-    public void Interact() { }
+    public virtual void Interact() { }
 }
