@@ -157,7 +157,13 @@ public partial class Raycasting
         }
         if (layer == 21 && freeHands)
         {
-            if (target.GetComponent<StockerAI>() is not null) Show(g.StockerPauseObject);
+            if (target.GetComponent<StockerAI>() is { } stocker)
+            {
+                Show(g.StockerPauseObject);
+                // A stocker is placed like furniture, so it moves like furniture too.
+                Bind(g.MoveButton, _move.For(stocker, static x => x.MoveShelf));
+                available = true;
+            }
         }
         else
         {

@@ -26,6 +26,7 @@ public static partial class MainShopSceneBuilder
         BuildHud(gv);
         BuildPlayer(gv, store);
         BuildDeliveries(gv, store);
+        BuildPlacement(gv, store);
         HowToPlayBuilder.Build(gv.HUD.GetComponent<Widget>()!);
     }
 
