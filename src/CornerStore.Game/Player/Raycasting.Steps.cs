@@ -117,7 +117,7 @@ public partial class Raycasting
                 19 => target.GetComponent<VendingMachineData>() is { } v ? _destroy.For(v, static x => x.DestroyShelf) : null,
                 11 => target.GetComponent<ShelfDataHolder>() is { } s ? _destroy.For(s, static x => x.DestroyShelfy) : null,
                 21 => target.GetComponent<StockerAI>() is { } a ? _destroy.For(a, static x => x.DestroyShelf) : null,
-                22 => target.GetComponent<WarehouseHolder>() is { } w ? _destroy.For(w, static x => x.DestroyShelf) : null,
+                22 => target.GetComponentInParent<WarehouseHolder>() is { } w ? _destroy.For(w, static x => x.DestroyShelf) : null,
                 27 => target.GetComponent<DecorationHandler>() is { } d ? _destroy.For(d, static x => x.DestroyShelf) : null,
                 _ => null,
             };
@@ -169,7 +169,7 @@ public partial class Raycasting
         {
             Hide(g.StockerPauseObject);
         }
-        if (freeHands && layer == 22 && target.GetComponent<WarehouseHolder>() is { } rack)
+        if (freeHands && layer == 22 && target.GetComponentInParent<WarehouseHolder>() is { } rack)
         {
             Bind(g.MoveButton, _move.For(rack, static x => x.MoveShelf));
             available = true;
