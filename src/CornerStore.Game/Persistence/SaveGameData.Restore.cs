@@ -233,23 +233,9 @@ public partial class SaveGameData
         return true;
     }
 
-    /// <summary>Gives the copy's component of the template's kind its id and marks it as restored, not bought.</summary>
-    private static bool AssignRestoredId(GameObject copy, int index, string id)
-    {
-        switch (index)
-        {
-            case 0 or 1 or 2 or 3 or 8 or 10 or 11 when copy.GetComponent<ShelfDataHolder>() is { } shelf:
-                shelf.UniqueID = id;
-                shelf.instiatedItem = false;
-                return true;
-            case 7 when copy.GetComponent<WarehouseHolder>() is { } rack:
-                rack.UniqueID = id;
-                rack.Instiated = false;
-                return true;
-            default:
-                return false;
-        }
-    }
+    /// <summary>Gives the copy's furniture component its id and marks it as restored, not bought.</summary>
+    private static bool AssignRestoredId(GameObject copy, int index, string id) =>
+        index >= 0 && PieceIdentity.Assign(copy, id, newlyPlaced: false);
 
     /// <summary>Waits for the furniture, then creates the furniture boxes at random big-box spots, one per 0.1 s.</summary>
     private IEnumerator RestoreFurnitureBoxes() => Player.FurnitureBoxRestore.Run(this);

@@ -27,6 +27,7 @@ public static partial class MainShopSceneBuilder
         BuildPlayer(gv, store);
         BuildDeliveries(gv, store);
         BuildComputer(gv, store);
+        BuildPlacement(gv, store);
         HowToPlayBuilder.Build(gv.HUD.GetComponent<Widget>()!);
     }
 
