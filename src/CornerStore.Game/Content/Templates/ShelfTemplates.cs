@@ -4,6 +4,7 @@ using CornerStore.Game.Content.Models;
 using CornerStore.Game.Core;
 using CornerStore.Game.Shelves;
 using CornerStore.Platform;
+using CornerStore.Platform.Navigation;
 using CornerStore.Platform.Objects;
 using CornerStore.Platform.Physics;
 using CornerStore.Platform.Rendering;
@@ -106,6 +107,11 @@ public static partial class ShelfTemplates
             c.Size = size;
             bodies.Add(c);
         }
+
+        // Walkers go round the unit; its footprint is re-marked when it is moved and freed when it goes.
+        var obstacle = unit.AddComponent<NavObstacle>();
+        obstacle.Center = new Vector3(0, plan.Size.Y / 2, 0);
+        obstacle.Size = plan.Size;
 
         Visual(unit, "Model", BodyOf(plan), BodyMaterial, isStatic: true);
         if (ShelfMeshes.Glass(plan) is { } glass) Visual(unit, "Glass", glass, GlassMaterial, isStatic: false);
