@@ -79,6 +79,7 @@ public static class OrderTexts
     public static string Use(uint l) => P(l, UseT);
     public static string NoProducts(uint l) => P(l, NoProductsT);
 
+    [SharedAcrossHosts]
     private static readonly Dictionary<string, string[]> Categories = new()
     {
         [ItemTypes.Groceries] = ["Groceries", "Mercearia", "البقالة", "Bahan pokok", "Бакалея", "Ultramarinos", "ของชำ", "Bakkaliye"],
