@@ -45,8 +45,7 @@ public class SetTextData : Component
         var row = BoxDataHolder.Catalog?.FindClone(box.secretItemId);
         searchProgress = false;
         if (row is null) return;
-        var language = GlobalDataReference.CurrentLanguage;
-        if (language <= 7) ItemName.Value = DataCreator.GetName(row, language);
+        ItemName.Value = DataCreator.GetName(row, GlobalDataReference.CurrentLanguage);
         icoSprite.Picture = row.ItemImageResource as Picture;
         if (countText is not null) countText.Value = "x" + box.activeOccupiedSlot;
         row.ClearLoadedAssets();

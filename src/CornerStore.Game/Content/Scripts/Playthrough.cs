@@ -21,7 +21,9 @@ public sealed partial class Playthrough : Component
     public const string FillShelf = "fill-shelf";
     public const string FullLoop = "full-loop";
     public const string Customers = "customers";
-    public static readonly string[] Names = [FillShelf, FullLoop, Customers];
+    public const string HudToast = "hud-toast";
+    public const string HudToastPortuguese = "hud-toast-pt";
+    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -49,6 +51,8 @@ public sealed partial class Playthrough : Component
         {
             FullLoop => script.RunFullLoop(),
             Customers => script.RunCustomers(),
+            HudToast => script.RunHudToast(0),
+            HudToastPortuguese => script.RunHudToast(1),
             _ => script.RunFillShelf(),
         });
         return script;
