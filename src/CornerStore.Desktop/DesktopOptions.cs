@@ -1,4 +1,5 @@
 using System.Globalization;
+using CornerStore.Game.Persistence;
 
 namespace CornerStore.Desktop;
 
@@ -7,7 +8,8 @@ public sealed record DesktopOptions
 {
     public const string Usage =
         "Usage: CornerStore [--data-dir DIR] [--frames N] [--screenshot PATH.png] [--fixed-step] [--no-sound]\n" +
-        "                   [--seed N] [--width W] [--height H] [--no-vsync] [--demo [--boxes N]] [--script NAME]";
+        "                   [--seed N] [--width W] [--height H] [--no-vsync] [--demo [--boxes N]] [--script NAME]\n" +
+        "                   [--save-password=PASSWORD]";
 
     public string? DataDirectory { get; init; }
 
@@ -36,6 +38,9 @@ public sealed record DesktopOptions
 
     /// <summary>Boxes in the demo scene (the draw benchmark raises it).</summary>
     public int DemoBoxes { get; init; } = 24;
+
+    /// <summary>The password of the encrypted save file, when given; the game reads it from <see cref="Arguments"/>.</summary>
+    public string? SavePassword { get; init; }
 
     public string[] Arguments { get; init; } = [];
 
@@ -89,6 +94,15 @@ public sealed record DesktopOptions
                 case "--boxes":
                     if (!Number(args, ref i, a, 0, 1_000_000, out var boxes, out error)) return null;
                     o = o with { DemoBoxes = boxes };
+                    break;
+                case var p when p.StartsWith(SaveConfig.PasswordOption + "=", StringComparison.Ordinal):
+                    var password = p[(SaveConfig.PasswordOption.Length + 1)..];
+                    if (password.Length == 0)
+                    {
+                        error = $"Option {SaveConfig.PasswordOption}= needs a value.\n{Usage}";
+                        return null;
+                    }
+                    o = o with { SavePassword = password };
                     break;
                 case "-h" or "--help":
                     error = Usage;
