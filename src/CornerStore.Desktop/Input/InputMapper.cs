@@ -19,6 +19,13 @@ public sealed class InputMapper
 
     private static readonly (string name, Keys[] keys)[] NamedKeys = BuildKeyTable();
 
+    /// <summary>The keys that change the player's stance: C or Ctrl crouches, V lies down; the same key again stands up.</summary>
+    public static readonly (string Name, Keys[] Keys)[] StanceKeys =
+    [
+        (CornerStore.Game.Player.PlayerController.CrouchButton, [Keys.C, Keys.LeftControl, Keys.RightControl]),
+        (CornerStore.Game.Player.PlayerController.ProneButton, [Keys.V]),
+    ];
+
     private readonly Microsoft.Xna.Framework.Game _game;
     private readonly GameHost _host;
     private readonly System.Text.StringBuilder _typed = new();
@@ -104,6 +111,12 @@ public sealed class InputMapper
         var space = !typing && keys.IsKeyDown(Keys.Space);
         input.SetButton("Jump", space);
         input.SetButton("Space", space);
+        foreach (var (name, named) in StanceKeys)
+        {
+            var down = false;
+            foreach (var k in named) down |= keys.IsKeyDown(k);
+            input.SetButton(name, !typing && down);
+        }
         foreach (var (name, named) in NamedKeys)
         {
             var down = false;
