@@ -54,6 +54,19 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     /// <summary>Draw calls of the 3D view in the last frame.</summary>
     public int DrawCalls => _renderer?.DrawCalls ?? 0;
 
+    /// <summary>Triangles of the 3D view in the last frame.</summary>
+    public int Triangles => _renderer?.Triangles ?? 0;
+
+    /// <summary>Frames only clear the screen (the benchmark's cost floor).</summary>
+    public bool BareFrames
+    {
+        get => _renderer?.Bare ?? false;
+        set
+        {
+            if (_renderer is not null) _renderer.Bare = value;
+        }
+    }
+
     public string? ScreenshotError { get; private set; }
 
     /// <summary>Why the scripted session stopped early, if it did.</summary>
