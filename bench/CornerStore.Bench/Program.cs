@@ -9,6 +9,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var only = args.Length > 0 ? args[0] : "all";
+        if (only == "store-shot") return StoreShot.Run(args.Skip(1).ToList());
         if (only == "all")
         {
             // One process per group: the software GL driver does not survive a second window in one process.

@@ -102,6 +102,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             PointerWanted = () => host.Ui.WantsPointer,
             IsOverInterface = p => host.Ui.IsOverUi(p),
             TextEntryActive = () => host.Input.TextInputActive,
+            ModalOpen = () => host.Ui.ModalOpen,
         };
         Audio = OpenAlAudioOutput.TryCreate();
         host.Audio.Output = Audio;
@@ -118,6 +119,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             CornerStoreGame.Start(host);
             if (_options.Script is { } script) _script = CornerStore.Game.Content.Scripts.Playthrough.Begin(host, script);
         }
+        if (_options.RenderScale is { } scale) host.Rendering.Settings.RenderScale = scale;
+        if (_options.Msaa is { } msaa) host.Rendering.Settings.AntiAliasing = msaa;
         Started?.Invoke(this);
     }
 

@@ -10,9 +10,9 @@ public static class HowToPlayTexts
 
     public static readonly Row[] Rows =
     [
-        new("W A S D", ["Walk; Shift switches to running", "Andar; Shift alterna para correr", "المشي؛ Shift للتبديل إلى الركض",
-            "Berjalan; Shift beralih ke lari", "Ходьба; Shift переключает на бег", "Caminar; Shift cambia a correr",
-            "เดิน; Shift สลับเป็นวิ่ง", "Yürü; Shift koşmaya geçirir"]),
+        new("W A S D", ["Walk; Shift toggles running on and off", "Andar; Shift liga e desliga a corrida", "المشي؛ Shift يشغّل الركض ويوقفه",
+            "Berjalan; Shift menyalakan dan mematikan lari", "Ходьба; Shift включает и выключает бег", "Caminar; Shift activa y desactiva la carrera",
+            "เดิน; Shift เปิดและปิดการวิ่ง", "Yürü; Shift koşmayı açıp kapatır"]),
         new("", ["Look around; click the view to capture the mouse, Esc frees it",
             "Olhar em volta; clique na tela para capturar o mouse, Esc o libera",
             "النظر حولك؛ انقر على المشهد لالتقاط الفأرة، و Esc يحررها",

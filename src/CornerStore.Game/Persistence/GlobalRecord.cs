@@ -31,4 +31,7 @@ public sealed class GlobalRecord
     /// of 0 alone is an honest balance and keeps the world.
     /// </summary>
     public bool resetPending;
+
+    /// <summary>The starter furniture and boxes were given to this store; they never come a second time.</summary>
+    public bool starterGiven;
 }

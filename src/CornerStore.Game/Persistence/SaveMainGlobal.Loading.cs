@@ -123,6 +123,7 @@ public partial class SaveMainGlobal
         StoreLevelNew = 1;
         ClearWorld();
         resetPending = false;
+        starterGiven = false;
     }
 
     private void ClearWorld()

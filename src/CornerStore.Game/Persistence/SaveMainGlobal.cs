@@ -36,7 +36,10 @@ public partial class SaveMainGlobal : Component
     /// <summary>The record on disk was written by the reset button; the next start applies the reset.</summary>
     public bool resetPending;
 
-    static SaveMainGlobal() => GameHost.Created += _ => saveMainGlobal = null;
+    /// <summary>The starter furniture and boxes were given to this store.</summary>
+    public bool starterGiven;
+
+    internal static void ResetStatics() => saveMainGlobal = null;
 
     protected override void Awake()
     {
@@ -80,6 +83,7 @@ public partial class SaveMainGlobal : Component
         canColorWallNew = canColorWallNew,
         canColorShelf = canColorShelf,
         resetPending = resetPending,
+        starterGiven = starterGiven,
     };
 
     /// <summary>Reads a loaded record into the live one; collections the file did not hold stay as they are.</summary>
@@ -97,6 +101,7 @@ public partial class SaveMainGlobal : Component
         canColorWallNew = r.canColorWallNew;
         canColorShelf = r.canColorShelf;
         resetPending = r.resetPending;
+        starterGiven = r.starterGiven;
         if (r.licenseData is not null) licenseData = r.licenseData;
         if (r.pendingDeliveries is not null) pendingDeliveries = r.pendingDeliveries;
         if (r.shelfSlotDataSaveable is not null) shelfSlotDataSaveable = r.shelfSlotDataSaveable;

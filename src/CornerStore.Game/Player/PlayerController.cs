@@ -66,7 +66,7 @@ public class PlayerController : Component
             handAnimator.Speed = speed > 3 ? speed / 4 : speed / 2;
         }
 
-        var held = PlayerInputHold.Active;
+        var held = PlayerInputHold.IsHeld(Host);
         if (cc_This.IsGrounded)
         {
             if (PlayerStates.Stance == StanceState.OnAir) PlayerStates.ChangeStance(StanceState.Standing);
@@ -96,9 +96,9 @@ public class PlayerController : Component
                 PlayerStates.ChangeStance(StanceState.OnAir);
             }
 
-            if (input.GetButtonDown(s_StandKey)) VO_Stand();
-            if (input.GetButtonDown(s_CrouchKey)) VO_Crouch();
-            if (input.GetButtonDown(s_ProneKey)) VO_Crawl();
+            if (!held && input.GetButtonDown(s_StandKey)) VO_Stand();
+            if (!held && input.GetButtonDown(s_CrouchKey)) VO_Crouch();
+            if (!held && input.GetButtonDown(s_ProneKey)) VO_Crawl();
         }
 
         v3_MoveDir.Y -= f_Gravity * dt;

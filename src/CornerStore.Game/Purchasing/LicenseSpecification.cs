@@ -28,7 +28,7 @@ public class LicenseSpecification : Component
     /// <summary>Called after a licence is bought, so open product pages drop their covers.</summary>
     public static event Action? Bought;
 
-    static LicenseSpecification() => GameHost.Created += _ => Bought = null;
+    public static void ResetStatics() => Bought = null;
 
     protected override void Awake()
     {

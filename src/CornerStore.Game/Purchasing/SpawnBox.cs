@@ -6,7 +6,7 @@ using CornerStore.Platform.Objects;
 namespace CornerStore.Game.Purchasing;
 
 /// <summary>Creates delivered boxes at the delivery points.</summary>
-public class SpawnBox : Component
+public partial class SpawnBox : Component
 {
     /// <summary>Delivery points for product boxes and grocery boxes.</summary>
     public Transform[] slots = [];

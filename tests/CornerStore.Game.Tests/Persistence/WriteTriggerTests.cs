@@ -52,7 +52,7 @@ public class WriteTriggerTests
     }
 
     [Theory]
-    [InlineData(0u, "已保存!")]
+    [InlineData(0u, "GAME DATA SAVED!")]
     [InlineData(1u, "DADOS DO JOGO SALVOS!")]
     [InlineData(2u, "تم حفظ بيانات اللعبة!")]
     [InlineData(3u, "DATA PERMAINAN TERSIMPAN!")]

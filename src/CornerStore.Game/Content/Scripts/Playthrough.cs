@@ -20,8 +20,9 @@ public sealed partial class Playthrough : Component
 {
     public const string FillShelf = "fill-shelf";
     public const string FullLoop = "full-loop";
+    public const string Customers = "customers";
     public const string OrderStock = "order";
-    public static readonly string[] Names = [FillShelf, FullLoop, OrderStock];
+    public static readonly string[] Names = [FillShelf, FullLoop, Customers, OrderStock];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -48,6 +49,7 @@ public sealed partial class Playthrough : Component
         script.StartSequence(name switch
         {
             FullLoop => script.RunFullLoop(),
+            Customers => script.RunCustomers(),
             OrderStock => script.RunOrder(),
             _ => script.RunFillShelf(),
         });
