@@ -34,5 +34,10 @@ public static class GameStatics
         BigBoxDataHolder.ResetStatics();
         ShelfDataHolder.ResetStatics();
         PriceSet.ResetStatics();
+        Purchasing.ShopScrollData.ResetStatics();
+        Purchasing.UpdateTotalBalance.ResetStatics();
+        Purchasing.LicenseSpecification.ResetStatics();
+        Purchasing.ComputerScreen.ResetStatics();
+        Purchasing.DeliveryLedger.ResetStatics();
     }
 }

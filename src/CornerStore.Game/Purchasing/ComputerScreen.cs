@@ -16,7 +16,7 @@ public class ComputerScreen : Component
 {
     public static ComputerScreen? Current;
 
-    static ComputerScreen() => GameHost.Created += _ => Current = null;
+    public static void ResetStatics() => Current = null;
 
     /// <summary>The window (the hub's <c>ComputerUI</c>).</summary>
     public GameObject window = null!;

@@ -14,7 +14,7 @@ public class DeliveryLedger : Component
 {
     public static DeliveryLedger? Current;
 
-    static DeliveryLedger() => GameHost.Created += _ => Current = null;
+    public static void ResetStatics() => Current = null;
 
     private readonly List<PendingDelivery> _redeliver = new();
 

@@ -18,7 +18,12 @@ public partial class ItemSpecification
         LicenseNeed = catalogRow.LicenseNeed ?? "";
         ItemPrice.Value = "<color=#00FF00>$</color>" + SaveGameData.FormatMoney(price);
         quantyText.Value = BoxLabel(itemType);
-        stockerText.SetActive(itemType == ItemTypes.Furnitures);
+        var furniture = itemType == ItemTypes.Furnitures;
+        stockerText.SetActive(furniture);
+        Adding.SetActive(!furniture);
+        SimpleAdding.SetActive(furniture);
+        // A piece of furniture comes alone: a box count on its card would mislead.
+        quantyText.Transform.Parent?.GameObject.SetActive(!furniture);
         // The picture comes through a working copy, dropped as soon as it is shown.
         var copy = catalogRow.Clone();
         ItemImage.Picture = copy.ItemImageResource as Picture;

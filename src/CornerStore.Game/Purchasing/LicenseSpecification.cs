@@ -28,7 +28,7 @@ public class LicenseSpecification : Component
     /// <summary>Called after a licence is bought, so open product pages drop their covers.</summary>
     public static event Action? Bought;
 
-    static LicenseSpecification() => GameHost.Created += _ => Bought = null;
+    public static void ResetStatics() => Bought = null;
 
     protected override void Awake()
     {
@@ -62,7 +62,7 @@ public class LicenseSpecification : Component
         Pay.SetActive(!owned);
         var l = GlobalDataReference.CurrentLanguage;
         if (ownText is not null) ownText.Value = OrderTexts.LicenceOwned(l);
-        if (payButton?.Label is { } label) label.Value = OrderTexts.Buy(l);
+        if (payButton?.GetComponentInChildren<Text>(true) is { } label) label.Value = OrderTexts.Buy(l);
         // Built again each time so the names follow the language.
         BuildProductList(l);
         processed = true;

@@ -79,8 +79,7 @@ public static class OrderTexts
     public static string Use(uint l) => P(l, UseT);
     public static string NoProducts(uint l) => P(l, NoProductsT);
 
-    [SharedAcrossHosts]
-    private static readonly Dictionary<string, string[]> Categories = new()
+    private static readonly IReadOnlyDictionary<string, string[]> Categories = new Dictionary<string, string[]>
     {
         [ItemTypes.Groceries] = ["Groceries", "Mercearia", "البقالة", "Bahan pokok", "Бакалея", "Ultramarinos", "ของชำ", "Bakkaliye"],
         [ItemTypes.Beverages] = ["Drinks", "Bebidas", "المشروبات", "Minuman", "Напитки", "Bebidas", "เครื่องดื่ม", "İçecekler"],

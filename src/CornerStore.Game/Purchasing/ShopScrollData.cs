@@ -11,7 +11,7 @@ public class ShopScrollData : Component
     /// <summary>The selected tab, shared by every tab row.</summary>
     public static ShopID? currentShopID;
 
-    static ShopScrollData() => GameHost.Created += _ => currentShopID = null;
+    public static void ResetStatics() => currentShopID = null;
 
     /// <summary>Unselects every tab but the current one.</summary>
     public void Check()

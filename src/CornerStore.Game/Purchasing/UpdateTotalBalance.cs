@@ -30,8 +30,6 @@ public class UpdateTotalBalance : Component
     /// <summary>An order is running; the basket does not change meanwhile.</summary>
     public bool Ordering { get; private set; }
 
-    static UpdateTotalBalance() => GameHost.Created += _ => ResetStatics();
-
     public static void ResetStatics()
     {
         TotalBalance = null;

@@ -13,6 +13,7 @@ public static partial class MainShopSceneBuilder
     private static void BuildComputer(GlobalVariables gv, StoreObjects store)
     {
         // Before the restore starts: boxes paid for but never landed are cleared and sent again.
+        Models.FurnitureIcons.Register();
         new GameObject("DeliveryLedger").AddComponent<DeliveryLedger>();
         var canvas = gv.HUD.GetComponentInParent<Canvas>()!;
         var screen = ComputerPanelBuilder.Build(canvas, gv);

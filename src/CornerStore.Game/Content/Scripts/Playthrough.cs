@@ -23,7 +23,8 @@ public sealed partial class Playthrough : Component
     public const string Customers = "customers";
     public const string HudToast = "hud-toast";
     public const string HudToastPortuguese = "hud-toast-pt";
-    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese];
+    public const string OrderStock = "order";
+    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -53,6 +54,7 @@ public sealed partial class Playthrough : Component
             Customers => script.RunCustomers(),
             HudToast => script.RunHudToast(0),
             HudToastPortuguese => script.RunHudToast(1),
+            OrderStock => script.RunOrder(),
             _ => script.RunFillShelf(),
         });
         return script;
