@@ -1,3 +1,4 @@
+using CornerStore.Game.Customers;
 using CornerStore.Platform.Objects;
 
 namespace CornerStore.Game.Player;
@@ -8,6 +9,12 @@ public class InteractObject : Component
     /// <summary>Set when the object offers no Interact button.</summary>
     public bool NoDetect;
 
-    // Filled in with the checkout: runs the object's interaction.
-    public void Interact() { }
+    /// <summary>The open/closed sign at the entrance.</summary>
+    public bool OpenShop;
+
+    /// <summary>Runs the object's interaction; subclasses add their own.</summary>
+    public virtual void Interact()
+    {
+        if (OpenShop) GetComponent<OpenShopSign>()?.Toggle();
+    }
 }

@@ -74,6 +74,23 @@ public class PriceTests
     }
 
     [Fact]
+    public void Every_product_takes_a_typed_price_of_exactly_tolerance_plus_twenty_and_refuses_a_cent_more()
+    {
+        using var f = new ShelfFixture();
+        var wrong = new List<string>();
+        foreach (var row in f.Catalog.itemDataList)
+        {
+            var limit = Math.Round((decimal)row.TolerancePrice, 2) + 20m;
+            var atLimit = limit.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
+            var centMore = (limit + 0.01m).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
+            if (PriceRules.ParseTyped(atLimit, row.TolerancePrice, out _) != PriceEntryError.None) wrong.Add($"{row.ItemNameENG}: {atLimit} refused");
+            if (PriceRules.ParseTyped(centMore, row.TolerancePrice, out _) != PriceEntryError.TooHigh) wrong.Add($"{row.ItemNameENG}: {centMore} taken");
+        }
+        Assert.True(f.Catalog.itemDataList.Count > 80);
+        Assert.Empty(wrong);
+    }
+
+    [Fact]
     public void An_accepted_price_is_saved_at_once_and_the_tag_shows_it_with_the_picture()
     {
         using var f = new ShelfFixture();

@@ -24,8 +24,11 @@ public static partial class MainShopSceneBuilder
         var gv = BuildHubs(host);
         var store = BuildStore(gv, gv.GetComponent<ShopVariable>()!, gv.saveData);
         BuildHud(gv);
+        BuildCustomers(gv, gv.GetComponent<ShopVariable>()!, store);
         BuildPlayer(gv, store);
         BuildDeliveries(gv, store);
+        BuildComputer(gv, store);
+        BuildPlacement(gv, store);
         HowToPlayBuilder.Build(gv.HUD.GetComponent<Widget>()!);
     }
 

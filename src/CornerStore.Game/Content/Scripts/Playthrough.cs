@@ -20,9 +20,11 @@ public sealed partial class Playthrough : Component
 {
     public const string FillShelf = "fill-shelf";
     public const string FullLoop = "full-loop";
+    public const string Customers = "customers";
     public const string HudToast = "hud-toast";
     public const string HudToastPortuguese = "hud-toast-pt";
-    public static readonly string[] Names = [FillShelf, FullLoop, HudToast, HudToastPortuguese];
+    public const string OrderStock = "order";
+    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -49,8 +51,10 @@ public sealed partial class Playthrough : Component
         script.StartSequence(name switch
         {
             FullLoop => script.RunFullLoop(),
+            Customers => script.RunCustomers(),
             HudToast => script.RunHudToast(0),
             HudToastPortuguese => script.RunHudToast(1),
+            OrderStock => script.RunOrder(),
             _ => script.RunFillShelf(),
         });
         return script;

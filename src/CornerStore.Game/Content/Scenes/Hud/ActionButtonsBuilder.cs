@@ -80,6 +80,8 @@ public static class ActionButtonsBuilder
         LanguageTextSet.Follow(toggle.Label, label);
         toggle.Color = ShopPalette.Window;
         toggle.BorderColor = UiTheme.BorderColor;
+        // Its key must still close the panel it opened.
+        toggle.HotKeyOverModal = true;
         return toggle;
     }
 

@@ -16,6 +16,7 @@ public static class DeveloperPanelBuilder
         var panel = UiFactory.Panel(hud, UiRect.At(UiAnchor.TopLeft, 28, 196, 640, 720), UiTheme.PanelColor, UiTheme.RadiusLarge, "DeveloperPanel");
         panel.BorderWidth = 2;
         panel.WantsPointer = true;
+        panel.Modal = true;
         var body = UiFactory.Group(panel, UiRect.Fill(24), "Body");
         body.VerticalLayout(12);
         LanguageTextSet.Follow(UiFactory.Text(body, UiRect.Size(592, 48), "", UiTheme.LargeSize, bold: true, name: "Title"), DeveloperTexts.Title);

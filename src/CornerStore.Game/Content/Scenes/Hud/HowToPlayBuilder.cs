@@ -20,7 +20,7 @@ public static class HowToPlayBuilder
         var holder = UiFactory.Group(hud.GetComponentInParent<Canvas>()!, UiRect.Fill(), "HowToPlay");
         var help = ActionButtonsBuilder.HudToggle(hud, 2, HowToPlayTexts.Help, null, HowToPlayCard.ToggleKey, "HelpToggle");
 
-        var dialog = UiFactory.Dialog(holder, 1680, 800, "How to play", closeKey: null, name: "HowToPlayCard");
+        var dialog = UiFactory.Dialog(holder, 1680, 880, "How to play", closeKey: null, name: "HowToPlayCard");
         dialog.Window.BorderColor = UiTheme.Accent;
         var rows = HowToPlayTexts.Rows.Length;
         var perColumn = (rows + 1) / 2;

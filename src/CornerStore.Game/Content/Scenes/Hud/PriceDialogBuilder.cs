@@ -35,6 +35,7 @@ public static class PriceDialogBuilder
         var root = UiFactory.Panel(parent, UiRect.Fill(), Shade, 0, "PriceChangeUI");
         // The mouse is let go while the dialog is up, to drag the slider and press the buttons.
         root.WantsPointer = true;
+        root.Modal = true;
         var layout = root.GameObject.AddComponent<PriceChangeLayout>();
         var method = root.GameObject.AddComponent<PriceMethodHandler>();
         var display = root.GameObject.AddComponent<PriceSliderController>();
@@ -70,6 +71,7 @@ public static class PriceDialogBuilder
         var field = UiFactory.InputField(card, UiRect.TopLeft(160, 350, 500, 80), "0.00", InputContentType.Decimal, 10, "PriceInput");
         field.FontSize = UiTheme.LargeSize;
         field.Align = TextAlign.Center;
+        field.FocusOnShow = true;
 
         var acceptButton = UiFactory.Button(card, UiRect.At(UiAnchor.BottomRight, 40, 36, 340, 90), "", null, AcceptKey,
             ButtonStyle.Success, UiTheme.LargeSize, "AcceptPrice");

@@ -24,7 +24,17 @@ public static class TouchControlsBuilder
         run.GameObject.AddComponent<RunToggleLabel>();
         var jump = UiFactory.VirtualButton(group, UiRect.At(UiAnchor.BottomRight, 400, 60, 130, 130), PlayerController.JumpButton, "", "JumpButton");
         LanguageTextSet.Follow(jump.GetComponentInChildren<Text>(), HudTexts.Jump);
+        // Stance: the same button again stands up. Beside the jump, clear of the action columns.
+        var l = GlobalDataReference.CurrentLanguage;
+        UiFactory.VirtualButton(group, UiRect.At(UiAnchor.BottomRight, 548, 70, 112, 112), PlayerController.CrouchButton, CrouchLabel(l) + " C", "CrouchButton");
+        UiFactory.VirtualButton(group, UiRect.At(UiAnchor.BottomRight, 676, 70, 112, 112), PlayerController.ProneButton, ProneLabel(l) + " V", "ProneButton");
         gv.TouchControls = group.GameObject;
         return canvas;
     }
+
+    public static string CrouchLabel(uint l) => Loc.PickOrDefault(l,
+        "Crouch", "Agachar", "انحناء", "Jongkok", "Присесть", "Agacharse", "ย่อตัว", "Çömel");
+
+    public static string ProneLabel(uint l) => Loc.PickOrDefault(l,
+        "Prone", "Deitar", "انبطاح", "Tiarap", "Лечь", "Tumbarse", "หมอบ", "Yat");
 }
