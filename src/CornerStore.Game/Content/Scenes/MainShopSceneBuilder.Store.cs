@@ -12,7 +12,7 @@ namespace CornerStore.Game.Content.Scenes;
 // The store building and its wiring into the hubs and the restore driver.
 public static partial class MainShopSceneBuilder
 {
-    /// <summary>Matches the shop-name screen's list; the slurs are left out of the source on purpose.</summary>
+    /// <summary>Words no shop sign shows, for the naming screen and the sign at every load; compared without regard to case.</summary>
     public static readonly string[] ProfaneWords =
     [
         "sex", "porn", "fuck", "sex", "porn", "fuck", "Foda-se", "Caralho", "Merda", "Porra", "Cabrao",

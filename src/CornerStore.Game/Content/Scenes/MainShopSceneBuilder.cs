@@ -27,7 +27,8 @@ public static partial class MainShopSceneBuilder
         BuildPlayer(gv, store);
         BuildDeliveries(gv, store);
         BuildPlacement(gv, store);
-        HowToPlayBuilder.Build(gv.HUD.GetComponent<Widget>()!);
+        var howToPlay = HowToPlayBuilder.Build(gv.HUD.GetComponent<Widget>()!);
+        gv.saveData.giveName = ShopNameBuilder.Build(ProfaneWords, howToPlay).GameObject;
     }
 
     private static GlobalVariables BuildHubs(GameHost host)
