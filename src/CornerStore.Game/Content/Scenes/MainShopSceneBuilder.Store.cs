@@ -60,6 +60,10 @@ public static partial class MainShopSceneBuilder
         save.ShopWallMaterial = s.Materials.WallPaint;
         save.ShelfColorMaterial = s.Materials.ShelfColor;
         save.materialFloor = s.Materials.Floor;
+        var floors = gv.GameObject.AddComponent<Progression.ShopFloorListener>();
+        floors.materialList = StoreMaterials.FloorCoverings(s.Materials.Floor);
+        floors.defaultMaterial = floors.materialList[0];
+        gv.shopFloorListener = floors;
         save.slots = s.BoxSlots;
         save.bigBoxSlots = s.BigBoxSlots;
         save.profaneWords = ProfaneWords;

@@ -43,6 +43,7 @@ public static partial class MainShopSceneBuilder
         gv.outsideSaver = save.AddComponent<OutsideSaver>();
         save.AddComponent<AutoSaveManager>().outsideSaver = gv.outsideSaver;
         save.AddComponent<GameManager>();
+        save.AddComponent<RestartScene>();
 
         var sound = new GameObject("SFX");
         sound.AddComponent<AudioSource>();

@@ -39,8 +39,10 @@ public static class DeveloperPanelBuilder
 
         var extras = UiFactory.Group(body, UiRect.Size(592, 72), "Extras");
         extras.HorizontalLayout(12, expand: true);
-        UiFactory.Button(extras, UiRect.Size(290, 72), "+1000 $", () => spawner.GiveMoney(1000), style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize, name: "Money");
-        UiFactory.Button(extras, UiRect.Size(290, 72), "+1 level", spawner.AddLevel, style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize, name: "Level");
+        UiFactory.Button(extras, UiRect.Size(190, 72), "+1000 $", () => spawner.GiveMoney(1000), style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize, name: "Money");
+        UiFactory.Button(extras, UiRect.Size(190, 72), "+1 level", spawner.AddLevel, style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize, name: "Level");
+        UiFactory.Button(extras, UiRect.Size(190, 72), "Next day", () => GameObject.FindObjectOfType<Persistence.RestartScene>()?.Restart(),
+            style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize, name: "NextDay");
 
         spawner.statusText = UiFactory.Paragraph(body, UiRect.Size(592, 90), "", UiTheme.SmallSize, UiTheme.TextMuted, "Status");
         panel.GameObject.SetActive(false);
