@@ -24,7 +24,8 @@ public static partial class MainShopSceneBuilder
         var gv = BuildHubs(host);
         var store = BuildStore(gv, gv.GetComponent<ShopVariable>()!, gv.saveData);
         BuildHud(gv);
-        BuildPlayer(gv, store);
+        var rig = BuildPlayer(gv, store);
+        BuildCheckout(gv, store, rig);
         BuildDeliveries(gv, store);
         HowToPlayBuilder.Build(gv.HUD.GetComponent<Widget>()!);
     }
