@@ -47,6 +47,8 @@ public sealed class TillSession : IDisposable
 
     public void EnterTill()
     {
+        // From the shop side of the counter, round its west end first.
+        if (Visit.Body.Position.Z < 3.9f) Visit.WalkTo(new Vector3(1.4f, 0, Visit.Body.Position.Z), new Vector3(1.4f, 0, 4.5f));
         // Walks towards the till until the till takes over (the walking player is hidden then).
         var input = Game.Host.Input;
         for (var i = 0; i < 1500 && !Shop.currentlyCashierMode; i++)
@@ -112,7 +114,7 @@ public sealed class TillSession : IDisposable
         foreach (var v in values)
         {
             Tap(DrawerMoney(v));
-            Assert.True(Until(() => !G.InteractProgress, 60), "A copy never landed.");
+            Assert.True(Until(() => !G.InteractProgress, 60), $"A copy of {v} never landed: bills {Drawer.currentBills.Count} change {Drawer.change} sell {Shop.SellProgress} pay {Shop.currentlyCashPayment}");
         }
     }
 

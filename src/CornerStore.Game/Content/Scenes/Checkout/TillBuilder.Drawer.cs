@@ -25,20 +25,21 @@ public static partial class TillBuilder
         drawer.Transform.LocalPosition = DrawerClosed;
         var g = new MeshGroup();
         var b = g.For(new Material(Color.White, "Drawer"));
-        const float w = 0.4f, d = 0.3f, wall = 0.01f, depth = 0.065f;
+        const float w = 0.4f, d = 0.3f, wall = 0.01f, depth = 0.065f, front = 0.035f;
         b.AddBox(new Vector3(0, 0.004f, 0), new Vector3(w, 0.008f, d), new Color(0.2f, 0.21f, 0.23f));
-        b.AddBox(new Vector3(0, depth / 2, d / 2 - wall / 2), new Vector3(w, depth, wall), StorePalette.SteelDark);
+        b.AddBox(new Vector3(0, front / 2, d / 2 - wall / 2), new Vector3(w, front, wall), StorePalette.SteelDark);
         b.AddBox(new Vector3(0, depth / 2, -d / 2 + wall / 2), new Vector3(w, depth, wall), StorePalette.SteelDark);
         b.AddBox(new Vector3(-w / 2 + wall / 2, depth / 2, 0), new Vector3(wall, depth, d), StorePalette.SteelDark);
         b.AddBox(new Vector3(w / 2 - wall / 2, depth / 2, 0), new Vector3(wall, depth, d), StorePalette.SteelDark);
         // Bill compartments at the back, coin cups at the front.
-        for (var i = 1; i < 5; i++) b.AddBox(new Vector3(-w / 2 + i * w / 5, depth / 2, -0.035f), new Vector3(0.004f, depth, 0.22f), StorePalette.Aluminium);
-        b.AddBox(new Vector3(0, depth / 2, 0.075f), new Vector3(w, depth, 0.004f), StorePalette.Aluminium);
-        b.AddBox(new Vector3(0, 0.03f, d / 2 + 0.004f), new Vector3(0.12f, 0.015f, 0.008f), StorePalette.Aluminium);
+        for (var i = 1; i < 5; i++) b.AddBox(new Vector3(-w / 2 + i * w / 5, 0.02f, -0.05f), new Vector3(0.004f, 0.04f, 0.19f), StorePalette.Aluminium);
+        b.AddBox(new Vector3(0, 0.015f, 0.047f), new Vector3(w, 0.03f, 0.004f), StorePalette.Aluminium);
+        b.AddBox(new Vector3(0, 0.018f, d / 2 + 0.004f), new Vector3(0.12f, 0.012f, 0.008f), StorePalette.Aluminium);
         g.Emit(drawer, isStatic: false);
-        var front = drawer.AddComponent<BoxCollider>();
-        front.Size = new Vector3(w, depth, 0.03f);
-        front.Center = new Vector3(0, depth / 2, d / 2 + 0.005f);
+        var face = drawer.AddComponent<BoxCollider>();
+        // Only the drawer's low front takes taps, so the money inside stays reachable.
+        face.Size = new Vector3(w, front, 0.02f);
+        face.Center = new Vector3(0, front / 2, d / 2 + 0.002f);
 
         var animator = drawer.AddComponent<Animator>();
         animator.AddState("CloseRegister", 0.5f);
@@ -91,10 +92,10 @@ public static partial class TillBuilder
         {
             // A short stack per compartment, the top note tappable.
             var x = -0.16f + i * 0.08f;
-            into.Add(MoneyModels.DrawerMoney(tray, bills[i], look, new Vector3(x, 0.012f, -0.035f)));
+            into.Add(MoneyModels.DrawerMoney(tray, bills[i], look, new Vector3(x, 0.012f, -0.05f)));
         }
         for (var i = 0; i < coins.Length; i++)
-            into.Add(MoneyModels.DrawerMoney(tray, coins[i], look, new Vector3(-0.16f + i * 0.08f, 0.01f, 0.112f)));
+            into.Add(MoneyModels.DrawerMoney(tray, coins[i], look, new Vector3(-0.16f + i * 0.08f, 0.01f, 0.09f)));
     }
 
     /// <summary>On the register's front above the drawer: the bill handed over and the change still owed.</summary>
