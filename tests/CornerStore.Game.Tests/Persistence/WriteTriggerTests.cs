@@ -110,15 +110,16 @@ public class WriteTriggerTests
         // A folder where the temporary file should go makes the write fail like a full disk would.
         var blocker = Path.Combine(game.Folder, SaveFiles.Global + ".tmp");
         Directory.CreateDirectory(blocker);
+        var expected = SaveGameData.Balance + 8;
         SaveGameData.AddBalance(8);
 
         button.Click();
         Assert.Equal([SaveTexts.SaveFailed(0)], Tests.Core.NotificationTests.ToastTexts());
-        Assert.NotEqual(8, game.RecordOnDisk()?.BalanceNew);
+        Assert.NotEqual(expected, game.RecordOnDisk()?.BalanceNew);
 
         Directory.Delete(blocker);
         button.Click();
         Assert.Equal([SaveTexts.SaveFailed(0), SaveTexts.Saved(0)!], Tests.Core.NotificationTests.ToastTexts());
-        Assert.Equal(8, game.RecordOnDisk()!.BalanceNew);
+        Assert.Equal(expected, game.RecordOnDisk()!.BalanceNew);
     }
 }
