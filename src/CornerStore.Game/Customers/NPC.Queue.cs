@@ -102,7 +102,11 @@ public partial class NPC
         }
         if (g is not null && laid != g.BasketCount) g.BasketCount = laid;
         SetBasketVisible(false);
+        itemsOnCounter = true;
     }
+
+    /// <summary>Its items lie on the counter, ready to be scanned.</summary>
+    public bool itemsOnCounter;
 
     private static Transform? FreeCounterSpot(ShopVariable shop)
     {

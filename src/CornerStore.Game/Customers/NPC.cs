@@ -85,6 +85,7 @@ public partial class NPC : Component
         LeaveSeconds = 60f;
         CounterItemLaid = null;
         BasketHandedOver = null;
+        _nextYieldOrder = 0;
         OnScreenPayRequested = null;
     }
 
@@ -130,6 +131,7 @@ public partial class NPC : Component
 
     protected override void Update()
     {
+        KeepDistance();
         npcAnimator.SetFloat("Speed", aiPath.Velocity.Length());
         if (_leaveStarted >= 0 && Host.Clock.Time - _leaveStarted > LeaveSeconds) GameObject.Destroy(GameObject);
     }
@@ -138,6 +140,10 @@ public partial class NPC : Component
     {
         LiveList.Remove(this);
         ReleaseEverything();
+        // Products it took but never paid for go with it, wherever they lie (counter, hand, a far shelf).
+        foreach (var item in myBasketItems)
+            if (item is not null && !item.IsDestroyed) GameObject.Destroy(item);
+        myBasketItems.Clear();
     }
 
     /// <summary>Counts the customer inside once, however many ways it is reported coming in.</summary>

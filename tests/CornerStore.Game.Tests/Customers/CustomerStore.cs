@@ -40,6 +40,30 @@ public sealed class CustomerStore : IDisposable
         return go.GetComponent<NPC>()!;
     }
 
+    /// <summary>
+    /// Serves the customer at the counter as the till does once everything is scanned: it holds out cash,
+    /// is paid, and walks out. True when there was one ready.
+    /// </summary>
+    public bool ServeAtCounter()
+    {
+        if (Queue.currentNPC is not { itemsOnCounter: true } npc || npc.IsLeaving) return false;
+        npc.ShowCash();
+        Game.Seconds(0.6f);
+        npc.PlayBye();
+        npc.LeaveAfterSale(vendingMachine: false);
+        Queue.Forget(npc);
+        return true;
+    }
+
+    /// <summary>Products lying loose in the scene: not on a shelf, not in a box, not with a customer.</summary>
+    public int StrayProducts() =>
+        GameObject.FindObjectsOfType<Game.Shelves.AnimateObject>().Count(a =>
+            (a.ourSlot is not { Occupied: true } slot || slot.myValue != a.GameObject) &&
+            a.GameObject.GetComponentInParent<Game.Player.BoxDataHolder>() is null &&
+            !NPC.Live.Any(n => n.myBasketItems.Contains(a.GameObject)));
+
+    public List<string> Toasts() => Visit.Toasts();
+
     public void Seconds(float s) => Game.Seconds(s);
     public bool Until(Func<bool> condition, float seconds) => Game.Until(condition, (int)(seconds * 60));
 

@@ -25,11 +25,13 @@ public static partial class MainShopSceneBuilder
         var store = BuildStore(gv, gv.GetComponent<ShopVariable>()!, gv.saveData);
         BuildHud(gv);
         BuildCustomers(gv, gv.GetComponent<ShopVariable>()!, store);
-        BuildPlayer(gv, store);
+        var rig = BuildPlayer(gv, store);
+        BuildCheckout(gv, store, rig);
         BuildDeliveries(gv, store);
         BuildComputer(gv, store);
         BuildPlacement(gv, store);
-        HowToPlayBuilder.Build(gv.HUD.GetComponent<Widget>()!);
+        var howToPlay = HowToPlayBuilder.Build(gv.HUD.GetComponent<Widget>()!);
+        gv.saveData.giveName = ShopNameBuilder.Build(ProfaneWords, howToPlay).GameObject;
     }
 
     private static GlobalVariables BuildHubs(GameHost host)
@@ -44,6 +46,7 @@ public static partial class MainShopSceneBuilder
         gv.outsideSaver = save.AddComponent<OutsideSaver>();
         save.AddComponent<AutoSaveManager>().outsideSaver = gv.outsideSaver;
         save.AddComponent<GameManager>();
+        save.AddComponent<RestartScene>();
 
         var sound = new GameObject("SFX");
         sound.AddComponent<AudioSource>();
