@@ -76,6 +76,14 @@ public sealed partial class Playthrough : Component
         Click(GameObject.Find("StartButton")!);
         yield return Until(() => GlobalVariables.GlobalVariablesG is not null && SaveGameData.allshelfReady, 1800, "the store");
         yield return Wait.Seconds(0.5f);
+        // A first visit names the shop before anything else.
+        if (GameObject.Find("ShopNameScreen") is { ActiveInHierarchy: true })
+        {
+            if (GameObject.Find("ShopNameField")?.GetComponent<InputField>() is { } field) field.Text = "Corner Fresh";
+            yield return null;
+            Click(GameObject.Find("ShopNameConfirm")!);
+            yield return Wait.Seconds(0.5f);
+        }
         if (GameObject.Find("HowToPlayClose") is { ActiveInHierarchy: true } close)
         {
             yield return Wait.Seconds(1f);
