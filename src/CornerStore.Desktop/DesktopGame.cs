@@ -193,6 +193,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         Audio?.Dispose();
+        _input?.Dispose();
         _renderer?.Dispose();
         _host?.Dispose();
         base.UnloadContent();
