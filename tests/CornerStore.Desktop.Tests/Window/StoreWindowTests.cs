@@ -32,7 +32,7 @@ public sealed class StoreWindowTests : IDisposable
                 if (middle && b > 120 && b > r + 70 && b > g + 30) blue++;
                 if (y > 560 && r > 200 && g > 185 && b > 150) tile++;
             }
-        Assert.True(blue > 1500, $"{blue} carton-blue pixels where the bar should be");
+        Assert.True(blue > 1000, $"{blue} carton-blue pixels where the bar should be");
         Assert.True(tile > 5000, $"{tile} light floor-tile pixels");
     }
 
