@@ -41,6 +41,8 @@ public static partial class ComputerPanelBuilder
         // Built hidden, so nothing on it wakes before it is wired.
         root.GameObject.SetActive(false);
         root.WantsPointer = true;
+        // Modal: the player stands still and shortcut keys reach only the window's buttons.
+        root.Modal = true;
         root.GameObject.AddComponent<CameraEnabler>();
         gv.ComputerUI = root.GameObject;
 
