@@ -1,4 +1,5 @@
 using System.Numerics;
+using CornerStore.Game.Content.Scenes.Hud;
 using CornerStore.Game.Content.Scenes.Store;
 using CornerStore.Game.Core;
 using CornerStore.Game.Persistence;
@@ -8,6 +9,7 @@ using CornerStore.Game.Tests.Loop;
 using CornerStore.Game.Tests.Support;
 using CornerStore.Platform.Input;
 using CornerStore.Platform.Objects;
+using CornerStore.Platform.UI;
 
 namespace CornerStore.Game.Tests.Ordering;
 
@@ -93,6 +95,54 @@ public class ComputerFlowTests
         Assert.Equal(880 - 0.99f * 8 - 99.99f, SaveGameData.Balance, 3);
         Assert.Single(ComputerSession.BoxesOf("Cola Soda Can 330ml", starter));
         Assert.Single(ComputerSession.FurnitureBoxes("Shelf-Single"));
+    }
+
+    [Fact]
+    public void A_page_scrolls_with_the_wheel_and_by_dragging_a_card()
+    {
+        using var s = new ComputerSession();
+        s.Open();
+        s.Tab(ItemTypes.Groceries);
+        var list = s.Game.Find("Page " + ItemTypes.Groceries).GetComponent<ScrollList>()!;
+        var input = s.Game.Host.Input;
+        var onCards = new Vector2(ComputerPanelBuilder.PageX + 500, 600);
+        input.Pointer = onCards;
+        s.Frames(2);
+        Assert.True(list.MaxScroll > 0, "Seventeen grocery cards fill more than one screen.");
+        input.Scroll = -2;
+        s.Frames(1);
+        Assert.Equal(2 * list.ScrollSensitivity, list.ScrollOffset, 1);
+
+        list.ScrollToTop();
+        input.PointerDown = true;
+        s.Frames(1);
+        input.Pointer = onCards - new Vector2(0, 250);
+        s.Frames(1);
+        input.PointerDown = false;
+        s.Frames(1);
+        Assert.Equal(250, list.ScrollOffset, 1);
+        Assert.Empty(s.Lines());
+    }
+
+    [Fact]
+    public void Every_piece_of_furniture_in_the_catalog_is_ordered_as_its_own_big_box()
+    {
+        using var s = new ComputerSession();
+        ComputerSession.Level(10);
+        s.Money(100_000);
+        var kinds = s.G.itemData.itemDataList.Where(r => r.ItemType == ItemTypes.Furnitures).Select(r => r.ItemNameENG).ToList();
+        Assert.Equal(15, kinds.Count);
+        foreach (var batch in kinds.Chunk(UpdateTotalBalance.MaxLines))
+        {
+            s.Open();
+            s.Tab(ItemTypes.Furnitures);
+            foreach (var kind in batch) s.Add(kind);
+            s.Press("OrderButton");
+            Assert.True(s.Game.Until(() => !s.G.ComputerUI.ActiveSelf, 400));
+        }
+        s.Frames(5);
+        Assert.All(kinds, k => Assert.Single(ComputerSession.FurnitureBoxes(k)));
+        Assert.Equal(kinds.Count, s.Record.bigBoxData.Count);
     }
 
     [Theory]
