@@ -25,7 +25,8 @@ public static partial class MainShopSceneBuilder
         var store = BuildStore(gv, gv.GetComponent<ShopVariable>()!, gv.saveData);
         BuildHud(gv);
         BuildCustomers(gv, gv.GetComponent<ShopVariable>()!, store);
-        BuildPlayer(gv, store);
+        var rig = BuildPlayer(gv, store);
+        BuildCheckout(gv, store, rig);
         BuildDeliveries(gv, store);
         HowToPlayBuilder.Build(gv.HUD.GetComponent<Widget>()!);
     }
