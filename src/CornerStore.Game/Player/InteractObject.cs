@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using CornerStore.Game.Checkout;
+using CornerStore.Game.Customers;
 using CornerStore.Game.Core;
 using CornerStore.Game.Shelves;
 using CornerStore.Platform;
@@ -48,8 +49,6 @@ public partial class InteractObject : Component
     public LightSwitcher? switcher;
     public GameObject? tempMoney;
 
-    public const string OpenSignName = "DoorOpener";
-
     protected override void Awake()
     {
         if (CheckoutItem) animateObject ??= GetComponent<AnimateObject>();
@@ -57,18 +56,8 @@ public partial class InteractObject : Component
         if (DollarBill || ChargebackBill) dollarStatus ??= GetComponent<DollarStatus>();
     }
 
-    protected override void Start()
-    {
-        // The store is closed after every load, whatever the sign showed when it was saved.
-        if (GameObject.Name != OpenSignName) return;
-        Tween.LocalRotate(Transform, new Vector3(0, -180, 0), 0.4f).OnComplete(Reset);
-        currentStatus = false;
-        if (ShopVariable.ShopGlobal is { } shop) shop.Open = false;
-        if (GlobalVariables.GlobalVariablesG?.EraserButton is { } eraser) eraser.Interactable = true;
-    }
-
     /// <summary>The Interact button: runs every branch whose flag is set.</summary>
-    public void Interact()
+    public virtual void Interact()
     {
         var g = GlobalVariables.GlobalVariablesG;
         if (g is null) return;
@@ -109,7 +98,7 @@ public partial class InteractObject : Component
                 targetTurnOn?.SetActive(true);
                 g.InteractProgress = false;
             }
-            if (OpenShop) ToggleSign(g, shop);
+            if (OpenShop) ToggleSign(g);
         }
         if (g.InteractButton is { } b) b.Interactable = true;
     }
@@ -131,27 +120,11 @@ public partial class InteractObject : Component
         }
     }
 
-    private void ToggleSign(GlobalVariables g, ShopVariable? shop)
+    private void ToggleSign(GlobalVariables g)
     {
-        if (shop is null) return;
-        var notes = g.notificationHandler;
-        if (shop.Open)
-        {
-            Tween.LocalRotate(Transform, new Vector3(0, -180, 0), 0.4f).OnComplete(Reset);
-            currentStatus = false;
-            shop.Open = false;
-            notes?.ShowImportantNotification(CheckoutTexts.StoreClosed);
-            if (g.EraserButton is { } e) e.Interactable = true;
-        }
-        else
-        {
-            Tween.LocalRotate(Transform, Vector3.Zero, 0.4f).OnComplete(Reset);
-            currentStatus = true;
-            shop.Open = true;
-            notes?.ShowImportantNotification(CheckoutTexts.StoreOpen);
-            if (g.EraserButton is { } e) e.Interactable = false;
-        }
-        g.InteractProgress = false;
+        // The sign turns itself and clears the interaction when its turn ends.
+        if (GetComponent<OpenShopSign>() is { } sign) sign.Toggle();
+        else g.InteractProgress = false;
     }
 
     /// <summary>A walker passing a side door opens it; an open door is left alone.</summary>

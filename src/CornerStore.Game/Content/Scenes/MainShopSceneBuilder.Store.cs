@@ -67,13 +67,4 @@ public static partial class MainShopSceneBuilder
         save.PlaceStarterLayout = () => StarterLayout.Place(null);
         return s;
     }
-
-    /// <summary>The furniture and staff templates in the index order of the restore's table; kinds not built yet are empty.</summary>
-    public static Template[] PrefabTemplates()
-    {
-        var list = new Template[14];
-        foreach (var kind in ShelfKinds.All) list[SaveGameData.PrefabIndexOf(kind)] = ShelfTemplates.Get(kind);
-        list[SaveGameData.PrefabIndexOf(WarehouseTemplate.Name)] = TemplateLibrary.Get(WarehouseTemplate.Name) ?? WarehouseTemplate.Register();
-        return list;
-    }
 }

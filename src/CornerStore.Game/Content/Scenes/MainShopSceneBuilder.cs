@@ -24,9 +24,12 @@ public static partial class MainShopSceneBuilder
         var gv = BuildHubs(host);
         var store = BuildStore(gv, gv.GetComponent<ShopVariable>()!, gv.saveData);
         BuildHud(gv);
+        BuildCustomers(gv, gv.GetComponent<ShopVariable>()!, store);
         var rig = BuildPlayer(gv, store);
         BuildCheckout(gv, store, rig);
         BuildDeliveries(gv, store);
+        BuildComputer(gv, store);
+        BuildPlacement(gv, store);
         HowToPlayBuilder.Build(gv.HUD.GetComponent<Widget>()!);
     }
 

@@ -20,7 +20,11 @@ public sealed partial class Playthrough : Component
 {
     public const string FillShelf = "fill-shelf";
     public const string FullLoop = "full-loop";
-    public static readonly string[] Names = [FillShelf, FullLoop];
+    public const string Customers = "customers";
+    public const string HudToast = "hud-toast";
+    public const string HudToastPortuguese = "hud-toast-pt";
+    public const string OrderStock = "order";
+    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -44,7 +48,15 @@ public sealed partial class Playthrough : Component
         var go = new GameObject("Playthrough");
         GameObject.DontDestroyOnLoad(go);
         var script = go.AddComponent<Playthrough>();
-        script.StartSequence(name == FullLoop ? script.RunFullLoop() : script.RunFillShelf());
+        script.StartSequence(name switch
+        {
+            FullLoop => script.RunFullLoop(),
+            Customers => script.RunCustomers(),
+            HudToast => script.RunHudToast(0),
+            HudToastPortuguese => script.RunHudToast(1),
+            OrderStock => script.RunOrder(),
+            _ => script.RunFillShelf(),
+        });
         return script;
     }
 
