@@ -28,7 +28,7 @@ public class CashierTrigger : Component
 
     public const string PlayerTag = "Player";
 
-    static CashierTrigger() => GameHost.Created += _ => LeaveGlobal = null;
+    public static void ResetStatics() => LeaveGlobal = null;
 
     private bool _holdsPointer;
 

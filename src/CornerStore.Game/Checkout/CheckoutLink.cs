@@ -8,7 +8,7 @@ public static class CheckoutLink
 {
     private static ICheckoutQueue? _override;
 
-    static CheckoutLink() => GameHost.Created += _ => _override = null;
+    public static void ResetStatics() => _override = null;
 
     public static ICheckoutQueue? Queue
     {

@@ -32,7 +32,7 @@ public static class SaleCompletion
 
     private static bool _running;
 
-    static SaleCompletion() => GameHost.Created += _ => _running = false;
+    public static void ResetStatics() => _running = false;
 
     /// <summary>A sale is between its acceptance and its booking.</summary>
     public static bool Running => _running;
