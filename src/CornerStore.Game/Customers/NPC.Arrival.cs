@@ -90,5 +90,6 @@ public partial class NPC
         else if (shop.Open) { if (ourDesire.Count == 0 && !complainer) line = CustomerTexts.TooExpensiveHere(l); }
         else if (!complainer) line = CustomerTexts.Closed(l);
         if (line is not null) NotificationHandler.Current?.ShowNotification(line);
+        yield return WalkTo(shop.LeaveWaypoints[0].Transform.Position);
     }
 }

@@ -21,7 +21,11 @@ public partial class NPC
         {
             var slot = ourDesire[_nextDesire];
             // The slot or its shelf went away (erased, sold, emptied): drop this product, go on with the rest.
-            if (!StillThere(slot)) continue;
+            if (!StillThere(slot))
+            {
+                if (slot is { IsDestroyed: false }) slot.someoneDesire = false;
+                continue;
+            }
             var unit = slot.ShelfDataHolder;
             var bar = slot.myParentShelf;
             unit.SomeoneAtShelf = true;

@@ -49,8 +49,9 @@ public partial class NPC
         aiPath.IsStopped = false;
         aiPath.UpdateRotation = true;
         BeginLeaving();
-        Target(ShopVariable.ShopGlobal!.LeaveWaypoints[0].Transform);
-        yield break;
+        var leave = ShopVariable.ShopGlobal!.LeaveWaypoints[0].Transform;
+        Target(leave);
+        yield return WalkTo(leave.Position);
     }
 
     /// <summary>
@@ -112,6 +113,13 @@ public partial class NPC
         if (o.holder is not null && o.holder != this) return;
         o.Occupied = false;
         o.holder = null;
+    }
+
+    /// <summary>Claimed slots whose products it has not taken yet.</summary>
+    public IEnumerable<Shelves.SlotData> PendingClaims()
+    {
+        for (var i = Math.Max(0, _nextDesire); i < ourDesire.Count; i++)
+            if (ourDesire[i] is { IsDestroyed: false, someoneDesire: true } s) yield return s;
     }
 
     private int _nextDesire;

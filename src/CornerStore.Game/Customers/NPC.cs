@@ -1,4 +1,5 @@
 using System.Numerics;
+using CornerStore.Game.Checkout;
 using CornerStore.Game.Content.Characters;
 using CornerStore.Game.Core;
 using CornerStore.Game.Shelves;
@@ -17,7 +18,7 @@ namespace CornerStore.Game.Customers;
 /// The behaviour is a chain of timed sequences in the partial files; this one holds the record and the
 /// helpers they share.
 /// </summary>
-public partial class NPC : Component
+public partial class NPC : Component, ICheckoutCustomer
 {
     /// <summary>How close counts as arrived, everywhere.</summary>
     public const float ArrivalDistance = 0.3f;
@@ -47,7 +48,7 @@ public partial class NPC : Component
     public SlotData? pricySlot;
     public Sequence? getItemRoutine;
     public float automaticValue;
-    public Checkout.SideCashier? currentSideCashier;
+    public SideCashier? currentSideCashier;
     public AudioSource mySound = null!;
     public Transform? vendingTransform;
     public VendingMachineData? vendingMachineDataLocal, vendingMachineDataOccupied;
@@ -83,9 +84,7 @@ public partial class NPC : Component
         LiveList.Clear();
         StuckSeconds = 15f;
         LeaveSeconds = 60f;
-        CounterItemLaid = null;
-        BasketHandedOver = null;
-        OnScreenPayRequested = null;
+        _nextYieldOrder = 0;
     }
 
     /// <summary>Every customer in the scene.</summary>
@@ -130,6 +129,7 @@ public partial class NPC : Component
 
     protected override void Update()
     {
+        KeepDistance();
         npcAnimator.SetFloat("Speed", aiPath.Velocity.Length());
         if (_leaveStarted >= 0 && Host.Clock.Time - _leaveStarted > LeaveSeconds) GameObject.Destroy(GameObject);
     }
@@ -138,6 +138,10 @@ public partial class NPC : Component
     {
         LiveList.Remove(this);
         ReleaseEverything();
+        // Products it took but never paid for go with it, wherever they lie (counter, hand, a far shelf).
+        foreach (var item in myBasketItems)
+            if (item is not null && !item.IsDestroyed) GameObject.Destroy(item);
+        myBasketItems.Clear();
     }
 
     /// <summary>Counts the customer inside once, however many ways it is reported coming in.</summary>
@@ -187,6 +191,12 @@ public partial class NPC : Component
         _current = StartSequence(routine);
         return _current;
     }
+
+    List<GameObject> ICheckoutCustomer.myBasketItems => myBasketItems;
+    GameObject? ICheckoutCustomer.CashHandy => CashHandy;
+    GameObject? ICheckoutCustomer.BankCard => BankCard;
+    bool ICheckoutCustomer.unsatisfied => unsatisfied;
+    SlotData? ICheckoutCustomer.pricySlot => pricySlot;
 
     private Sequence? _current;
     private float _leaveStarted = -1;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using CornerStore.Game.Checkout;
-using CornerStore.Game.Customers;
 using CornerStore.Game.Core;
 using CornerStore.Game.Shelves;
 using CornerStore.Platform;
@@ -49,11 +48,23 @@ public partial class InteractObject : Component
     public LightSwitcher? switcher;
     public GameObject? tempMoney;
 
+    public const string OpenSignName = "DoorOpener";
+
     protected override void Awake()
     {
         if (CheckoutItem) animateObject ??= GetComponent<AnimateObject>();
         if (CashRegister) registerAnimator ??= GetComponent<Animator>() ?? GetComponentInChildren<Animator>(true);
         if (DollarBill || ChargebackBill) dollarStatus ??= GetComponent<DollarStatus>();
+    }
+
+    protected override void Start()
+    {
+        // The store is closed after every load, whatever the sign showed when it was saved.
+        if (GameObject.Name != OpenSignName) return;
+        Tween.LocalRotate(Transform, new Vector3(0, -180, 0), 0.4f).OnComplete(Reset);
+        currentStatus = false;
+        if (ShopVariable.ShopGlobal is { } shop) shop.Open = false;
+        if (GlobalVariables.GlobalVariablesG?.EraserButton is { } eraser) eraser.Interactable = true;
     }
 
     /// <summary>The Interact button: runs every branch whose flag is set.</summary>
@@ -98,7 +109,7 @@ public partial class InteractObject : Component
                 targetTurnOn?.SetActive(true);
                 g.InteractProgress = false;
             }
-            if (OpenShop) ToggleSign(g);
+            if (OpenShop) ToggleSign(g, shop);
         }
         if (g.InteractButton is { } b) b.Interactable = true;
     }
@@ -120,11 +131,27 @@ public partial class InteractObject : Component
         }
     }
 
-    private void ToggleSign(GlobalVariables g)
+    private void ToggleSign(GlobalVariables g, ShopVariable? shop)
     {
-        // The sign turns itself and clears the interaction when its turn ends.
-        if (GetComponent<OpenShopSign>() is { } sign) sign.Toggle();
-        else g.InteractProgress = false;
+        if (shop is null) return;
+        var notes = g.notificationHandler;
+        if (shop.Open)
+        {
+            Tween.LocalRotate(Transform, new Vector3(0, -180, 0), 0.4f).OnComplete(Reset);
+            currentStatus = false;
+            shop.Open = false;
+            notes?.ShowImportantNotification(CheckoutTexts.StoreClosed);
+            if (g.EraserButton is { } e) e.Interactable = true;
+        }
+        else
+        {
+            Tween.LocalRotate(Transform, Vector3.Zero, 0.4f).OnComplete(Reset);
+            currentStatus = true;
+            shop.Open = true;
+            notes?.ShowImportantNotification(CheckoutTexts.StoreOpen);
+            if (g.EraserButton is { } e) e.Interactable = false;
+        }
+        g.InteractProgress = false;
     }
 
     /// <summary>A walker passing a side door opens it; an open door is left alone.</summary>

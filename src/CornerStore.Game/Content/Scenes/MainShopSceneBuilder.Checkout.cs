@@ -2,7 +2,6 @@ using CornerStore.Game.Checkout;
 using CornerStore.Game.Content.Scenes.Checkout;
 using CornerStore.Game.Content.Scenes.Store;
 using CornerStore.Game.Core;
-using CornerStore.Game.Customers;
 using CornerStore.Game.Progression;
 using CornerStore.Platform.Objects;
 using CornerStore.Platform.UI;
@@ -43,16 +42,6 @@ public static partial class MainShopSceneBuilder
         trigger.Leave = hud.Leave;
 
         new GameObject("DailyStats").AddComponent<DailyStats>();
-
-        // The customers' side of the counter.
-        NPC.BasketHandedOver = items => BasketTotalPrice.globalBasket = items;
-        NPC.CounterItemLaid = CounterItem.Prepare;
-        NPC.OnScreenPayRequested = cash =>
-        {
-            var customer = CheckoutLink.Customer;
-            if (cash) OnScreenHandler.ShowFor(customer?.CashHandy);
-            else OnScreenBankHandler.ShowFor(customer?.BankCard);
-        };
     }
 
     private static GameObject? FindUnder(GameObject? root, string name) => root?.Transform.FindDeep(name)?.GameObject;
