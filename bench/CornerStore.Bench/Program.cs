@@ -4,7 +4,7 @@ namespace CornerStore.Bench;
 
 public static class Program
 {
-    private static readonly string[] Names = ["platform", "save", "draw", "draw-noaa", "store"];
+    private static readonly string[] Names = ["platform", "save", "draw", "draw-noaa", "store", "restore"];
 
     public static int Main(string[] args)
     {
@@ -29,6 +29,7 @@ public static class Program
             case "draw": DrawBench.Run(); break;
             case "draw-noaa": DrawBench.RunWithoutAntiAliasing(); break;
             case "store": StoreBench.Run(); break;
+            case "restore": RestoreBench.Run(); break;
             default:
                 Console.Error.WriteLine($"Unknown benchmark '{only}'. Choose one of: all, {string.Join(", ", Names)}.");
                 return 2;
