@@ -2,6 +2,7 @@ using CornerStore.Game.Content.Catalog;
 using CornerStore.Game.Core;
 using CornerStore.Game.Persistence;
 using CornerStore.Game.Purchasing;
+using CornerStore.Game.Settings;
 using CornerStore.Platform;
 using CornerStore.Platform.Animation;
 using CornerStore.Platform.Input;
@@ -106,6 +107,7 @@ public static partial class ComputerPanelBuilder
         foreach (var tab in tabRow.ShopID) tab.Unselect();
         // Toasts stay readable over the window.
         gv.notificationHandler?.notifyContent?.Transform.SetAsLastSibling();
+        RightToLeftPanel.Add(root);
         return screen;
     }
 
