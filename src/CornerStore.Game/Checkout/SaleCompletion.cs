@@ -32,7 +32,7 @@ public static class SaleCompletion
 
     private static bool _running;
 
-    static SaleCompletion() => GameHost.Created += _ => _running = false;
+    public static void ResetStatics() => _running = false;
 
     /// <summary>A sale is between its acceptance and its booking.</summary>
     public static bool Running => _running;
@@ -110,7 +110,8 @@ public static class SaleCompletion
             if (customer is not null && CheckoutLink.Queue is { } queue)
             {
                 queue.Served(customer);
-                if (queue.Waiting > 0) queue.CheckQueue();
+                // The queue may have called the next one itself; a second call would only leave the exit blocked.
+                if (!queue.customerInProgress && queue.Waiting > 0) queue.CheckQueue();
             }
             XPFill.AddFill(0.03f);
             lastSteps?.Invoke();

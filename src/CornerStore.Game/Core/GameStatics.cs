@@ -39,5 +39,14 @@ public static class GameStatics
         Purchasing.LicenseSpecification.ResetStatics();
         Purchasing.ComputerScreen.ResetStatics();
         Purchasing.DeliveryLedger.ResetStatics();
+        Progression.DailyStats.ResetStatics();
+        Progression.DayFinalizerData.ResetStatics();
+        Progression.XPFill.ResetStatics();
+        Checkout.BasketTotalPrice.ResetStatics();
+        Checkout.CashierTrigger.ResetStatics();
+        Checkout.CheckoutLink.ResetStatics();
+        Checkout.CheckoutResume.ResetStatics();
+        Checkout.SaleCompletion.ResetStatics();
+        Checkout.OnScreenChooser.ResetStatics();
     }
 }

@@ -109,17 +109,20 @@ public class TillMendTests
     }
 
     [Fact]
-    public void Leaving_is_refused_while_a_customer_is_being_called_but_a_stale_block_lets_the_player_go()
+    public void Leaving_is_refused_only_while_the_next_customer_is_being_called()
     {
         using var t = new TillSession();
         t.EnterTill();
+        t.Arrive(false, (TillSession.Water, 1f));
+        // A block left over while a customer stands at the counter must not keep the player at the till.
         t.Shop.exitBlocked = true;
         t.Visit.Press(t.Visit.Button("LeaveButton"));
-        Assert.False(t.Shop.currentlyCashierMode, "Nobody is being served, so the player may go.");
+        Assert.False(t.Shop.currentlyCashierMode);
         Assert.False(t.Shop.exitBlocked);
 
         t.EnterTill();
-        t.Arrive(false, (TillSession.Water, 1f));
+        t.Line.currentNPC = null;
+        t.Line.customerInProgress = true;
         t.Shop.exitBlocked = true;
         t.Visit.Press(t.Visit.Button("LeaveButton"));
         Assert.True(t.Shop.currentlyCashierMode);

@@ -99,7 +99,7 @@ public class StartScreenTests
         Assert.NotSame(first, GlobalVariables.GlobalVariablesG);
         Assert.False(ShopVariable.ShopGlobal!.Open);
         Assert.Equal(0, ShopVariable.ShopGlobal.CurrentPeopleInside);
-        Assert.Equal(Progression.ShopName.StartingMoney + 55, SaveGameData.Balance);
+        Assert.Equal(Game.Progression.ShopName.StartingMoney + 55, SaveGameData.Balance);
         Assert.False(GlobalDataReference.GlobalDataRef!.readd);
     }
 
@@ -113,7 +113,7 @@ public class StartScreenTests
 
         game = game.Restart();
         game.EnterStore();
-        Assert.Equal(Progression.ShopName.StartingMoney + 12.5f, SaveGameData.Balance);
+        Assert.Equal(Game.Progression.ShopName.StartingMoney + 12.5f, SaveGameData.Balance);
         Assert.Equal("362.50$", GlobalVariables.GlobalVariablesG!.balanceText.Value);
         game.Dispose();
     }

@@ -127,7 +127,7 @@ public class ResetRuleTests
 
         game.EnterStore();
         // The reset brings the naming screen back, and its starting money with it.
-        Assert.Equal(1000 + Progression.ShopName.StartingMoney, SaveGameData.Balance);
+        Assert.Equal(1000 + Game.Progression.ShopName.StartingMoney, SaveGameData.Balance);
         Assert.Equal(1, SaveGameData.StoreLevel);
         game.Dispose();
         Directory.Delete(folder, true);

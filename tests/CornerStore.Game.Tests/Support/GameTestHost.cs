@@ -71,7 +71,7 @@ public sealed class GameTestHost : IDisposable
         Frames(2);
         if (nameShop && TryFind("ShopNameScreen") is { ActiveInHierarchy: true } naming)
         {
-            naming.GetComponent<Progression.ShopName>()!.ShopNameField!.Text = TestShopName;
+            naming.GetComponent<Game.Progression.ShopName>()!.ShopNameField!.Text = TestShopName;
             Assert.True(Find("ShopNameConfirm").GetComponent<Button>()!.Click());
             Frames(1);
         }

@@ -68,12 +68,12 @@ public static partial class TillBuilder
         handler.copiesParent = root.Transform;
         handler.slotOut = StoreParts.Point(root.Transform, "SlotOut", Vector3.Zero);
         handler.slotOut.LocalPosition = DrawerOpen + new Vector3(0, 0.2f, 0);
-        // Change lands on the counter top to the right of the register.
+        // Change lands on the counter top between the scanner and the register.
         for (var i = 0; i < 3; i++)
         {
-            handler.BigCoinSlots.Add(Spot(root.Transform, $"BillSpot{i + 1}", new Vector3(1.02f + i * 0.085f, H + 0.005f, 0.2f)));
-            handler.SmallCoinSlots.Add(Spot(root.Transform, $"CoinSpot{i + 1}", new Vector3(1.0f + i * 0.045f, H + 0.005f, 0.31f)));
-            handler.SmallCoinSlots.Add(Spot(root.Transform, $"CoinSpot{i + 4}", new Vector3(1.15f + i * 0.045f, H + 0.005f, 0.31f)));
+            handler.BigCoinSlots.Add(Spot(root.Transform, $"BillSpot{i + 1}", new Vector3(0.44f, H + 0.005f, 0.04f + i * 0.08f)));
+            handler.SmallCoinSlots.Add(Spot(root.Transform, $"CoinSpot{i + 1}", new Vector3(0.30f + i * 0.07f, H + 0.005f, 0.29f)));
+            handler.SmallCoinSlots.Add(Spot(root.Transform, $"CoinSpot{i + 4}", new Vector3(0.30f + i * 0.07f, H + 0.005f, 0.33f)));
         }
         BuildChangeDisplay(root.Transform, handler);
         return handler;

@@ -27,9 +27,9 @@ public static partial class TillBuilder
     public static readonly Vector3 TerminalPosition = new(-0.2f, H, 0.2f);
 
     /// <summary>The checkout camera's poses (position, Euler degrees), in the counter's space.</summary>
-    public static readonly CameraPose TillPose = new(new Vector3(0.05f, 1.58f, 1.0f), new Vector3(-36, 0, 0));
-    public static readonly CameraPose CashPanelPose = new(new Vector3(0.35f, 1.55f, 0.95f), new Vector3(-30, 18, 0));
-    public static readonly CameraPose CardPanelPose = new(new Vector3(0.3f, 1.55f, 0.95f), new Vector3(-30, 16, 0));
+    public static readonly CameraPose TillPose = new(new Vector3(-0.2f, 1.65f, 1.25f), new Vector3(-35, 0, 0));
+    public static readonly CameraPose CashPanelPose = new(new Vector3(0.45f, 1.6f, 1.2f), new Vector3(-28, 16, 0));
+    public static readonly CameraPose CardPanelPose = new(new Vector3(0.4f, 1.6f, 1.2f), new Vector3(-28, 14, 0));
     public static readonly CameraPose TerminalPose = new(new Vector3(-0.2f, 1.2f, 0.47f), new Vector3(-52, 0, 0));
     public static readonly CameraPose TerminalInteractPose = new(new Vector3(-0.2f, 1.22f, 0.5f), new Vector3(-50, 0, 0));
 

@@ -141,6 +141,7 @@ public static partial class ComputerPanelBuilder
         var own = UiFactory.Panel(bg, UiRect.At(UiAnchor.Bottom, 0, 18, LicenceWidth - 44, 72), ShopPalette.GreenDark, UiTheme.Radius, "OwnedLicence");
         var ownText = UiFactory.Text(own, UiRect.Fill(), "", UiTheme.LargeSize, TextAlign.Center, null, true, "OwnedText");
         own.GameObject.SetActive(false);
+        RightToLeftPanel.Add(bg);
         var spec = bg.GameObject.AddComponent<LicenseSpecification>();
         spec.ourLicence = licence;
         spec.Title = title;

@@ -42,6 +42,8 @@ public static partial class ComputerPanelBuilder
         // Built hidden, so nothing on it wakes before it is wired.
         root.GameObject.SetActive(false);
         root.WantsPointer = true;
+        // Modal: the player stands still and shortcut keys reach only the window's buttons.
+        root.Modal = true;
         root.GameObject.AddComponent<CameraEnabler>();
         gv.ComputerUI = root.GameObject;
 
@@ -64,6 +66,7 @@ public static partial class ComputerPanelBuilder
             ButtonStyle.Secondary, UiTheme.LargeSize, "ComputerClose");
         close.HotKeyText = "";
         LabelOf(close).SetRect(UiRect.Fill(4));
+        RightToLeftPanel.Add(header);
 
         // Tabs and pages.
         var tabColumn = UiFactory.Group(root, UiRect.TopLeft(24, Top, TabWidth, BodyHeight), "Tabs");
@@ -151,6 +154,9 @@ public static partial class ComputerPanelBuilder
         labels.Add(l => totalLabel.Value = OrderTexts.Total(l));
         basket.TotalText = UiFactory.Text(totalRow, UiRect.Fill(140, 0, 0, 0), "", UiTheme.LargeSize, TextAlign.Right, null, true, "TotalText");
         basket.TotalText.AutoShrink = true;
+        // Mirrored piece by piece: the lines mirror themselves.
+        RightToLeftPanel.Add(head);
+        RightToLeftPanel.Add(totalRow);
 
         var order = UiFactory.Button(panel, UiRect.At(UiAnchor.Bottom, 0, 96, BasketWidth - 40, 80), "", basket.StartOrder, KeyNames.Enter,
             ButtonStyle.Success, UiTheme.LargeSize, "OrderButton");
