@@ -110,6 +110,7 @@ public static partial class ComputerPanelBuilder
         foreach (var tab in tabRow.ShopID) tab.Unselect();
         // Toasts stay readable over the window.
         gv.notificationHandler?.notifyContent?.Transform.SetAsLastSibling();
+        RightToLeftPanel.Add(root);
         return screen;
     }
 
