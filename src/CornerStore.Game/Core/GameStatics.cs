@@ -34,5 +34,19 @@ public static class GameStatics
         BigBoxDataHolder.ResetStatics();
         ShelfDataHolder.ResetStatics();
         PriceSet.ResetStatics();
+        Purchasing.ShopScrollData.ResetStatics();
+        Purchasing.UpdateTotalBalance.ResetStatics();
+        Purchasing.LicenseSpecification.ResetStatics();
+        Purchasing.ComputerScreen.ResetStatics();
+        Purchasing.DeliveryLedger.ResetStatics();
+        Progression.DailyStats.ResetStatics();
+        Progression.DayFinalizerData.ResetStatics();
+        Progression.XPFill.ResetStatics();
+        Checkout.BasketTotalPrice.ResetStatics();
+        Checkout.CashierTrigger.ResetStatics();
+        Checkout.CheckoutLink.ResetStatics();
+        Checkout.CheckoutResume.ResetStatics();
+        Checkout.SaleCompletion.ResetStatics();
+        Checkout.OnScreenChooser.ResetStatics();
     }
 }

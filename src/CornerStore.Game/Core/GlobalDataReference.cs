@@ -91,6 +91,6 @@ public partial class GlobalDataReference : Component
 
     public void UpdateLoadText()
     {
-        if (loadText is not null) loadText.Value = LoadCompletedText;
+        Settings.LanguageTextSet.Follow(loadText, StartScreenLabels.LoadCompleted);
     }
 }

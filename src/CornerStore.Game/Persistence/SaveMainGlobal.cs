@@ -23,6 +23,7 @@ public partial class SaveMainGlobal : Component
     public Dictionary<string, Vector3> defaultsPosition = new();
     public Dictionary<string, Quaternion> defaultsRotation = new();
     public List<LicenseData> licenseData = new();
+    public List<Purchasing.PendingDelivery> pendingDeliveries = new();
     public float BalanceNew;
     public int StoreLevelNew;
     public bool shopExpandNew, shopExpandLV2New, shopExpandLV3New, shopExpandLV4New;
@@ -69,6 +70,7 @@ public partial class SaveMainGlobal : Component
         defaultsPosition = defaultsPosition,
         defaultsRotation = defaultsRotation,
         licenseData = licenseData,
+        pendingDeliveries = pendingDeliveries,
         BalanceNew = BalanceNew,
         StoreLevelNew = StoreLevelNew,
         shopExpandNew = shopExpandNew,
@@ -101,6 +103,7 @@ public partial class SaveMainGlobal : Component
         resetPending = r.resetPending;
         starterGiven = r.starterGiven;
         if (r.licenseData is not null) licenseData = r.licenseData;
+        if (r.pendingDeliveries is not null) pendingDeliveries = r.pendingDeliveries;
         if (r.shelfSlotDataSaveable is not null) shelfSlotDataSaveable = r.shelfSlotDataSaveable;
         if (r.boxSlotDataSaveable is not null) boxSlotDataSaveable = r.boxSlotDataSaveable;
         if (r.bigBoxData is not null) bigBoxData = r.bigBoxData;

@@ -7,7 +7,7 @@ public static class SaveTexts
 {
     /// <summary>The save button's toast.</summary>
     public static string? Saved(uint language) => Loc.Pick(language,
-        "已保存!",
+        "GAME DATA SAVED!",
         "DADOS DO JOGO SALVOS!",
         "تم حفظ بيانات اللعبة!",
         "DATA PERMAINAN TERSIMPAN!",
@@ -75,4 +75,13 @@ public static class SaveTexts
         $"No se pudo leer el archivo de ajustes, así que se restablecieron. El archivo antiguo se guardó como \"{keptAs}\".",
         $"ไม่สามารถอ่านไฟล์การตั้งค่าได้ จึงรีเซ็ตการตั้งค่า ไฟล์เดิมถูกเก็บไว้เป็น \"{keptAs}\"",
         $"Ayarlar dosyası okunamadı, bu yüzden ayarlar sıfırlandı. Eski dosya \"{keptAs}\" olarak saklandı.");
+
+    /// <summary>The sign's name while none is stored; nothing is saved.</summary>
+    public static string DefaultShopName(uint language) => Loc.PickOrDefault(language,
+        SaveGameData.DefaultShopName, "Minha Loja", "متجري", "Tokoku", "Мой магазин", "Mi tienda", "ร้านของฉัน", "Dükkânım");
+
+    /// <summary>The sign's name in place of a stored name that holds a listed word.</summary>
+    public static string FilteredShopName(uint language) => Loc.PickOrDefault(language,
+        SaveGameData.FilteredShopName, "Meu Supermercado", "السوبرماركت الخاص بي", "Supermarketku", "Мой супермаркет",
+        "Mi supermercado", "ซูเปอร์มาร์เก็ตของฉัน", "Süpermarketim");
 }

@@ -15,6 +15,9 @@ public static class PlayerInputHold
 
     public static bool Active => Holders.Count > 0;
 
+    /// <summary>Held by an owner, or a modal panel of the interface is up (the price dialog, the developer panel, ...).</summary>
+    public static bool IsHeld(GameHost host) => Holders.Count > 0 || host.Ui.ModalOpen;
+
     public static void Hold(object owner) => Holders.Add(owner);
 
     public static void Release(object owner) => Holders.Remove(owner);

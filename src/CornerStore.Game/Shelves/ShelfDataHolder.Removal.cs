@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using CornerStore.Game.Core;
 using CornerStore.Game.Persistence;
+using CornerStore.Platform;
 using CornerStore.Platform.Objects;
 using CornerStore.Platform.Timing;
 

@@ -121,5 +121,6 @@ public class GameStaticsTests
         t == typeof(string) ? "left-" + Guid.NewGuid().ToString("N") :
         t.IsValueType ? System.Activator.CreateInstance(t) :
         t.IsAbstract || t.IsInterface ? new object() is var o && t.IsInstanceOfType(o) ? o : null :
+        t.IsArray ? Array.CreateInstance(t.GetElementType()!, 0) :
         RuntimeHelpers.GetUninitializedObject(t);
 }
