@@ -57,7 +57,7 @@ public class BuildAndRestoreLoopTests
         Assert.True(v.G.holdingBox);
         v.WalkTo(Outside, Inside, Cell + new Vector3(0, 0, 1.4f));
         // Above the price tag on the second bar's front edge: the bar the aim rests on is filled.
-        v.LookAt(StoreVisit.CenterOf(unit.shelfBars[1].GameObject) + new Vector3(0, 0.12f, 0));
+        v.LookAt(StoreVisit.CenterOf(unit.shelfBars[1].GameObject) + new Vector3(0, 0.2f, 0));
         Assert.True(StoreVisit.Shown(v.G.Fill));
         var bar = Raycasting.hit.GameObject.GetComponent<ShelfData>()!;
         var barIndex = Array.IndexOf(unit.shelfBars, bar);

@@ -83,8 +83,8 @@ public class LanguageFollowTests
         Assert.Equal("Pular", game.Find("JumpButton").GetComponentInChildren<Text>()!.Value);
         Assert.Equal("BEM-VINDO", game.Find("Welcome Sign Front").GetComponentInChildren<Text>()!.Value);
         Assert.Equal(StoreSignTexts.StaffOnly(1), game.Find("STAFF ONLY Sign").GetComponentInChildren<Text>()!.Value);
-        Assert.Equal("Minha Loja", game.Find("ShopName_").GetComponent<Text>()!.Value);
-        Assert.False(game.Store.KeyExists(SaveGameData.ShopNameKey), "the shown name is not stored");
+        // The player's own name is never translated.
+        Assert.Equal(GameTestHost.TestShopName, game.Find("ShopName_").GetComponent<Text>()!.Value);
 
         var fridgeBox = BoxTemplates.FurnitureBox("Fridge").Instantiate();
         game.Frames(1);
