@@ -48,5 +48,8 @@ public static class GameStatics
         Checkout.CheckoutResume.ResetStatics();
         Checkout.SaleCompletion.ResetStatics();
         Checkout.OnScreenChooser.ResetStatics();
+        Customers.NPC.ResetStatics();
+        Customers.ComplainSystem.ResetStatics();
+        RestartScene.ResetStatics();
     }
 }

@@ -47,7 +47,7 @@ public static class SaveTexts
         $"Kayıt dosyası okunamadı, bu yüzden yeni bir mağaza başlatıldı. Eski dosya \"{keptAs}\" olarak saklandı.");
 
     public static string RestoredKeptAside(uint language, string restored, string? keptAs) => Loc.PickOrDefault(language,
-        $"The save file could not be read with this save password. The newest store that could, \"{restored}\", was brought back." + KeptNote(language, keptAs),
+        $"The save file could not be read with this save password. The newest store that could be read, \"{restored}\", was brought back." + KeptNote(language, keptAs),
         $"Não foi possível ler o arquivo salvo com esta senha. A loja mais recente legível, \"{restored}\", foi restaurada." + KeptNote(language, keptAs),
         $"تعذرت قراءة ملف الحفظ بكلمة المرور هذه. تمت استعادة أحدث متجر أمكنت قراءته، \"{restored}\"." + KeptNote(language, keptAs),
         $"File simpanan tidak dapat dibaca dengan kata sandi ini. Toko terbaru yang dapat dibaca, \"{restored}\", telah dipulihkan." + KeptNote(language, keptAs),
