@@ -117,6 +117,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             PointerWanted = () => host.Ui.WantsPointer,
             IsOverInterface = p => host.Ui.IsOverUi(p),
             TextEntryActive = () => host.Input.TextInputActive,
+            ModalOpen = () => host.Ui.ModalOpen,
         };
         Audio = OpenAlAudioOutput.TryCreate();
         host.Audio.Output = Audio;
@@ -194,6 +195,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         Audio?.Dispose();
+        _input?.Dispose();
         _renderer?.Dispose();
         _host?.Dispose();
         base.UnloadContent();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using CornerStore.Game.Persistence;
 
 namespace CornerStore.Desktop;
 
@@ -7,8 +8,8 @@ public sealed record DesktopOptions
 {
     public const string Usage =
         "Usage: CornerStore [--data-dir DIR] [--frames N] [--screenshot PATH.png] [--fixed-step] [--no-sound]\n" +
-        "                   [--seed N] [--width W] [--height H] [--no-vsync] [--demo [--boxes N]] [--script NAME]\n" +
-        "                   [--render-scale 0.25..1] [--msaa 0|2|4|8]";
+        "                   [--seed N] [--width W] [--height H] [--no-vsync] [--demo [--boxes N]] [--script NAME] [--dev]\n" +
+        "                   [--render-scale 0.25..1] [--msaa 0|2|4|8] [--save-password=PASSWORD]";
 
     public string? DataDirectory { get; init; }
 
@@ -44,6 +45,9 @@ public sealed record DesktopOptions
     /// <summary>For this run, multisamples of the 3D view, 0 for none (else the saved setting).</summary>
     public int? Msaa { get; init; }
 
+    /// <summary>The password of the encrypted save file, when given; the game reads it from <see cref="Arguments"/>.</summary>
+    public string? SavePassword { get; init; }
+
     public string[] Arguments { get; init; } = [];
 
     /// <summary>Parses the arguments; on a bad one returns null with a message for the user.</summary>
@@ -60,6 +64,8 @@ public sealed record DesktopOptions
                 case "--no-sound": o = o with { NoSound = true }; break;
                 case "--demo": o = o with { Demo = true }; break;
                 case "--no-vsync": o = o with { Unthrottled = true }; break;
+                // Read by the game from the arguments: it offers the developer panel.
+                case "--dev": break;
                 case "--data-dir":
                     if (!Value(args, ref i, a, out var dir, out error)) return null;
                     o = o with { DataDirectory = dir };
@@ -114,6 +120,15 @@ public sealed record DesktopOptions
                         return null;
                     }
                     o = o with { Msaa = samples };
+                    break;
+                case var p when p.StartsWith(SaveConfig.PasswordOption + "=", StringComparison.Ordinal):
+                    var password = p[(SaveConfig.PasswordOption.Length + 1)..];
+                    if (password.Length == 0)
+                    {
+                        error = $"Option {SaveConfig.PasswordOption}= needs a value.\n{Usage}";
+                        return null;
+                    }
+                    o = o with { SavePassword = password };
                     break;
                 case "-h" or "--help":
                     error = Usage;

@@ -18,6 +18,15 @@ public class DesktopOptionsTests
     }
 
     [Fact]
+    public void The_save_password_reaches_the_game_as_given()
+    {
+        var o = DesktopOptions.Parse(["--save-password=s3cret=ok", "--no-sound"], out var error);
+        Assert.Null(error);
+        Assert.Equal("s3cret=ok", o!.SavePassword);
+        Assert.Equal("s3cret=ok", Game.Persistence.SaveConfig.FromArguments(o.Arguments, _ => null).Password);
+    }
+
+    [Fact]
     public void Defaults_open_a_1280x720_window_that_runs_until_closed()
     {
         var o = DesktopOptions.Parse([], out _)!;
@@ -38,6 +47,7 @@ public class DesktopOptionsTests
     [InlineData("--render-scale", "2", "from 0.25 to 1")]
     [InlineData("--render-scale", "NaN", "from 0.25 to 1")]
     [InlineData("--msaa", "3", "0, 2, 4 or 8")]
+    [InlineData("--save-password=", null, "needs a value")]
     public void Bad_options_get_a_clear_message(string option, string? value, string expected)
     {
         string[] args = value is null ? [option] : [option, value];

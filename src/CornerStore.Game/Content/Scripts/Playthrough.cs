@@ -20,7 +20,12 @@ public sealed partial class Playthrough : Component
 {
     public const string FillShelf = "fill-shelf";
     public const string FullLoop = "full-loop";
-    public static readonly string[] Names = [FillShelf, FullLoop];
+    public const string Customers = "customers";
+    public const string HudToast = "hud-toast";
+    public const string HudToastPortuguese = "hud-toast-pt";
+    public const string OrderStock = "order";
+    public const string Build = "build";
+    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -44,7 +49,16 @@ public sealed partial class Playthrough : Component
         var go = new GameObject("Playthrough");
         GameObject.DontDestroyOnLoad(go);
         var script = go.AddComponent<Playthrough>();
-        script.StartSequence(name == FullLoop ? script.RunFullLoop() : script.RunFillShelf());
+        script.StartSequence(name switch
+        {
+            FullLoop => script.RunFullLoop(),
+            Customers => script.RunCustomers(),
+            HudToast => script.RunHudToast(0),
+            HudToastPortuguese => script.RunHudToast(1),
+            OrderStock => script.RunOrder(),
+            Build => script.RunBuild(),
+            _ => script.RunFillShelf(),
+        });
         return script;
     }
 
@@ -57,13 +71,22 @@ public sealed partial class Playthrough : Component
         if (_pitch is { } p) look.v2_MouseInputs.Y = p;
     }
 
-    /// <summary>From the start button into the store; a first visit's how-to-play card is read, then closed with its button.</summary>
+    /// <summary>From the start button into the store; a new shop is named, a first visit's how-to-play card is read, then closed with its button.</summary>
     private IEnumerator EnterStore()
     {
         yield return Until(() => GameObject.Find("StartButton") is not null, 1800, "the start button");
         Click(GameObject.Find("StartButton")!);
         yield return Until(() => GlobalVariables.GlobalVariablesG is not null && SaveGameData.allshelfReady, 1800, "the store");
         yield return Wait.Seconds(0.5f);
+        if (GameObject.Find("ShopNameScreen") is { ActiveInHierarchy: true } naming)
+        {
+            naming.GetComponent<Progression.ShopName>()!.ShopNameField!.Text = "Corner Deli";
+            yield return Wait.Seconds(0.5f);
+            Snapshot("shop-name");
+            yield return null;
+            Click(GameObject.Find("ShopNameConfirm")!);
+            yield return Wait.Seconds(0.5f);
+        }
         if (GameObject.Find("HowToPlayClose") is { ActiveInHierarchy: true } close)
         {
             yield return Wait.Seconds(1f);
