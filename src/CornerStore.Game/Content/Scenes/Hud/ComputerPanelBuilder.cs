@@ -49,6 +49,7 @@ public static partial class ComputerPanelBuilder
 
         var screen = holder.GameObject.AddComponent<ComputerScreen>();
         screen.window = root.GameObject;
+        root.GameObject.AddComponent<ComputerWindow>().screen = screen;
         var labels = new List<Action<uint>>();
 
         // Header: title, balance, close.
