@@ -53,11 +53,12 @@ public class ComputerScreen : Component
         Sync();
     }
 
-    public void Open()
+    public void Open() => window.SetActive(true);
+
+    /// <summary>The window has just been shown: texts in the current language, a page selected, the HUD away.</summary>
+    public void WindowShown()
     {
-        if (Shown) return;
         ApplyTexts();
-        window.SetActive(true);
         if (ShopScrollData.currentShopID is not { IsDestroyed: false } tab || !tabs.ShopID.Contains(tab)) tab = tabs.ShopID.Count > 0 ? tabs.ShopID[0] : null;
         tab?.ActiveShop();
         Sync();

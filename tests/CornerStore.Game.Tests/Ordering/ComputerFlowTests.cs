@@ -31,7 +31,8 @@ public class ComputerFlowTests
         WalkToComputer(v);
         Assert.True(StoreVisit.Shown(v.G.Interact), "Aiming at the monitor offers Use.");
         v.Press(v.G.InteractButton);
-        Assert.True(v.G.ComputerUI.ActiveInHierarchy);
+        Assert.True(v.Until(() => v.G.ComputerUI.ActiveInHierarchy, 10), "Use did not open the computer.");
+        v.Frames(1);
         Assert.True(v.Game.Host.Ui.WantsPointer, "The window frees the pointer.");
         Assert.False(v.G.HUD.ActiveSelf, "The shop's buttons are put away.");
         Assert.True(PlayerInputHold.IsHeld(v.Game.Host));
@@ -62,6 +63,7 @@ public class ComputerFlowTests
         var starter = ComputerSession.BoxIds();
         WalkToComputer(v);
         v.Press(v.G.InteractButton);
+        Assert.True(v.Until(() => v.G.ComputerUI.ActiveInHierarchy, 10), "Use did not open the computer.");
 
         v.Press(v.Button("Tab Licences"));
         var licence = GameObject.FindObjectsOfType<LicenseSpecification>().First(l => l.ourLicence == "License02");

@@ -174,4 +174,32 @@ public class OrderTests
         Assert.Equal(500 - 99.99f, SaveGameData.Balance, 3);
         Assert.Empty(s.Record.pendingDeliveries);
     }
+
+    [Fact]
+    public void A_day_change_in_the_middle_of_an_order_delivers_the_paid_box_once_and_the_computer_works_after_it()
+    {
+        using var s = WithBasket(500, (ItemTypes.Beverages, Water), (ItemTypes.Beverages, Water));
+        s.Press("OrderButton");
+        Assert.True(s.Game.Until(() => s.Record.pendingDeliveries.Count > 0, 60));
+        var paid = s.Record.pendingDeliveries.Single().BoxID;
+
+        GameObject.FindObjectOfType<RestartScene>()!.Restart();
+        Assert.True(s.Game.Until(() => s.Game.Host.Scenes.ActiveScene.Name == RestartScene.BlankScene, 120));
+        Assert.True(s.Game.Until(() => s.Game.Host.Scenes.ActiveScene.Name == CornerStoreGame.GameScene && SaveGameData.allshelfReady, 1200));
+        s.Frames(40);
+        Assert.Equal(500 - 6.32f, SaveGameData.Balance, 3);
+        Assert.Single(GameObject.FindObjectsOfType<BoxDataHolder>(), b => b.UniqueID == paid);
+        Assert.Empty(s.Record.pendingDeliveries);
+
+        // The new day's computer starts with an empty basket and orders as before.
+        s.Open();
+        Assert.Empty(s.Lines());
+        s.Tab(ItemTypes.Beverages);
+        s.Add(Water);
+        s.Press("OrderButton");
+        s.Seconds(0.5f);
+        s.Frames(20);
+        Assert.Equal(500 - 2 * 6.32f, SaveGameData.Balance, 3);
+        Assert.Equal(2, ComputerSession.BoxesOf(Water, s.Starter).Count);
+    }
 }

@@ -49,6 +49,7 @@ public static partial class ComputerPanelBuilder
 
         var screen = holder.GameObject.AddComponent<ComputerScreen>();
         screen.window = root.GameObject;
+        root.GameObject.AddComponent<ComputerWindow>().screen = screen;
         var labels = new List<Action<uint>>();
 
         // Header: title, balance, close.
@@ -140,6 +141,11 @@ public static partial class ComputerPanelBuilder
         labels.Add(l => title.Value = OrderTexts.Basket(l));
         var badge = UiFactory.Panel(head, UiRect.At(UiAnchor.Right, 20, 0, 84, 56), UiTheme.Accent, 28, "BasketCountBadge");
         gv.basketCountText = UiFactory.Text(badge, UiRect.Fill(), "0", UiTheme.BodySize, TextAlign.Center, UiTheme.TextDark, true, "BasketCount");
+        var glowing = head.GameObject.AddComponent<BasketGlow>();
+        glowing.animator = glow;
+        glowing.badge = badge;
+        glowing.idle = UiTheme.Accent;
+        glowing.glow = ShopPalette.Gold;
 
         var lines = UiFactory.ScrollList(panel, UiRect.Fill(16, 92, 16, 270), 10, 4, "BasketLines");
         gv.BasketScollContent = lines.Content!;
