@@ -120,7 +120,7 @@ public static class StoreBench
     }
 
     /// <summary>All furniture made, every bar and box refilled.</summary>
-    private static bool Restored()
+    internal static bool Restored()
     {
         if (!SaveGameData.allshelfReady) return false;
         var units = GameObject.FindObjectsOfType<ShelfDataHolder>();
@@ -133,7 +133,7 @@ public static class StoreBench
     }
 
     /// <summary>The save of a returning player with the busy store.</summary>
-    private static void WriteSave(string folder)
+    internal static void WriteSave(string folder)
     {
         var catalog = DataCreator.LoadEmbedded();
         var snacks = catalog.RowsOfType(ItemTypes.SweetSnacks).Concat(catalog.RowsOfType(ItemTypes.General)).Select(r => r.ItemNameENG).ToArray();
@@ -189,5 +189,7 @@ public static class StoreBench
         store.Save(SaveFiles.GlobalKey, record, SaveFiles.Global, SaveSettings.Encrypted(SaveConfig.DefaultPassword));
         store.Save(SaveKeys.Tutorial, false);
         store.Save(SaveKeys.LicenseRework, true);
+        // A returning player: the how-to-play card stays closed.
+        store.Save(HowToPlayCard.ShownKey, true);
     }
 }

@@ -24,7 +24,9 @@ public static class CornerStoreGame
     {
         FixCulture();
         var folder = host.Options.DataDirectory ?? DataPaths.Resolve(host.Options.Arguments);
-        host.SetService(new SaveStore(folder));
+        var store = new SaveStore(folder);
+        host.SetService(store);
+        Settings.RenderQuality.Apply(host, store);
         host.SetService(SaveConfig.FromArguments(host.Options.Arguments));
         host.SetService(DataCreator.LoadEmbedded());
         // Arabic labels are joined and ordered for display; shaping twice changes nothing.

@@ -19,6 +19,13 @@ public sealed class InputMapper
 
     private static readonly (string name, Keys[] keys)[] NamedKeys = BuildKeyTable();
 
+    /// <summary>The keys that change the player's stance: C or Ctrl crouches, V lies down; the same key again stands up.</summary>
+    public static readonly (string Name, Keys[] Keys)[] StanceKeys =
+    [
+        (CornerStore.Game.Player.PlayerController.CrouchButton, [Keys.C, Keys.LeftControl, Keys.RightControl]),
+        (CornerStore.Game.Player.PlayerController.ProneButton, [Keys.V]),
+    ];
+
     private readonly Microsoft.Xna.Framework.Game _game;
     private readonly GameHost _host;
     private readonly System.Text.StringBuilder _typed = new();
@@ -28,6 +35,7 @@ public sealed class InputMapper
         (Keys.Home, KeyNames.Home), (Keys.End, KeyNames.End), (Keys.Delete, KeyNames.Delete), (Keys.Space, KeyNames.Space),
     ];
 
+    private readonly PointerCapturePolicy _capture = new();
     private KeyboardState _lastKeys;
     private MouseState _lastMouse;
     private bool _skipDelta;
@@ -54,21 +62,36 @@ public sealed class InputMapper
     /// <summary>A text field has focus: typing must not walk or trigger shortcuts.</summary>
     public Func<bool> TextEntryActive { get; set; } = static () => false;
 
-    public bool PointerCaptured { get; private set; }
+    /// <summary>A panel that takes clicks or typing is up: keys go to it, none walks or looks.</summary>
+    public Func<bool> ModalOpen { get; set; } = static () => false;
+
+    public bool PointerCaptured => _capture.Captured;
 
     public void CapturePointer()
     {
-        if (PointerCaptured) return;
-        PointerCaptured = true;
-        _game.IsMouseVisible = false;
-        _skipDelta = true;
+        _capture.Capture();
+        ApplyCapture();
     }
 
     public void ReleasePointer()
     {
-        if (!PointerCaptured) return;
-        PointerCaptured = false;
-        _game.IsMouseVisible = true;
+        _capture.Release();
+        ApplyCapture();
+    }
+
+    private bool _shownCaptured;
+
+    // Shows or hides the system cursor when the policy changed its mind.
+    private void ApplyCapture()
+    {
+        if (_capture.Captured == _shownCaptured) return;
+        _shownCaptured = _capture.Captured;
+        _game.IsMouseVisible = !_shownCaptured;
+        if (_shownCaptured)
+        {
+            _skipDelta = true;
+            _pressStartedFree = false;
+        }
     }
 
     public void Update(bool windowActive)
@@ -76,7 +99,8 @@ public sealed class InputMapper
         var input = _host.Input;
         var scale = _host.Rendering.UiScale;
         var keys = windowActive ? Keyboard.GetState() : default;
-        var typing = TextEntryActive();
+        // A modal panel takes the keys like a focused field: nothing walks, jumps or turns.
+        var typing = TextEntryActive() || ModalOpen();
 
         float Axis(Keys a, Keys b, Keys c, Keys d) => typing ? 0 : (keys.IsKeyDown(a) || keys.IsKeyDown(b) ? 1 : 0) - (keys.IsKeyDown(c) || keys.IsKeyDown(d) ? 1 : 0);
         input.SetAxis("Horizontal", Axis(Keys.D, Keys.Right, Keys.A, Keys.Left));
@@ -87,6 +111,12 @@ public sealed class InputMapper
         var space = !typing && keys.IsKeyDown(Keys.Space);
         input.SetButton("Jump", space);
         input.SetButton("Space", space);
+        foreach (var (name, named) in StanceKeys)
+        {
+            var down = false;
+            foreach (var k in named) down |= keys.IsKeyDown(k);
+            input.SetButton(name, !typing && down);
+        }
         foreach (var (name, named) in NamedKeys)
         {
             var down = false;
@@ -104,8 +134,8 @@ public sealed class InputMapper
         foreach (var (key, name) in EditKeys)
             if (keys.IsKeyDown(key) && !_lastKeys.IsKeyDown(key)) input.PressKey(name);
         _lastKeys = keys;
-        if (PointerCaptured && input.GetButtonDown("Escape")) ReleasePointer();
-        if (PointerCaptured && (PointerWanted() || !windowActive)) ReleasePointer();
+        _capture.Update(PointerWanted(), windowActive, input.GetButtonDown("Escape"));
+        ApplyCapture();
 
         input.TypedText = _typed.ToString();
         _typed.Clear();

@@ -25,6 +25,7 @@ internal static class FrameProfiler
     private static GlFinish? _finish;
     private static bool _loaded;
     private static readonly List<long> Allocated = new();
+    private static readonly List<int> DrawCalls = new(), Triangles = new();
     private static long _last, _allocatedAtStart;
     private static int _frames;
 
@@ -47,10 +48,13 @@ internal static class FrameProfiler
         _last = now;
     }
 
-    public static void EndFrame()
+    /// <summary>End of a frame with what its 3D view sent to the GL.</summary>
+    public static void EndFrame(int drawCalls, int triangles)
     {
         if (!Enabled) return;
         Allocated.Add(GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart);
+        DrawCalls.Add(drawCalls);
+        Triangles.Add(triangles);
         if (++_frames % ReportEvery != 0) return;
         var total = 0.0;
         for (var i = 0; i < Times.Length; i++)
@@ -63,6 +67,12 @@ internal static class FrameProfiler
             t.Clear();
         }
         Console.WriteLine($"  {"sum",-12} median {total,7:F3} ms");
+        DrawCalls.Sort();
+        Triangles.Sort();
+        Console.WriteLine($"  draw calls: median {DrawCalls[DrawCalls.Count / 2]}, most {DrawCalls[^1]}; " +
+                          $"triangles: median {Triangles[Triangles.Count / 2]}, most {Triangles[^1]}");
+        DrawCalls.Clear();
+        Triangles.Clear();
         Allocated.Sort();
         Console.WriteLine($"  allocated in the frame: median {Allocated[Allocated.Count / 2]} bytes, most {Allocated[^1]} bytes");
         Allocated.Clear();

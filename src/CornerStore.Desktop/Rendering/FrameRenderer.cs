@@ -41,13 +41,27 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Where the interface comes from each frame.</summary>
     public List<IUiLayerSource> Overlays { get; } = new();
 
-    public int DrawCalls => _scene.DrawCalls;
+    /// <summary>Draw calls of the 3D view in the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Triangles of the 3D view in the last frame.</summary>
+    public int Triangles { get; private set; }
 
     /// <summary>Frames drawn while set are kept in an image for <see cref="SaveFramePng"/> and <see cref="ReadFrame"/>.</summary>
     public bool KeepFrame { get; set; }
 
+    /// <summary>Frames only clear the screen: the cost floor of the GL, for benchmarks.</summary>
+    public bool Bare { get; set; }
+
     public void Render(GameHost host)
     {
+        if (Bare)
+        {
+            _device.SetRenderTarget(null);
+            _device.Clear(XColor.Black);
+            DrawCalls = Triangles = 0;
+            return;
+        }
         FrameProfiler.BeginFrame();
         var world = host.Rendering;
         var settings = world.Settings;
@@ -91,7 +105,9 @@ public sealed class FrameRenderer : IDisposable
             sb.End();
         }
         _ui.EndFrame();
-        FrameProfiler.EndFrame();
+        DrawCalls = camera is null ? 0 : _scene.DrawCalls;
+        Triangles = camera is null ? 0 : _scene.Triangles;
+        FrameProfiler.EndFrame(DrawCalls, Triangles);
     }
 
     /// <summary>The 3D view and the world canvases into the multisampled scene target.</summary>

@@ -63,14 +63,14 @@ public partial class SaveGameData
         _ => -1,
     };
 
-    /// <summary>Places a new player's first furniture (scene data); runs once, on the first start.</summary>
+    /// <summary>Places a new player's first furniture (scene data); runs once per store, on its first start.</summary>
     public Action? PlaceStarterLayout;
 
-    /// <summary>Puts a new player's first boxes on the sidewalk (scene data); runs once, on a first start without boxes.</summary>
+    /// <summary>Puts a new player's first boxes on the sidewalk (scene data); given with the starter furniture.</summary>
     public Action? DeliverStarterBoxes;
 
     private bool _firstStart;
-    private bool _starterBoxes;
+    private bool _starter;
 
     /// <summary>Runs once before the scene's first frame.</summary>
     private void Restore()
@@ -79,7 +79,7 @@ public partial class SaveGameData
         ApplyFloor();
         ShowShopName();
         FirstStart();
-        _starterBoxes = _firstStart && (record is null || record.prefabData.Count == 0);
+        _starter = _firstStart && (record is null || IsNewStore(record));
         LoadLiveValues();
         if (record is not null && record.prefabData.Count > 0) StartSequence(ProductBoxRestore.Run(this));
         ApplyColours();
@@ -89,6 +89,14 @@ public partial class SaveGameData
         MainPlayer?.SetActive(true);
         StartSequence(RestoreFurniture());
     }
+
+    /// <summary>
+    /// Only a store with nothing in it gets the starter set, and only once: a missing "Tutorial" alone (a lost
+    /// settings file) must not add furniture to a store that has its own.
+    /// </summary>
+    private static bool IsNewStore(SaveMainGlobal record) =>
+        !record.starterGiven && record.shelfData.Count == 0 && record.prefabData.Count == 0 &&
+        record.bigBoxData.Count == 0 && record.decorationData.Count == 0;
 
     /// <summary>The applied covering on every floor renderer; the chooser's free one when none is stored.</summary>
     private void ApplyFloor()
@@ -209,15 +217,18 @@ public partial class SaveGameData
             loading?.SetActive(false);
             gv?.HUD?.SetActive(true);
         }
-        if (_firstStart && PlaceStarterLayout is { } place)
-        {
-            place();
-            NewQuitSave();
-        }
-        // Before the furniture counts as ready, so the boxes fill and record themselves as deliveries do.
-        if (_starterBoxes && DeliverStarterBoxes is { } deliver) deliver();
+        if (_starter) GiveStarter();
         allshelfReady = true;
         StartSequence(RestoreFurnitureBoxes());
+    }
+
+    private void GiveStarter()
+    {
+        PlaceStarterLayout?.Invoke();
+        // Before the furniture counts as ready, so the boxes fill and record themselves as deliveries do.
+        DeliverStarterBoxes?.Invoke();
+        if (SaveMainGlobal.saveMainGlobal is { } record) record.starterGiven = true;
+        NewQuitSave();
     }
 
     /// <summary>Creates the piece of template <paramref name="name"/> with its id; false when there is no such template or component.</summary>

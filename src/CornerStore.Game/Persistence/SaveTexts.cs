@@ -7,7 +7,7 @@ public static class SaveTexts
 {
     /// <summary>The save button's toast.</summary>
     public static string? Saved(uint language) => Loc.Pick(language,
-        "已保存!",
+        "GAME DATA SAVED!",
         "DADOS DO JOGO SALVOS!",
         "تم حفظ بيانات اللعبة!",
         "DATA PERMAINAN TERSIMPAN!",

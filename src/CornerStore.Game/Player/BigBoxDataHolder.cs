@@ -30,7 +30,7 @@ public class BigBoxDataHolder : Component
     /// </summary>
     public static Func<Template, bool>? StartPlacement;
 
-    static BigBoxDataHolder() => GameHost.Created += _ => StartPlacement = null;
+    internal static void ResetStatics() => StartPlacement = null;
 
     protected override void Awake()
     {

@@ -56,6 +56,7 @@ public partial class Raycasting
                 {
                     Show(bar.promptErase);
                     Show(g.EraseShelf);
+                    Show(g.eraseAllShelfButton?.GameObject);
                 }
             }
             return true;
@@ -98,10 +99,13 @@ public partial class Raycasting
         if (sign is not null)
         {
             g.DesignButton.OnClick.RemoveAllListeners();
+            // The button lives in its own container, which must show with it.
+            Show(g.Design);
             Show(g.DesignButton.GameObject);
             g.DesignButton.OnClick.AddListener(_design.For(sign, static d => d.SetValue));
             return;
         }
+        Hide(g.Design);
         Hide(g.DesignButton.GameObject);
         g.DesignButton.OnClick.RemoveAllListeners();
     }

@@ -19,7 +19,7 @@ public partial class ShelfDataHolder
     /// </summary>
     public static Action<ShelfDataHolder>? StartMovePlacement;
 
-    static ShelfDataHolder() => GameHost.Created += _ => StartMovePlacement = null;
+    internal static void ResetStatics() => StartMovePlacement = null;
 
     /// <summary>Asks for the unit's removal (the Destroy button, eraser in hand, nobody in the store).</summary>
     public void DestroyShelfy()

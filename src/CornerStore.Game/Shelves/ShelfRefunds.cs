@@ -1,10 +1,12 @@
 using CornerStore.Game.Content.Catalog;
+using CornerStore.Game.Core;
 
 namespace CornerStore.Game.Shelves;
 
 /// <summary>Money paid back when a piece of furniture is sold back, by its kind name.</summary>
 public static class ShelfRefunds
 {
+    [SharedAcrossHosts]
     private static readonly Dictionary<string, float> Table = new(StringComparer.Ordinal)
     {
         // Saved kind names may carry either spelling of the single shelf; both are the same unit.

@@ -178,7 +178,7 @@ public sealed partial class PhysicsWorld : IDisposable
     public void SyncTransforms()
     {
         if (_world is null) return;
-        _syncedChange = Transform.AnyChange;
+        _syncedChange = Host.TransformChanges;
         for (var i = 0; i < _free.Count; i++)
         {
             var c = _free[i];
@@ -210,7 +210,7 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Queries sync only when some transform changed since the last sync.</summary>
     internal void SyncIfMoved()
     {
-        if (Transform.AnyChange != _syncedChange) SyncTransforms();
+        if (Host.TransformChanges != _syncedChange) SyncTransforms();
     }
 
     private sealed class LayerFilter(PhysicsWorld owner) : IBroadPhaseFilter

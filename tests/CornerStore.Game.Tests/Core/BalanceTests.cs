@@ -40,7 +40,7 @@ public class BalanceTests
 
         SaveGameData.AddBalance(99.9f);
         game.Frames(2);
-        Assert.Equal("资金:        <color=#14EE00>$</color>99.90", label.Value);
+        Assert.Equal("Funds:        <color=#14EE00>$</color>99.90", label.Value);
         SaveGameData.DeductBalance(120);
         game.Frames(1);
         Assert.EndsWith("</color>-20.10", label.Value);

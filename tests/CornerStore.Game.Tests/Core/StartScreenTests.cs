@@ -22,7 +22,7 @@ public class StartScreenTests
         Assert.False(game.Store.FileExists(SaveFiles.Global));
         game.Frames(1);
         Assert.True(game.Store.FileExists(SaveFiles.Global));
-        Assert.Equal(18, game.RecordOnDisk()!.licenseData!.Count);
+        Assert.Equal(Catalog.LicenseCatalogTests.AllLicenceNames, game.RecordOnDisk()!.licenseData!.Select(l => l.LicenseName));
 
         game.Frames(480 - 60 - 1);
         Assert.False(game.StartButton.ActiveInHierarchy);

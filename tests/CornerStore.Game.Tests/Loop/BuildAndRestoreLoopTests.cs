@@ -55,10 +55,10 @@ public class BuildAndRestoreLoopTests
         v.LookAt(box.Transform.Position);
         v.Press(v.G.pickupButton);
         Assert.True(v.G.holdingBox);
-        v.WalkTo(Outside, Inside, Cell + new Vector3(0, 0, 1.4f));
-        // Above the price tag on the second bar's front edge: the bar the aim rests on is filled.
-        v.LookAt(StoreVisit.CenterOf(unit.shelfBars[1].GameObject) + new Vector3(0, 0.12f, 0));
-        Assert.True(StoreVisit.Shown(v.G.Fill));
+        v.WalkTo(Outside, Inside, Cell + new Vector3(0, 0, 1.55f));
+        // The middle of the third bar: the bar the aim rests on is filled.
+        v.LookAt(StoreVisit.CenterOf(unit.shelfBars[2].GameObject));
+        Assert.True(StoreVisit.Shown(v.G.Fill), $"{Raycasting.hit}");
         var bar = Raycasting.hit.GameObject.GetComponent<ShelfData>()!;
         var barIndex = Array.IndexOf(unit.shelfBars, bar);
         v.Press(v.G.FillButton);

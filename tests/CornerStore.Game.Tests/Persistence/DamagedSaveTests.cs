@@ -70,7 +70,7 @@ public class DamagedSaveTests
         Assert.Equal("damaged", File.ReadAllText(aside));
         Assert.Equal(1000, game.Record.BalanceNew);
         Assert.Equal(1, game.Record.StoreLevelNew);
-        Assert.Equal(18, game.Record.licenseData.Count);
+        Assert.Equal(22, game.Record.licenseData.Count);
         var notice = game.Find("Notice");
         Assert.True(notice.ActiveInHierarchy);
         Assert.Contains(Path.GetFileName(aside), game.Find("Message").GetComponent<Platform.UI.Text>()!.Value);

@@ -26,13 +26,16 @@ public sealed class GameTestHost : IDisposable
         _ownsFolder = ownsFolder;
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "cornerstore-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
-        _arguments = arguments ?? [];
+        // Tests run as a developer would, with the developer panel on offer.
+        _arguments = arguments ?? [DevArgument];
         Host = new GameHost(new GameHostOptions { Seed = 1234, DataDirectory = Folder, Arguments = _arguments });
         Audio = new RecordingAudioOutput();
         Host.Audio.Output = Audio;
         CornerStoreGame.Install(Host);
         if (start) CornerStoreGame.Start(Host);
     }
+
+    public const string DevArgument = "--dev";
 
     public string Folder { get; }
     public GameHost Host { get; }

@@ -24,8 +24,11 @@ public static partial class MainShopSceneBuilder
         var gv = BuildHubs(host);
         var store = BuildStore(gv, gv.GetComponent<ShopVariable>()!, gv.saveData);
         BuildHud(gv);
-        BuildPlayer(gv, store);
+        BuildCustomers(gv, gv.GetComponent<ShopVariable>()!, store);
+        var rig = BuildPlayer(gv, store);
+        BuildCheckout(gv, store, rig);
         BuildDeliveries(gv, store);
+        BuildComputer(gv, store);
         BuildPlacement(gv, store);
         var howToPlay = HowToPlayBuilder.Build(gv.HUD.GetComponent<Widget>()!);
         gv.saveData.giveName = ShopNameBuilder.Build(ProfaneWords, howToPlay).GameObject;

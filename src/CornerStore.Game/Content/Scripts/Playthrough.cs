@@ -20,8 +20,12 @@ public sealed partial class Playthrough : Component
 {
     public const string FillShelf = "fill-shelf";
     public const string FullLoop = "full-loop";
+    public const string Customers = "customers";
+    public const string HudToast = "hud-toast";
+    public const string HudToastPortuguese = "hud-toast-pt";
+    public const string OrderStock = "order";
     public const string Build = "build";
-    public static readonly string[] Names = [FillShelf, FullLoop, Build];
+    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -48,6 +52,10 @@ public sealed partial class Playthrough : Component
         script.StartSequence(name switch
         {
             FullLoop => script.RunFullLoop(),
+            Customers => script.RunCustomers(),
+            HudToast => script.RunHudToast(0),
+            HudToastPortuguese => script.RunHudToast(1),
+            OrderStock => script.RunOrder(),
             Build => script.RunBuild(),
             _ => script.RunFillShelf(),
         });
@@ -70,9 +78,10 @@ public sealed partial class Playthrough : Component
         Click(GameObject.Find("StartButton")!);
         yield return Until(() => GlobalVariables.GlobalVariablesG is not null && SaveGameData.allshelfReady, 1800, "the store");
         yield return Wait.Seconds(0.5f);
-        if (GameObject.Find("ShopNameScreen") is { ActiveInHierarchy: true } naming)
+        // A first visit names the shop before anything else.
+        if (GameObject.Find("ShopNameScreen") is { ActiveInHierarchy: true })
         {
-            naming.GetComponent<Progression.ShopName>()!.ShopNameField!.Text = "Corner Deli";
+            if (GameObject.Find("ShopNameField")?.GetComponent<InputField>() is { } field) field.Text = "Corner Fresh";
             yield return Wait.Seconds(0.5f);
             Snapshot("shop-name");
             yield return null;

@@ -1,3 +1,4 @@
+using CornerStore.Game.Core;
 using System.Numerics;
 using CornerStore.Game.Content.Scenes.Store;
 using CornerStore.Game.Shelves;
@@ -20,7 +21,9 @@ public static class FurnitureGhosts
     private sealed record Plan(List<(Mesh Mesh, Matrix4x4 Local)> Parts, Vector3 Center, Vector3 Size);
 
     private static readonly object Gate = new();
+    [SharedAcrossHosts]
     private static readonly Dictionary<string, Template> Ghosts = new(StringComparer.Ordinal);
+    [SharedAcrossHosts]
     private static readonly Dictionary<string, Plan> Plans = new(StringComparer.Ordinal);
 
     /// <summary>The ghost of <paramref name="kind"/>; its piece is the template registered under the kind.</summary>

@@ -1,3 +1,4 @@
+using CornerStore.Game.Core;
 using System.Numerics;
 using CornerStore.Game.Checkout;
 using CornerStore.Game.Content.Scenes.Store;
@@ -27,6 +28,7 @@ public static class FurnitureTemplates
     public static readonly Vector3 SignSize = new(0.7f, 1.1f, 0.55f);
 
     private static readonly object Gate = new();
+    [SharedAcrossHosts]
     private static bool _registered;
     private static readonly Material Body = new(Color.White, "Furniture body");
     private static readonly Material Lit = new(Color.White, "Furniture light") { Unlit = true };

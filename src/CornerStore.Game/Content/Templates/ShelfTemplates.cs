@@ -4,6 +4,7 @@ using CornerStore.Game.Content.Models;
 using CornerStore.Game.Core;
 using CornerStore.Game.Shelves;
 using CornerStore.Platform;
+using CornerStore.Platform.Navigation;
 using CornerStore.Platform.Objects;
 using CornerStore.Platform.Physics;
 using CornerStore.Platform.Rendering;
@@ -25,7 +26,9 @@ public static partial class ShelfTemplates
     public static readonly Vector2 BarVolume = new(0.92f, 0.42f);
 
     private static readonly object Gate = new();
+    [SharedAcrossHosts]
     private static bool _registered;
+    [SharedAcrossHosts]
     private static readonly Dictionary<string, Lazy<Mesh>> Bodies = new(StringComparer.Ordinal);
 
     internal static readonly Material BodyMaterial = new(Color.White, "Shelf body");
@@ -104,6 +107,11 @@ public static partial class ShelfTemplates
             c.Size = size;
             bodies.Add(c);
         }
+
+        // Walkers go round the unit; its footprint is re-marked when it is moved and freed when it goes.
+        var obstacle = unit.AddComponent<NavObstacle>();
+        obstacle.Center = new Vector3(0, plan.Size.Y / 2, 0);
+        obstacle.Size = plan.Size;
 
         Visual(unit, "Model", BodyOf(plan), BodyMaterial, isStatic: true);
         if (ShelfMeshes.Glass(plan) is { } glass) Visual(unit, "Glass", glass, GlassMaterial, isStatic: false);

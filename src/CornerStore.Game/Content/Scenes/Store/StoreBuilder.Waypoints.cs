@@ -44,7 +44,8 @@ public static partial class StoreBuilder
         ];
         s.NpcKillVolume = StoreParts.Trigger(npc, "NpcKill West", new Vector3(-StreetEndX + 1.5f, 1f, (front + SidewalkFarZ) / 2),
             new Vector3(2f, 2f, SidewalkFarZ - front));
-        StoreParts.Trigger(npc, "NpcKill East", new Vector3(StreetEndX - 1.5f, 1f, (front + SidewalkFarZ) / 2), new Vector3(2f, 2f, SidewalkFarZ - front));
+        s.NpcKillVolumes.Add(s.NpcKillVolume);
+        s.NpcKillVolumes.Add(StoreParts.Trigger(npc, "NpcKill East", new Vector3(StreetEndX - 1.5f, 1f, (front + SidewalkFarZ) / 2), new Vector3(2f, 2f, SidewalkFarZ - front)));
 
         // The queue runs from the counter back along the right aisle.
         var c = CheckoutPosition;

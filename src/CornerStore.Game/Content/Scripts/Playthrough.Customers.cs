@@ -1,0 +1,75 @@
+using System.Collections;
+using System.Numerics;
+using CornerStore.Game.Customers;
+using CornerStore.Platform.Objects;
+using CornerStore.Platform.Timing;
+
+namespace CornerStore.Game.Content.Scripts;
+
+// The shop opened by its sign, with stocked shelves: customers come in, take products and queue.
+public sealed partial class Playthrough
+{
+    private static readonly Vector3 BySign = new(-1.9f, 0, 4.6f);
+
+    private IEnumerator RunCustomers()
+    {
+        yield return EnterStore();
+        var g = Core.GlobalVariables.GlobalVariablesG!;
+        StoreStocking.StockAll(g.itemData);
+        var sign = GameObject.FindObjectOfType<OpenShopSign>()!;
+        yield return WalkTo(BySign);
+        yield return LookAt(sign.Transform.Position, 30);
+        Snapshot("01-sign-closed");
+        yield return null;
+        Click(g.InteractButton.GameObject);
+        yield return Until(() => Core.ShopVariable.ShopGlobal!.Open, 120, "the shop to open");
+        yield return Wait.Seconds(0.6f);
+        Snapshot("02-sign-open");
+
+        // A few customers at once rather than one every twenty seconds.
+        var spawner = GameObject.FindObjectOfType<NPC_Spawner>()!;
+        for (var i = 0; i < 4; i++)
+        {
+            spawner.spawnCount = 0;
+            spawner.SpawnSingleNPC();
+            yield return Wait.Seconds(1.5f);
+        }
+        yield return WalkTo(new Vector3(0.5f, 0, 3.8f));
+        yield return LookAt(new Vector3(2.5f, 1.2f, 7.5f), 30);
+        yield return Until(() => AnyNear(new Vector3(3f, 0, 7f), 3f), 1800, "a customer at the window");
+        Snapshot("03-street");
+        yield return null;
+        yield return LookAt(new Vector3(-3.5f, 0.9f, 0.8f), 30);
+        yield return Until(() => AnyPicking(), 3600, "a customer at a shelf");
+        yield return Wait.Seconds(0.35f);
+        Snapshot("04-picking");
+        yield return null;
+        yield return Until(() => AnyQueueing(), 3600, "a customer in the queue");
+        yield return LookAt(new Vector3(3f, 1f, 2.5f), 30);
+        yield return Wait.Seconds(0.5f);
+        Snapshot("05-queue");
+        yield return null;
+        Finished = true;
+    }
+
+    private static bool AnyNear(Vector3 p, float r)
+    {
+        foreach (var npc in NPC.Live)
+            if (Vector3.Distance(npc.Transform.Position, p) < r) return true;
+        return false;
+    }
+
+    private static bool AnyPicking()
+    {
+        foreach (var npc in NPC.Live)
+            if (npc.npcAnimator.GetCurrentState().Name is "LowPick" or "MiddlePick" or "HighPick") return true;
+        return false;
+    }
+
+    private static bool AnyQueueing()
+    {
+        foreach (var npc in NPC.Live)
+            if (npc.iAmWaiting) return true;
+        return false;
+    }
+}

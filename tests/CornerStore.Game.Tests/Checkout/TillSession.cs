@@ -1,0 +1,126 @@
+using System.Numerics;
+using CornerStore.Game.Checkout;
+using CornerStore.Game.Content.Scripts;
+using CornerStore.Game.Core;
+using CornerStore.Game.Persistence;
+using CornerStore.Game.Tests.Loop;
+using CornerStore.Game.Tests.Support;
+using CornerStore.Platform.Objects;
+using CornerStore.Platform.Physics;
+using CornerStore.Platform.Rendering;
+using CornerStore.Platform.UI;
+
+namespace CornerStore.Game.Tests.Checkout;
+
+/// <summary>
+/// The real store with a line of stand-in shoppers at the main counter, and the player's hands at the till:
+/// walk in behind the counter, tap what the checkout camera sees, press the panels' buttons, type.
+/// </summary>
+public sealed class TillSession : IDisposable
+{
+    public const string Cookies = "Butter Cookies";
+    public const string Water = "Still Water 500ml";
+
+    /// <summary>Behind the counter, inside the till's volume.</summary>
+    public static readonly Vector3 AtTill = new(3.6f, 0, 4.45f);
+
+    public TillSession(bool onScreen = false)
+    {
+        Visit = new StoreVisit(new GameTestHost());
+        // The payment question has been answered: the mode is what the test says.
+        Game.Store.Save(OnScreenChooser.PayShownKey, true);
+        Game.Find("OnScreenToggle").GetComponent<Toggle>()!.IsOn = onScreen;
+        Line = new GameObject("Line").AddComponent<StandInLine>();
+        Frames(2);
+    }
+
+    public StoreVisit Visit { get; }
+    public GameTestHost Game => Visit.Game;
+    public StandInLine Line { get; }
+    public GlobalVariables G => Visit.G;
+    public ShopVariable Shop => ShopVariable.ShopGlobal!;
+    public CashRegisterHandler Drawer => G.cashRegisterHandler;
+
+    public void Frames(int n) => Visit.Frames(n);
+    public void Seconds(float s) => Visit.Seconds(s);
+    public bool Until(Func<bool> condition, int frames = 600) => Visit.Until(condition, frames);
+
+    public void EnterTill()
+    {
+        // From the shop side of the counter, round its west end first.
+        if (Visit.Body.Position.Z < 3.9f) Visit.WalkTo(new Vector3(1.4f, 0, Visit.Body.Position.Z), new Vector3(1.4f, 0, 4.5f));
+        // Walks towards the till until the till takes over (the walking player is hidden then).
+        var input = Game.Host.Input;
+        for (var i = 0; i < 1500 && !Shop.currentlyCashierMode; i++)
+        {
+            var d = AtTill - Visit.Body.Position;
+            var look = G.cameraController;
+            look.v2_MouseInputs.X = look.v2_SmoothedInputs.X = MathF.Atan2(d.X, -d.Z) * 180 / MathF.PI;
+            look.v2_RefInputs.X = 0;
+            input.SetAxis("Vertical", new Vector2(d.X, d.Z).Length() > 0.2f ? 1 : 0);
+            Frames(1);
+        }
+        input.SetAxis("Vertical", 0);
+        Assert.True(Shop.currentlyCashierMode, "Walking behind the counter did not take the till.");
+        Frames(2);
+    }
+
+    public void LeaveTill()
+    {
+        Visit.Press(Visit.Button("LeaveButton"));
+        Assert.False(Shop.currentlyCashierMode);
+        Frames(2);
+    }
+
+    /// <summary>A shopper joins and, with the player at the till, lays its products down.</summary>
+    public StandInShopper Arrive(bool? card, params (string Id, float Price)[] shopping)
+    {
+        var s = Line.Join(shopping);
+        s.PaysByCard = card;
+        if (Shop.currentlyCashierMode) Assert.True(Until(() => G.BasketCount == shopping.Length && AllLaid(s), 120), "The products never reached the counter.");
+        return s;
+    }
+
+    private static bool AllLaid(StandInShopper s) => s.myBasketItems.All(i => i.Layer == CounterItem.ItemLayer);
+
+    /// <summary>A click on whatever the till's camera shows of <paramref name="go"/>.</summary>
+    public void Tap(GameObject go, int frames = 1)
+    {
+        var camera = Camera.Main!;
+        var collider = go.GetComponentInChildren<Collider>()!;
+        var screen = camera.WorldToScreenPoint(collider.Bounds.Center);
+        Assert.True(screen.Z > 0, $"{go.Name} is behind the till's camera.");
+        Game.Host.Input.AddTap(new Vector2(screen.X, screen.Y));
+        Frames(frames);
+    }
+
+    /// <summary>Scans every product, one tap each, waiting for each to go over the scanner.</summary>
+    public void ScanAll(StandInShopper s)
+    {
+        foreach (var item in s.myBasketItems.ToList())
+        {
+            Tap(item);
+            Assert.True(Until(() => !Shop.SellProgress && !G.InteractProgress, 60), "A scan never finished.");
+        }
+    }
+
+    /// <summary>The drawer's bill or coin of this value, in the look on show.</summary>
+    public GameObject DrawerMoney(float value) =>
+        Drawer.decider!.USDollar.First(m => MathF.Abs(m.GetComponent<DollarStatus>()!.DollarValue - value) < 1e-4f);
+
+    /// <summary>Gives change by tapping drawer money: each value once, largest first as listed.</summary>
+    public void Give(params float[] values)
+    {
+        foreach (var v in values)
+        {
+            Tap(DrawerMoney(v));
+            Assert.True(Until(() => !G.InteractProgress, 60), $"A copy of {v} never landed: bills {Drawer.currentBills.Count} change {Drawer.change} sell {Shop.SellProgress} pay {Shop.currentlyCashPayment}");
+        }
+    }
+
+    public static float Balance => SaveGameData.Balance;
+
+    public List<string> Toasts() => Visit.Toasts();
+
+    public void Dispose() => Visit.Dispose();
+}
