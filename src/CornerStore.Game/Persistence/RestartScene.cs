@@ -15,7 +15,7 @@ public class RestartScene : Component
     /// <summary>Moves the calendar on a day; set by the day cycle.</summary>
     public static Action? AdvanceDay;
 
-    static RestartScene() => Platform.GameHost.Created += _ => AdvanceDay = null;
+    internal static void ResetStatics() => AdvanceDay = null;
 
     public void Restart()
     {
