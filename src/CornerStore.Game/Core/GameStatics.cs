@@ -26,6 +26,7 @@ public static class GameStatics
         GlobalDataReference.ResetStatics();
         SaveMainGlobal.ResetStatics();
         SaveGameData.ResetStatics();
+        RestartScene.ResetStatics();
         SaveCache.ResetStatics();
         PlayerStates.ResetStatics();
         PlayerInputHold.ResetStatics();

@@ -1,6 +1,5 @@
 using CornerStore.Game.Core;
 using CornerStore.Game.Persistence;
-using CornerStore.Game.Player;
 using CornerStore.Platform.Objects;
 using CornerStore.Platform.UI;
 
@@ -8,7 +7,7 @@ namespace CornerStore.Game.Progression;
 
 /// <summary>
 /// The naming screen of a first installation: the typed name goes on the sign and into the save, and the
-/// starting money onto the balance. The player stands still while it is up.
+/// starting money onto the balance. Its window is a modal panel, so the player stands still while it is up.
 /// </summary>
 public class ShopName : Component
 {
@@ -26,8 +25,6 @@ public class ShopName : Component
     public Text? message;
     public HowToPlayCard? howToPlay;
 
-    private bool _holding;
-
     protected override void Awake()
     {
         if (tutorial) return;
@@ -43,21 +40,7 @@ public class ShopName : Component
 
     protected override void OnEnable()
     {
-        if (_holding) return;
-        _holding = true;
-        PlayerInputHold.Hold(this);
         if (message is not null) message.Value = "";
-    }
-
-    protected override void OnDisable() => Release();
-
-    protected override void OnDestroy() => Release();
-
-    private void Release()
-    {
-        if (!_holding) return;
-        _holding = false;
-        PlayerInputHold.Release(this);
     }
 
     // The how-to-play card waits until the shop has a name.

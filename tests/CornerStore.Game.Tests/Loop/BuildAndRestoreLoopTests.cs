@@ -1,5 +1,8 @@
 using System.Numerics;
+using CornerStore.Game.Content.Scenes.Store;
 using CornerStore.Game.Content.Templates;
+using CornerStore.Game.Core;
+using CornerStore.Game.Purchasing;
 using CornerStore.Game.Persistence;
 using CornerStore.Game.Player;
 using CornerStore.Game.Shelves;
@@ -33,9 +36,58 @@ public class BuildAndRestoreLoopTests
         box.Transform.Position = new Vector3(3f, 0.45f, 8f);
         box.SetPhysics(true);
         v.Seconds(2);
-        Assert.Contains(big.UniqueID, v.Game.Record.bigBoxData);
+        BuildStockPriceAndComeBack(v, big, box, Cookies);
+    }
 
-        // Out to the furniture box: unpacked where it lies, the ghost comes along inside.
+    [Fact]
+    public void A_licence_and_an_order_from_the_computer_become_a_stocked_priced_unit_that_comes_back_the_same()
+    {
+        using var v = new StoreVisit(new GameTestHost());
+        // Savings beyond the starting money, for the licence, the stock and the unit.
+        SaveGameData.AddBalance(1000);
+        var desk = ComputerDesk.Position;
+        v.WalkTo(new Vector3(-4.3f, 0, 2f), new Vector3(-4.3f, 0, -2f), new Vector3(-4.3f, 0, -4.4f), desk + new Vector3(0, 0, 1.5f));
+        v.LookAt(desk + new Vector3(0, 1.12f, -0.1f), 10);
+        v.Press(v.G.InteractButton);
+        Assert.True(v.Until(() => v.G.ComputerUI.ActiveInHierarchy, 60), "The computer's window never opened.");
+
+        v.Press(v.Button("Tab Licences"));
+        var licence = GameObject.FindObjectsOfType<LicenseSpecification>().First(l => l.ourLicence == "License02");
+        var beforeLicence = SaveGameData.Balance;
+        Assert.True(licence.Pay.GetComponent<Button>()!.Click());
+        v.Frames(2);
+        Assert.True(SaveGameData.Balance < beforeLicence, "The licence cost nothing.");
+
+        v.Press(v.Button("Tab " + ItemTypes.SweetSnacks));
+        Assert.True(v.Until(() => GameObject.FindObjectsOfType<ItemSpecification>().Any(c => c.itemType == ItemTypes.SweetSnacks && c.Orderable), 60));
+        var snack = GameObject.FindObjectsOfType<ItemSpecification>().First(c => c.itemType == ItemTypes.SweetSnacks && c.Orderable);
+        Assert.True(snack.Transform.FindDeep("AddButton")!.GameObject.GetComponent<Button>()!.Click());
+        v.Press(v.Button("Tab Furnitures"));
+        Assert.True(v.Until(() => GameObject.FindObjectsOfType<ItemSpecification>().Any(c => c.ItemID == "Shelf-Single"), 60));
+        var unitCard = GameObject.FindObjectsOfType<ItemSpecification>().First(c => c.ItemID == "Shelf-Single");
+        Assert.True(unitCard.Transform.FindDeep("SimpleAddButton")!.GameObject.GetComponent<Button>()!.Click());
+        v.Frames(2);
+        v.Press(v.Button("OrderButton"));
+        Assert.True(v.Until(() => GameObject.FindObjectsOfType<BigBoxDataHolder>().Any() &&
+                                  GameObject.FindObjectsOfType<BoxDataHolder>().Any(b => b.secretItemId == snack.ItemID && b.activeOccupiedSlot > 0), 1200),
+            "The order never arrived.");
+        Assert.True(v.Until(() => !v.G.ComputerUI.ActiveInHierarchy, 300) || v.Button("ComputerClose").Click());
+        v.Frames(2);
+        var big = Assert.Single(GameObject.FindObjectsOfType<BigBoxDataHolder>());
+        var box = GameObject.FindObjectsOfType<BoxDataHolder>().First(b => b.secretItemId == snack.ItemID);
+        v.Seconds(2);
+
+        v.WalkTo(new Vector3(-4.3f, 0, -4.4f), new Vector3(-4.3f, 0, -2f), new Vector3(0, 0, 2.5f));
+        BuildStockPriceAndComeBack(v, big, box, snack.ItemID);
+    }
+
+    /// <summary>
+    /// From just inside the shop: out to the furniture box, unpacked there and carried in as a ghost, placed;
+    /// then the product box onto the new unit, priced by typing; then a restart and a day, each giving back the same record.
+    /// </summary>
+    private static void BuildStockPriceAndComeBack(StoreVisit v, BigBoxDataHolder big, BoxDataHolder box, string product)
+    {
+        var count = box.activeOccupiedSlot;
         var at = big.Transform.Position;
         v.WalkTo(Inside, Outside, new Vector3(at.X, 0, at.Z - 1.3f));
         v.LookAt(StoreVisit.CenterOf(big.GameObject));
@@ -49,21 +101,24 @@ public class BuildAndRestoreLoopTests
         var unit = Assert.Single(GameObject.FindObjectsOfType<ShelfDataHolder>(), u => Vector3.Distance(u.Transform.Position, Cell) < 0.01f);
         Assert.Empty(v.Game.Record.bigBoxData);
 
-        // The box of cookies onto the new unit's middle bar, priced by typing.
+        // Round the row of deliveries and up to the box from the street side.
         var boxAt = box.Transform.Position;
-        v.WalkTo(Inside, Outside, new Vector3(boxAt.X - 1.2f, 0, boxAt.Z));
+        var behind = new Vector3(boxAt.X, 0, boxAt.Z + 1.7f);
+        var aside = new Vector3(MathF.Min(boxAt.X - 2f, 5.5f), 0, behind.Z);
+        v.WalkTo(Inside, Outside, aside, behind, new Vector3(boxAt.X, 0, boxAt.Z + 1.2f));
         v.LookAt(box.Transform.Position);
         v.Press(v.G.pickupButton);
         Assert.True(v.G.holdingBox);
-        v.WalkTo(Outside, Inside, Cell + new Vector3(0, 0, 1.4f));
-        // Above the price tag on the second bar's front edge: the bar the aim rests on is filled.
-        v.LookAt(StoreVisit.CenterOf(unit.shelfBars[1].GameObject) + new Vector3(0, 0.2f, 0));
-        Assert.True(StoreVisit.Shown(v.G.Fill));
+        v.WalkTo(behind, aside, Outside, Inside, Cell + new Vector3(0, 0, 1.55f));
+        // The middle of the third bar: the bar the aim rests on is filled.
+        v.LookAt(StoreVisit.CenterOf(unit.shelfBars[2].GameObject));
+        Assert.True(StoreVisit.Shown(v.G.Fill), $"{Raycasting.hit}");
         var bar = Raycasting.hit.GameObject.GetComponent<ShelfData>()!;
         var barIndex = Array.IndexOf(unit.shelfBars, bar);
         v.Press(v.G.FillButton);
         Assert.True(v.Until(() => !v.G.moveProgress && !v.G.itemLerp, 900), "The fill never finished.");
-        Assert.Equal(8, bar.ItemCurrentlyOccupy);
+        var onBar = bar.ItemCurrentlyOccupy;
+        Assert.Equal(Math.Min(count, BarLayout.SlotCount), onBar);
         Assert.True(v.G.priceChangeUI.ActiveSelf);
         v.Press(v.Button("ManualActivate"));
         v.Game.Find("PriceInput").GetComponent<InputField>()!.Text = "2.40";
@@ -89,8 +144,8 @@ public class BuildAndRestoreLoopTests
             Assert.True(v.Until(() => GameObject.FindObjectsOfType<BoxDataHolder>().All(b => b.activeOccupiedSlot > 0 || b.secretItemId.Length == 0), 600));
             var again = Assert.Single(GameObject.FindObjectsOfType<ShelfDataHolder>(), u => u.UniqueID == id);
             Assert.True(Vector3.Distance(Cell, again.Transform.Position) < 1e-3f);
-            Assert.Equal(8, again.shelfBars[barIndex].ItemCurrentlyOccupy);
-            Assert.Equal(Cookies, again.shelfBars[barIndex].currentItemHeld);
+            Assert.Equal(onBar, again.shelfBars[barIndex].ItemCurrentlyOccupy);
+            Assert.Equal(product, again.shelfBars[barIndex].currentItemHeld);
             Assert.Equal(2.4f, again.shelfBars[barIndex].UniversalPrice);
             Assert.Empty(RecordSnapshot.Differences(before, RecordSnapshot.Take(v.Game.Record)));
         }

@@ -36,9 +36,13 @@ public class ShopNameTests
         Assert.Equal(350f, game.RecordOnDisk()!.BalanceNew);
         Assert.Equal("350.00$", GlobalVariables.GlobalVariablesG!.balanceText.Value);
         Assert.False(game.Find("ReTutorial").ActiveInHierarchy);
+        Assert.True(game.Host.Ui.ModalOpen, "The player waits for the name.");
 
         Confirm(game, "  Corner Deli ");
         Assert.False(game.Find("ShopNameScreen").ActiveInHierarchy);
+        game.Find("HowToPlayClose").GetComponent<Button>()!.Click();
+        game.Frames(1);
+        Assert.False(game.Host.Ui.ModalOpen);
         Assert.Equal("Corner Deli", Sign);
         Assert.Equal("Corner Deli", game.Store.Load(SaveGameData.ShopNameKey, ""));
 

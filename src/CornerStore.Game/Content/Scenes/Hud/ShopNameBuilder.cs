@@ -15,6 +15,7 @@ public static class ShopNameBuilder
     {
         var l = GlobalDataReference.CurrentLanguage;
         var canvas = UiFactory.ScreenCanvas("ShopNameCanvas", 40);
+        // A dialog is modal: the player stands still and only its keys work until the shop has a name.
         var dialog = UiFactory.Dialog(canvas, 1100, 660, ShopNameTexts.Title(l), closeKey: null, name: "ShopNameScreen");
         var body = dialog.Body;
         UiFactory.Text(body, UiRect.TopBand(90), ShopNameTexts.Intro(l), UiTheme.BodySize, TextAlign.Left, name: "ShopNameIntro").AutoShrink = true;
