@@ -24,7 +24,8 @@ public sealed partial class Playthrough : Component
     public const string HudToast = "hud-toast";
     public const string HudToastPortuguese = "hud-toast-pt";
     public const string OrderStock = "order";
-    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock];
+    public const string Checkout = "checkout";
+    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Checkout];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -55,6 +56,7 @@ public sealed partial class Playthrough : Component
             HudToast => script.RunHudToast(0),
             HudToastPortuguese => script.RunHudToast(1),
             OrderStock => script.RunOrder(),
+            Checkout => script.RunCheckout(),
             _ => script.RunFillShelf(),
         });
         return script;
