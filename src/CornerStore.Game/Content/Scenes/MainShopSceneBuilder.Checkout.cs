@@ -45,6 +45,7 @@ public static partial class MainShopSceneBuilder
         trigger.Leave = hud.Leave;
 
         new GameObject("DailyStats").AddComponent<DailyStats>();
+        store.CheckoutCounter.AddComponent<TillKeeper>();
     }
 
     private static GameObject? FindUnder(GameObject? root, string name) => root?.Transform.FindDeep(name)?.GameObject;

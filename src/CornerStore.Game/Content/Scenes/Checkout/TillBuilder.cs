@@ -59,7 +59,7 @@ public static partial class TillBuilder
         (p.Terminal, p.TerminalUI) = BuildTerminal(counter);
         p.EndBag = BuildBag(counter);
         // Over the customer's hands, where the payment is held out.
-        p.Arrow = Arrow(counter, "Checkout Arrow", new Vector3(-0.2f, 1.5f, -0.55f));
+        p.Arrow = Arrow(counter, "Checkout Arrow", new Vector3(-0.2f, 1.22f, -0.4f));
         p.Terminal.arrow = Arrow(counter, "Terminal Arrow", TerminalPosition + new Vector3(0, 0.2f, -0.02f));
 
         var rig = s.CheckoutCameraMount.GameObject.AddComponent<CheckoutCameraRig>();
