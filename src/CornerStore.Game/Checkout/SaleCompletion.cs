@@ -31,8 +31,16 @@ public static class SaleCompletion
     public const string RatedKey = "TxZkMLN";
 
     private static bool _running;
+    private static ICheckoutCustomer? _booked;
 
-    public static void ResetStatics() => _running = false;
+    public static void ResetStatics()
+    {
+        _running = false;
+        _booked = null;
+    }
+
+    /// <summary>The last customer whose sale was booked.</summary>
+    public static bool WasBooked(ICheckoutCustomer customer) => ReferenceEquals(_booked, customer);
 
     /// <summary>A sale is between its acceptance and its booking.</summary>
     public static bool Running => _running;
@@ -68,6 +76,7 @@ public static class SaleCompletion
         try
         {
             phaseBStart?.Invoke();
+            _booked = customer;
             SaveGameData.AddBalance(BasketTotalPrice.Value);
 
             if (customer is not null)

@@ -104,13 +104,13 @@ public static partial class TillBuilder
         var canvas = UiFactory.WorldCanvas(root, 800, 220, 0.0005f, "MoneyCanvas");
         canvas.Transform.LocalPosition = new Vector3(0.75f, H + 0.165f, 0.3705f);
         var back = UiFactory.Panel(canvas, UiRect.Fill(), Color.FromBytes(0x0B, 0x14, 0x10), 10, "Change Back");
-        var note = UiFactory.Text(back, UiRect.Fill(16, 8, 330, 8), "", 30, TextAlign.Left, UiTheme.TextColor, false, "SetBillText");
+        var note = UiFactory.Text(back, UiRect.Fill(16, 8, 330, 8), "", 44, TextAlign.Left, UiTheme.TextColor, false, "SetBillText");
         note.Wrap = true;
         note.AutoShrink = true;
         note.GameObject.AddComponent<SetBillText>().myText = note;
-        var label = UiFactory.Text(back, UiRect.Fill(480, 8, 16, 110), "CHANGE DUE", 30, TextAlign.Right, UiTheme.TextMuted, true, "Change Title");
+        var label = UiFactory.Text(back, UiRect.Fill(480, 8, 16, 110), "CHANGE DUE", 36, TextAlign.Right, UiTheme.TextMuted, true, "Change Title");
         label.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.ChangeDue;
-        handler.changeText = UiFactory.Text(back, UiRect.Fill(440, 100, 16, 8), "$0.00", 80, TextAlign.Right, UiTheme.Money, true, "ChangeText");
+        handler.changeText = UiFactory.Text(back, UiRect.Fill(440, 100, 16, 8), "$0.00", 96, TextAlign.Right, UiTheme.Money, true, "ChangeText");
         handler.MoneyCanvas = canvas.GameObject;
         canvas.GameObject.SetActive(false);
     }
