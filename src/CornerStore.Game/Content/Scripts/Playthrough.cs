@@ -20,7 +20,8 @@ public sealed partial class Playthrough : Component
 {
     public const string FillShelf = "fill-shelf";
     public const string FullLoop = "full-loop";
-    public static readonly string[] Names = [FillShelf, FullLoop];
+    public const string LookAround = "look-around";
+    public static readonly string[] Names = [FillShelf, FullLoop, LookAround];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -44,7 +45,12 @@ public sealed partial class Playthrough : Component
         var go = new GameObject("Playthrough");
         GameObject.DontDestroyOnLoad(go);
         var script = go.AddComponent<Playthrough>();
-        script.StartSequence(name == FullLoop ? script.RunFullLoop() : script.RunFillShelf());
+        script.StartSequence(name switch
+        {
+            FullLoop => script.RunFullLoop(),
+            LookAround => script.RunLookAround(),
+            _ => script.RunFillShelf(),
+        });
         return script;
     }
 

@@ -47,7 +47,7 @@ public static partial class StoreBuilder
             b.AddBox(Vector3.Zero, new Vector3(0.4f, 0.28f, 0.04f), StorePalette.SteelDark);
         using (lamp.Transformed(Matrix4x4.CreateRotationX(-0.35f) * Matrix4x4.CreateTranslation(0.75f, h + 0.5f, 0.2f)))
             lamp.AddBox(new Vector3(0, 0, 0.021f), new Vector3(0.36f, 0.24f, 0.002f), new Color(0.55f, 0.78f, 0.95f));
-        b.AddBox(new Vector3(-0.2f, h + 0.05f, 0.22f), new Vector3(0.1f, 0.06f, 0.16f), new Color(0.12f, 0.12f, 0.14f));
+        b.AddBox(new Vector3(-0.21f, h + 0.05f, 0.22f), new Vector3(0.1f, 0.06f, 0.16f), new Color(0.12f, 0.12f, 0.14f));
         // A light pole with the lane number.
         b.AddCylinder(new Vector3(-l / 2 + 0.08f, h, 0.25f), 0.03f, 1.1f, 6, StorePalette.Aluminium);
         brand.AddBox(new Vector3(-l / 2 + 0.08f, h + 1.2f, 0.25f), new Vector3(0.26f, 0.22f, 0.12f), Color.White);
