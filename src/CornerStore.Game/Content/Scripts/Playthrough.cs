@@ -26,7 +26,8 @@ public sealed partial class Playthrough : Component
     public const string OrderStock = "order";
     public const string Build = "build";
     public const string Checkout = "checkout";
-    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout];
+    public const string LookAround = "look-around";
+    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -59,6 +60,7 @@ public sealed partial class Playthrough : Component
             OrderStock => script.RunOrder(),
             Build => script.RunBuild(),
             Checkout => script.RunCheckout(),
+            LookAround => script.RunLookAround(),
             _ => script.RunFillShelf(),
         });
         return script;
