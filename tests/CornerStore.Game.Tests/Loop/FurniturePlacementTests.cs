@@ -89,6 +89,7 @@ public class FurniturePlacementTests
     [InlineData("Shelf-Single", -5.6f, -1.6f, 90f, true)]       // turned, it stands against the same wall
     [InlineData("Shelf-Single", 1.75f, 8.25f, 0f, false)]       // on the sidewalk, outside the shop
     [InlineData("Shelf-Single", -2.25f, -6.25f, 0f, false)]     // in the storage room
+    [InlineData("Shelf-Single", 0.25f, 3.75f, 0f, false)]       // on the player, who stands just inside the door
     [InlineData(WarehouseHolder.KindName, -2.25f, -6.25f, 0f, true)]
     [InlineData(WarehouseHolder.KindName, 3.25f, 3.25f, 0f, false)] // on the main checkout
     [InlineData(DecorationHandler.KindName, 1.75f, 8.25f, 0f, true)]
