@@ -161,6 +161,7 @@ public class WorldRestoreTests
     {
         using var v = new StoreVisit(new GameTestHost());
         var counter = GameObject.FindObjectOfType<MoveCashier>()!;
+        var queueFromCounter = ShopVariable.ShopGlobal!.WaitCheckOut[0].Position - counter.Transform.Position;
         v.LookAt(counter.Transform.Position + new Vector3(-0.6f, 0.6f, -0.35f));
         v.Press(v.G.MoveButton);
         Assert.True(v.G.rearrangeItem);
@@ -169,9 +170,11 @@ public class WorldRestoreTests
         v.Press(v.G.PlaceItemButton);
         var moved = counter.Transform.Position;
         Assert.True(Vector3.Distance(new Vector3(1.25f, 0, 0.25f), moved) < 1e-3f, $"The checkout stands at {moved}.");
+        Assert.True(Vector3.Distance(moved + queueFromCounter, ShopVariable.ShopGlobal!.WaitCheckOut[0].Position) < 1e-3f, "The queue stayed behind.");
 
         v.Restart();
         var again = GameObject.FindObjectOfType<MoveCashier>()!;
         Assert.True(Vector3.Distance(moved, again.Transform.Position) < 1e-3f);
+        Assert.True(Vector3.Distance(moved + queueFromCounter, ShopVariable.ShopGlobal!.WaitCheckOut[0].Position) < 1e-3f);
     }
 }
