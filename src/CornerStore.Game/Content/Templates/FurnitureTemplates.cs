@@ -74,6 +74,7 @@ public static class FurnitureTemplates
         return root;
     }
 
+    [SharedAcrossHosts]
     private static readonly Dictionary<string, Mesh> Meshes = new(StringComparer.Ordinal);
 
     /// <summary>Each model is built once and shared by every piece of its kind.</summary>
