@@ -45,8 +45,8 @@ public static class CustomerBench
         var spawner = GameObject.FindObjectOfType<NPC_Spawner>()!;
         spawner.StopAllSequences();
         foreach (var npc in NPC.Live.ToList()) GameObject.Destroy(npc.GameObject);
-        GameObject.FindObjectOfType<OpenShopSign>()!.SetOpen(true, announce: false);
-        host.StepFrames(2);
+        GameObject.Find(CornerStore.Game.Player.InteractObject.OpenSignName)!.GetComponent<CornerStore.Game.Player.InteractObject>()!.Interact();
+        host.StepFrames(3);
         Harness.Measure("headless frame step: busy store, no customers", 60, 600, () => host.Step(GameHost.FixedStep));
 
         // Keep forty in the shop: fresh ones replace those served at the counter.

@@ -40,5 +40,17 @@ public static class GameStatics
         Purchasing.LicenseSpecification.ResetStatics();
         Purchasing.ComputerScreen.ResetStatics();
         Purchasing.DeliveryLedger.ResetStatics();
+        Progression.DailyStats.ResetStatics();
+        Progression.DayFinalizerData.ResetStatics();
+        Progression.XPFill.ResetStatics();
+        Checkout.BasketTotalPrice.ResetStatics();
+        Checkout.CashierTrigger.ResetStatics();
+        Checkout.CheckoutLink.ResetStatics();
+        Checkout.CheckoutResume.ResetStatics();
+        Checkout.SaleCompletion.ResetStatics();
+        Checkout.OnScreenChooser.ResetStatics();
+        Customers.NPC.ResetStatics();
+        Customers.ComplainSystem.ResetStatics();
+        RestartScene.ResetStatics();
     }
 }

@@ -1,20 +1,42 @@
+using CornerStore.Game.Checkout;
 using CornerStore.Game.Core;
 using CornerStore.Platform.Objects;
 
 namespace CornerStore.Game.Customers;
 
 /// <summary>The main checkout's queue: who stands in line, who is at the counter.</summary>
-public class CashierQueue : Component
+public class CashierQueue : Component, ICheckoutQueue
 {
     public List<NPC> NPC_QUEUE = new();
     public NPC? currentNPC;
-    public bool customerInProgress;
+    public bool customerInProgress { get; set; }
 
     protected override void Awake()
     {
         NPC_QUEUE.Clear();
         currentNPC = null;
         customerInProgress = false;
+        CheckoutLink.Queue = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (CheckoutLink.Queue == this) CheckoutLink.Queue = null;
+    }
+
+    public ICheckoutCustomer? CurrentCustomer => currentNPC;
+
+    public int Waiting => NPC_QUEUE.Count;
+
+    /// <summary>The till booked the customer's sale: it leaves the line and the counter is free.</summary>
+    public void Served(ICheckoutCustomer customer)
+    {
+        if (customer is NPC npc) NPC_QUEUE.Remove(npc);
+        if (currentNPC == customer as NPC || currentNPC is null)
+        {
+            currentNPC = null;
+            customerInProgress = false;
+        }
     }
 
     /// <summary>Calls the first waiting customer to the counter, unless one is being served.</summary>

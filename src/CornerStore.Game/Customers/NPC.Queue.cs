@@ -68,7 +68,8 @@ public partial class NPC
         if (g is not null)
         {
             g.ScannedCount = 0;
-            BasketHandedOver?.Invoke(myBasketItems);
+            BasketTotalPrice.globalBasket.Clear();
+            BasketTotalPrice.globalBasket = myBasketItems;
             g.BasketCount = myBasketItems.Count;
         }
         yield return Wait.Seconds(0.1f);
@@ -102,10 +103,12 @@ public partial class NPC
         }
         if (g is not null && laid != g.BasketCount) g.BasketCount = laid;
         SetBasketVisible(false);
+        // The last one is still on its way to the counter.
+        yield return Wait.Seconds(0.4f);
         itemsOnCounter = true;
     }
 
-    /// <summary>Its items lie on the counter, ready to be scanned.</summary>
+    /// <summary>Its items lie still on the counter, ready to be scanned.</summary>
     public bool itemsOnCounter;
 
     private static Transform? FreeCounterSpot(ShopVariable shop)
@@ -124,28 +127,8 @@ public partial class NPC
         Tween.LocalMove(item.Transform, Vector3.Zero, 0.4f);
         Tween.LocalRotate(item.Transform, System.Numerics.Quaternion.Identity, 0.4f);
         Tween.Scale(item.Transform, Vector3.One, 0.4f);
-        if (item.GetComponent<BoxCollider>() is null)
-        {
-            // Tappable by its shape: the first child's mesh bounds, or a default box for a bare item.
-            if (item.Transform.ChildCount == 0) item.AddComponent<BoxCollider>();
-            else if (item.Transform.GetChild(0).GameObject.GetComponent<MeshRenderer>() is { Mesh: { } mesh })
-            {
-                var box = item.AddComponent<BoxCollider>();
-                box.Center = mesh.Bounds.Center;
-                box.Size = mesh.Bounds.Extents * 2;
-            }
-        }
-        var io = item.GetComponent<InteractObject>() ?? item.AddComponent<InteractObject>();
-        io.NoDetect = true;
-        item.Layer = StoreLayers.Interactables;
-        CounterItemLaid?.Invoke(item);
+        CounterItem.Prepare(item);
     }
-
-    /// <summary>The till's current basket becomes this customer's basket list.</summary>
-    public static Action<List<GameObject>>? BasketHandedOver;
-
-    /// <summary>The till makes a laid item scannable (its interactable kind, its tap handler, its outline).</summary>
-    public static Action<GameObject>? CounterItemLaid;
 
     public void ShowCash() => StartSequence(ShowMy(cash: true));
     public void ShowCard() => StartSequence(ShowMy(cash: false));
@@ -168,12 +151,10 @@ public partial class NPC
                 var e = Transform.EulerAngles;
                 Transform.Rotation = MathUtil.FromEulerDegrees(e.X, heading, e.Z);
             }
-            OnScreenPayRequested?.Invoke(cash);
+            if (cash) OnScreenHandler.ShowFor(CashHandy);
+            else OnScreenBankHandler.ShowFor(BankCard);
         }
     }
-
-    /// <summary>The till opens its on-screen cash (true) or card (false) panel.</summary>
-    public static Action<bool>? OnScreenPayRequested;
 
     /// <summary>Where the customer turns for the on-screen payment, from the placed counter's heading; null keeps its own.</summary>
     public static float? OnScreenHeading(float counterDegrees)

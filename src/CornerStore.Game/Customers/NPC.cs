@@ -1,4 +1,5 @@
 using System.Numerics;
+using CornerStore.Game.Checkout;
 using CornerStore.Game.Content.Characters;
 using CornerStore.Game.Core;
 using CornerStore.Game.Shelves;
@@ -17,7 +18,7 @@ namespace CornerStore.Game.Customers;
 /// The behaviour is a chain of timed sequences in the partial files; this one holds the record and the
 /// helpers they share.
 /// </summary>
-public partial class NPC : Component
+public partial class NPC : Component, ICheckoutCustomer
 {
     /// <summary>How close counts as arrived, everywhere.</summary>
     public const float ArrivalDistance = 0.3f;
@@ -47,7 +48,7 @@ public partial class NPC : Component
     public SlotData? pricySlot;
     public Sequence? getItemRoutine;
     public float automaticValue;
-    public Checkout.SideCashier? currentSideCashier;
+    public SideCashier? currentSideCashier;
     public AudioSource mySound = null!;
     public Transform? vendingTransform;
     public VendingMachineData? vendingMachineDataLocal, vendingMachineDataOccupied;
@@ -76,17 +77,12 @@ public partial class NPC : Component
 
     private static readonly List<NPC> LiveList = new();
 
-    static NPC() => GameHost.Created += _ => ResetStatics();
-
     public static void ResetStatics()
     {
         LiveList.Clear();
         StuckSeconds = 15f;
         LeaveSeconds = 60f;
-        CounterItemLaid = null;
-        BasketHandedOver = null;
         _nextYieldOrder = 0;
-        OnScreenPayRequested = null;
     }
 
     /// <summary>Every customer in the scene.</summary>
@@ -193,6 +189,12 @@ public partial class NPC : Component
         _current = StartSequence(routine);
         return _current;
     }
+
+    List<GameObject> ICheckoutCustomer.myBasketItems => myBasketItems;
+    GameObject? ICheckoutCustomer.CashHandy => CashHandy;
+    GameObject? ICheckoutCustomer.BankCard => BankCard;
+    bool ICheckoutCustomer.unsatisfied => unsatisfied;
+    SlotData? ICheckoutCustomer.pricySlot => pricySlot;
 
     private Sequence? _current;
     private float _leaveStarted = -1;

@@ -129,11 +129,11 @@ public partial class SaveGameData
         var store = SaveFiles.Store;
         if (!store.KeyExists(ShopNameKey))
         {
-            ShopName_.Value = DefaultShopName;
+            ShopName_.Value = SaveTexts.DefaultShopName(GlobalDataReference.CurrentLanguage);
             return;
         }
         var name = store.Load(ShopNameKey, DefaultShopName);
-        ShopName_.Value = IsProfane(name, profaneWords) ? FilteredShopName : name;
+        ShopName_.Value = IsProfane(name, profaneWords) ? SaveTexts.FilteredShopName(GlobalDataReference.CurrentLanguage) : name;
     }
 
     public static bool IsProfane(string? name, IEnumerable<string> words)

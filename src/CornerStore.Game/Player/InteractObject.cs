@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using CornerStore.Game.Checkout;
 using CornerStore.Game.Core;
-using CornerStore.Game.Customers;
 using CornerStore.Game.Shelves;
 using CornerStore.Platform;
 using CornerStore.Platform.Animation;
@@ -61,7 +60,7 @@ public partial class InteractObject : Component
     protected override void Start()
     {
         // The store is closed after every load, whatever the sign showed when it was saved.
-        if (GameObject.Name != OpenSignName || GetComponent<OpenShopSign>() is not null) return;
+        if (GameObject.Name != OpenSignName) return;
         Tween.LocalRotate(Transform, new Vector3(0, -180, 0), 0.4f).OnComplete(Reset);
         currentStatus = false;
         if (ShopVariable.ShopGlobal is { } shop) shop.Open = false;
@@ -110,11 +109,7 @@ public partial class InteractObject : Component
                 targetTurnOn?.SetActive(true);
                 g.InteractProgress = false;
             }
-            if (OpenShop)
-            {
-                if (GetComponent<OpenShopSign>() is { } sign) sign.Toggle();
-                else ToggleSign(g, shop);
-            }
+            if (OpenShop) ToggleSign(g, shop);
         }
         if (g.InteractButton is { } b) b.Interactable = true;
     }

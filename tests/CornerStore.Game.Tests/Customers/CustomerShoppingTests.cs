@@ -73,7 +73,7 @@ public class CustomerShoppingTests
         foreach (var item in npc.myBasketItems)
         {
             Assert.Equal(15, item.Layer);
-            Assert.True(item.GetComponent<Game.Player.InteractObject>()!.NoDetect);
+            Assert.True(item.GetComponent<global::CornerStore.Game.Player.InteractObject>()!.NoDetect);
             Assert.Contains(item.Transform.Parent!, npc.occupiedTransforms);
         }
 

@@ -16,7 +16,13 @@ public sealed class CustomerStore : IDisposable
         Game = new GameTestHost();
         Visit = new StoreVisit(Game);
         if (stock) StoreStocking.StockAll(G.itemData);
-        if (open) Sign.SetOpen(true, announce: false);
+        if (open)
+        {
+            // As the player does: the Interact button on the sign.
+            Sign.Interact();
+            Game.Frames(3);
+            Assert.True(Shop.Open);
+        }
         // Tests spawn their own customers: the street is cleared of any the spawner sent meanwhile.
         Spawner.StopAllSequences();
         foreach (var npc in NPC.Live.ToList()) GameObject.Destroy(npc.GameObject);
@@ -28,7 +34,7 @@ public sealed class CustomerStore : IDisposable
     public GlobalVariables G => GlobalVariables.GlobalVariablesG!;
     public ShopVariable Shop => ShopVariable.ShopGlobal!;
     public NPC_Spawner Spawner => GameObject.FindObjectOfType<NPC_Spawner>()!;
-    public OpenShopSign Sign => GameObject.FindObjectOfType<OpenShopSign>()!;
+    public global::CornerStore.Game.Player.InteractObject Sign => GameObject.Find(global::CornerStore.Game.Player.InteractObject.OpenSignName)!.GetComponent<global::CornerStore.Game.Player.InteractObject>()!;
     public CashierQueue Queue => Shop.cashierQueue;
 
     public NPC Spawn(bool complainer = false)
@@ -57,9 +63,9 @@ public sealed class CustomerStore : IDisposable
 
     /// <summary>Products lying loose in the scene: not on a shelf, not in a box, not with a customer.</summary>
     public int StrayProducts() =>
-        GameObject.FindObjectsOfType<Game.Shelves.AnimateObject>().Count(a =>
+        GameObject.FindObjectsOfType<global::CornerStore.Game.Shelves.AnimateObject>().Count(a =>
             (a.ourSlot is not { Occupied: true } slot || slot.myValue != a.GameObject) &&
-            a.GameObject.GetComponentInParent<Game.Player.BoxDataHolder>() is null &&
+            a.GameObject.GetComponentInParent<global::CornerStore.Game.Player.BoxDataHolder>() is null &&
             !NPC.Live.Any(n => n.myBasketItems.Contains(a.GameObject)));
 
     public List<string> Toasts() => Visit.Toasts();

@@ -48,7 +48,7 @@ public class LongDayTests
         Assert.Null(store.Queue.currentNPC);
         Assert.False(store.Shop.shopItemGiver.chooseProgress);
         Assert.All(store.Shop.WaitCheckOut.Concat(store.Shop.CheckoutSlots), s => Assert.False(s.GameObject.GetComponent<Occupy>()!.Occupied));
-        Assert.Empty(GameObject.FindObjectsOfType<CornerStore.Game.Checkout.SellData>());
+        Assert.Empty(GameObject.FindObjectsOfType<global::CornerStore.Game.Checkout.SellData>());
         Assert.Equal(0, store.StrayProducts());
         var slots = GameObject.FindObjectsOfType<SlotData>();
         Assert.All(slots, s => Assert.False(s.someoneDesire));

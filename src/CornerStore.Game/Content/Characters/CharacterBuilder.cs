@@ -139,13 +139,15 @@ public static class CharacterBuilder
             b.AddBox(new Vector3(0, -0.1f, 0), new Vector3(0.3f, 0.32f, 0.16f), paper);
             b.AddBox(new Vector3(0, 0.08f, 0), new Vector3(0.02f, 0.06f, 0.1f), Shade(paper, 0.7f));
         }));
-        rig.CashHandy = Prop(rig.HandR, "CashHandy", new Vector3(0, -0.02f, -0.05f),
-            Cached("cash", b => b.AddBox(Vector3.Zero, new Vector3(0.07f, 0.005f, 0.15f), new Color(0.45f, 0.7f, 0.45f))));
-        rig.BankCard = Prop(rig.HandR, "BankCard", new Vector3(0, -0.02f, -0.04f),
-            Cached("card", b => b.AddBox(Vector3.Zero, new Vector3(0.055f, 0.004f, 0.085f), new Color(0.2f, 0.35f, 0.75f))));
-        var glow = Cached("glow", b => b.AddBox(Vector3.Zero, new Vector3(0.1f, 0.002f, 0.18f), new Color(1f, 0.95f, 0.5f)));
-        rig.CashGlow = Prop(rig.CashHandy.Transform, "CashGlow", new Vector3(0, 0.004f, 0), glow, lit: false);
-        rig.BankGlow = Prop(rig.BankCard.Transform, "BankGlow", new Vector3(0, 0.004f, 0), glow, lit: false);
+        // The till's own props, so that its taps and panels work on them.
+        rig.CashHandy = Scenes.Checkout.HandProps.Cash(rig.HandR);
+        rig.CashHandy.Transform.LocalPosition = new Vector3(0, -0.03f, -0.04f);
+        rig.BankCard = Scenes.Checkout.HandProps.Card(rig.HandR);
+        rig.BankCard.Transform.LocalPosition = new Vector3(0, -0.03f, -0.04f);
+        rig.BankGlow = rig.BankCard.Transform.Find(Game.Checkout.CardProps.GlowName)?.GameObject ?? rig.BankCard;
+        var glow = Cached("glow", b => b.AddBox(Vector3.Zero, new Vector3(0.16f, 0.08f, 0.004f), new Color(1f, 0.95f, 0.5f)));
+        rig.CashGlow = Prop(rig.CashHandy.Transform, "CashGlow", new Vector3(0, 0, 0.008f), glow, lit: false);
+        rig.CashGlow.SetActive(true);
         rig.Basket.SetActive(false);
     }
 

@@ -53,7 +53,7 @@ public static partial class MainShopSceneBuilder
         plain.AddCylinder(new Vector3(0, 0.03f, 0), 0.02f, 1.1f, 6, StorePalette.Aluminium);
         g.Emit(stand);
 
-        var sign = new GameObject("DoorOpener", stand.Transform) { Layer = StoreLayers.Interactables };
+        var sign = new GameObject(InteractObject.OpenSignName, stand.Transform) { Layer = StoreLayers.Interactables };
         sign.Transform.LocalPosition = new Vector3(0, 1.3f, 0);
         var sg = new MeshGroup();
         var board = sg.For(s.Materials.Plain);
@@ -64,7 +64,6 @@ public static partial class MainShopSceneBuilder
         var box = sign.AddComponent<BoxCollider>();
         box.Size = new Vector3(0.56f, 0.3f, 0.06f);
         sign.AddComponent<InteractObject>().OpenShop = true;
-        sign.AddComponent<OpenShopSign>();
         var l = Shelves.ShelfContext.Language;
         Face(sign.Transform, Loc.PickOrDefault(l, "OPEN", "ABERTO", "مفتوح", "BUKA", "ОТКРЫТО", "ABIERTO", "เปิด", "AÇIK"), new Vector3(0, 0, -0.013f), 180f);
         Face(sign.Transform, Loc.PickOrDefault(l, "CLOSED", "FECHADO", "مغلق", "TUTUP", "ЗАКРЫТО", "CERRADO", "ปิด", "KAPALI"), new Vector3(0, 0, 0.013f), 0f);

@@ -16,7 +16,7 @@ public sealed partial class Playthrough
         yield return EnterStore();
         var g = Core.GlobalVariables.GlobalVariablesG!;
         StoreStocking.StockAll(g.itemData);
-        var sign = GameObject.FindObjectOfType<OpenShopSign>()!;
+        var sign = GameObject.Find(Player.InteractObject.OpenSignName)!;
         yield return WalkTo(BySign);
         yield return LookAt(sign.Transform.Position, 30);
         Snapshot("01-sign-closed");

@@ -25,7 +25,8 @@ public sealed partial class Playthrough : Component
     public const string HudToastPortuguese = "hud-toast-pt";
     public const string OrderStock = "order";
     public const string Build = "build";
-    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build];
+    public const string Checkout = "checkout";
+    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -57,6 +58,7 @@ public sealed partial class Playthrough : Component
             HudToastPortuguese => script.RunHudToast(1),
             OrderStock => script.RunOrder(),
             Build => script.RunBuild(),
+            Checkout => script.RunCheckout(),
             _ => script.RunFillShelf(),
         });
         return script;
@@ -78,10 +80,9 @@ public sealed partial class Playthrough : Component
         Click(GameObject.Find("StartButton")!);
         yield return Until(() => GlobalVariables.GlobalVariablesG is not null && SaveGameData.allshelfReady, 1800, "the store");
         yield return Wait.Seconds(0.5f);
-        // A first visit names the shop before anything else.
-        if (GameObject.Find("ShopNameScreen") is { ActiveInHierarchy: true })
+        if (GameObject.Find("ShopNameScreen") is { ActiveInHierarchy: true } naming)
         {
-            if (GameObject.Find("ShopNameField")?.GetComponent<InputField>() is { } field) field.Text = "Corner Fresh";
+            naming.GetComponent<Progression.ShopName>()!.ShopNameField!.Text = "Corner Deli";
             yield return Wait.Seconds(0.5f);
             Snapshot("shop-name");
             yield return null;

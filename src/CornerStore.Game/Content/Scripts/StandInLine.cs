@@ -25,7 +25,11 @@ public class StandInLine : Component, ICheckoutQueue
     {
         var shop = Core.ShopVariable.ShopGlobal!;
         var go = new GameObject("Stand-in shopper", null, active: false);
-        go.Transform.Position = shop.UnpackZone.Length > 0 ? shop.UnpackZone[0].Position : Transform.Position;
+        if (shop.UnpackZone.Length > 0)
+        {
+            go.Transform.Position = shop.UnpackZone[0].Position;
+            go.Transform.Rotation = shop.UnpackZone[0].Rotation;
+        }
         var shopper = go.AddComponent<StandInShopper>();
         shopper.Shopping.AddRange(shopping);
         go.SetActive(true);

@@ -1,5 +1,6 @@
 using CornerStore.Game.Core;
 using CornerStore.Game.Progression;
+using CornerStore.Game.Settings;
 using CornerStore.Platform.Input;
 using CornerStore.Platform.UI;
 
@@ -39,6 +40,7 @@ public static class ShopNameBuilder
         screen.showHowToPlay = toggle;
         screen.message = message;
         screen.howToPlay = howToPlay;
+        RightToLeftPanel.Add(dialog.Window);
         return screen;
     }
 }
