@@ -47,7 +47,7 @@ public static partial class StoreBuilder
         s.NpcKillVolumes.Add(s.NpcKillVolume);
         s.NpcKillVolumes.Add(StoreParts.Trigger(npc, "NpcKill East", new Vector3(StreetEndX - 1.5f, 1f, (front + SidewalkFarZ) / 2), new Vector3(2f, 2f, SidewalkFarZ - front)));
 
-        // The queue runs from the counter back along the right aisle.
+        // The line runs back along the right aisle.
         var c = CheckoutPosition;
         var queue = new GameObject("Checkout Queue", root).Transform;
         // The customer being served stands at the belt facing the till, where the till's camera sees its hands.
