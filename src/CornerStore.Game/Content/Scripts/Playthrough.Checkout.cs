@@ -69,12 +69,7 @@ public sealed partial class Playthrough
         yield return Wait.Seconds(0.6f);
         Snapshot($"{tag}-1-counter");
         yield return null;
-        foreach (var item in shopper.myBasketItems.ToArray())
-        {
-            TapAt(item);
-            yield return Until(() => !ShopVariable.ShopGlobal!.SellProgress && !g.InteractProgress, 120, "a scan");
-            yield return Wait.Seconds(0.25f);
-        }
+        yield return ScanAll(shopper);
         var prop = card ? shopper.BankCard! : shopper.CashHandy!;
         yield return Until(() => prop.ActiveSelf, 120, "the payment held out");
         yield return Wait.Seconds(1.1f);
@@ -142,6 +137,23 @@ public sealed partial class Playthrough
         _sales++;
         yield return Wait.Seconds(0.5f);
         GameObject.Destroy(shopper.GameObject);
+    }
+
+    /// <summary>Taps what is left on the counter, one product at a time, as a player would.</summary>
+    private IEnumerator ScanAll(ICheckoutCustomer customer)
+    {
+        var g = GlobalVariables.GlobalVariablesG!;
+        for (var i = 0; i < 30; i++)
+        {
+            GameObject? next = null;
+            foreach (var item in customer.myBasketItems)
+                if (item.Layer == CounterItem.ItemLayer) { next = item; break; }
+            if (next is null) yield break;
+            TapAt(next);
+            yield return Until(() => !ShopVariable.ShopGlobal!.SellProgress && !g.InteractProgress, 120, "a scan");
+            yield return Wait.Seconds(0.25f);
+        }
+        Fail("products left unscanned");
     }
 
     private static GameObject Money(CashRegisterHandler drawer, float value)
