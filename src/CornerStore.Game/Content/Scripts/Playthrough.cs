@@ -25,7 +25,8 @@ public sealed partial class Playthrough : Component
     public const string HudToastPortuguese = "hud-toast-pt";
     public const string OrderStock = "order";
     public const string Checkout = "checkout";
-    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Checkout];
+    public const string TillCustomers = "till-customers";
+    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Checkout, TillCustomers];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -57,6 +58,7 @@ public sealed partial class Playthrough : Component
             HudToastPortuguese => script.RunHudToast(1),
             OrderStock => script.RunOrder(),
             Checkout => script.RunCheckout(),
+            TillCustomers => script.RunTillCustomers(),
             _ => script.RunFillShelf(),
         });
         return script;
