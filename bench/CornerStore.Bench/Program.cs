@@ -4,7 +4,7 @@ namespace CornerStore.Bench;
 
 public static class Program
 {
-    private static readonly string[] Names = ["platform", "save", "draw", "draw-noaa", "store", "frame", "customers"];
+    private static readonly string[] Names = ["platform", "save", "draw", "draw-noaa", "store", "frame", "customers", "computer", "restore"];
 
     public static int Main(string[] args)
     {
@@ -33,6 +33,8 @@ public static class Program
             case "store": StoreBench.Run(); break;
             case "frame": return FrameBench.Run();
             case "customers": CustomerBench.Run(); break;
+            case "computer": ComputerBench.Run(); break;
+            case "restore": RestoreBench.Run(); break;
             default:
                 Console.Error.WriteLine($"Unknown benchmark '{only}'. Choose one of: all, {string.Join(", ", Names)}.");
                 return 2;

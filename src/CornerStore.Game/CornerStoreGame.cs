@@ -22,6 +22,8 @@ public static class CornerStoreGame
     /// </summary>
     public static void Install(GameHost host)
     {
+        // Normally done as the host was created; a host made before the game was first touched missed that.
+        GameStatics.ResetAll();
         FixCulture();
         var folder = host.Options.DataDirectory ?? DataPaths.Resolve(host.Options.Arguments);
         var store = new SaveStore(folder);

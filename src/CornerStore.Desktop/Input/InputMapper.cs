@@ -12,7 +12,7 @@ namespace CornerStore.Desktop.Input;
 /// "Mouse X"/"Mouse Y"; a click into the world captures it, Esc or the interface wanting the pointer
 /// frees it.
 /// </summary>
-public sealed class InputMapper
+public sealed class InputMapper : IDisposable
 {
     /// <summary>"Mouse X"/"Mouse Y" per pixel of mouse motion.</summary>
     public static float MouseAxisPerPixel { get; set; } = 0.1f;
@@ -36,8 +36,10 @@ public sealed class InputMapper
     ];
 
     private readonly PointerCapturePolicy _capture = new();
+    private readonly PressLatch _latch = new();
+    private readonly SdlMouseWatch? _mouseWatch;
     private KeyboardState _lastKeys;
-    private MouseState _lastMouse;
+    private bool _lastLeftDown;
     private bool _skipDelta;
     private bool _pressStartedFree;
     private int _lastWheel;
@@ -50,6 +52,9 @@ public sealed class InputMapper
         {
             if (!char.IsControl(e.Character)) _typed.Append(e.Character);
         };
+        // Presses are latched from the event stream, so one shorter than a frame still counts.
+        game.Window.KeyDown += (_, e) => _latch.KeyDown(e.Key);
+        _mouseWatch = SdlMouseWatch.TryCreate(_latch);
         _lastWheel = Mouse.GetState().ScrollWheelValue;
     }
 
@@ -98,7 +103,8 @@ public sealed class InputMapper
     {
         var input = _host.Input;
         var scale = _host.Rendering.UiScale;
-        var keys = windowActive ? Keyboard.GetState() : default;
+        if (!windowActive) _latch.Clear();
+        var keys = windowActive ? _latch.KeysFrame(Keyboard.GetState()) : default;
         // A modal panel takes the keys like a focused field: nothing walks, jumps or turns.
         var typing = TextEntryActive() || ModalOpen();
 
@@ -149,8 +155,9 @@ public sealed class InputMapper
         var mouse = Mouse.GetState(_game.Window);
         var bounds = _game.Window.ClientBounds;
         var inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < bounds.Width && mouse.Y < bounds.Height;
-        var pressed = windowActive && mouse.LeftButton == ButtonState.Pressed && _lastMouse.LeftButton == ButtonState.Released;
-        var released = mouse.LeftButton == ButtonState.Released && _lastMouse.LeftButton == ButtonState.Pressed;
+        var leftDown = windowActive && _latch.MouseFrame(mouse.LeftButton == ButtonState.Pressed);
+        var pressed = leftDown && !_lastLeftDown;
+        var released = !leftDown && _lastLeftDown;
         var canvasPos = new System.Numerics.Vector2(mouse.X, mouse.Y) / scale;
 
         var notches = windowActive ? (mouse.ScrollWheelValue - _lastWheel) / 120f : 0;
@@ -170,8 +177,8 @@ public sealed class InputMapper
             Mouse.SetPosition(centre.X, centre.Y);
             input.Pointer = null;
             input.PointerDown = false;
-            input.SetButton("Mouse0", mouse.LeftButton == ButtonState.Pressed);
-            _lastMouse = Mouse.GetState(_game.Window);
+            input.SetButton("Mouse0", leftDown);
+            _lastLeftDown = leftDown;
             return;
         }
 
@@ -183,20 +190,22 @@ public sealed class InputMapper
                 // A click into the world starts walking; it is not a tap.
                 CapturePointer();
                 _pressStartedFree = false;
-                _lastMouse = mouse;
+                _lastLeftDown = leftDown;
                 return;
             }
             _pressStartedFree = true;
         }
-        input.SetButton("Mouse0", _pressStartedFree && mouse.LeftButton == ButtonState.Pressed);
-        input.PointerDown = _pressStartedFree && mouse.LeftButton == ButtonState.Pressed;
+        input.SetButton("Mouse0", _pressStartedFree && leftDown);
+        input.PointerDown = _pressStartedFree && leftDown;
         if (released && _pressStartedFree)
         {
             _pressStartedFree = false;
             if (inside) input.AddTap(canvasPos);
         }
-        _lastMouse = mouse;
+        _lastLeftDown = leftDown;
     }
+
+    public void Dispose() => _mouseWatch?.Dispose();
 
     private static void UpdateTouch(InputState input, float scale)
     {

@@ -10,7 +10,7 @@ namespace CornerStore.Desktop.Rendering;
 /// </summary>
 internal static class FrameProfiler
 {
-    public enum Stage { Outside, Prepare, Clear, Sky, Batches, Opaque, Transparent, WorldUi, Resolve, Composite, ScreenUi, Count }
+    public enum Stage { Outside, Prepare, UiCache, Clear, Batches, Opaque, Transparent, LabelMask, Resolve, Composite, WorldUi, ScreenUi, Count }
 
     private const int ReportEvery = 300;
 
@@ -27,6 +27,9 @@ internal static class FrameProfiler
     private static readonly List<long> Allocated = new();
     private static readonly List<int> DrawCalls = new(), Triangles = new();
     private static long _last, _allocatedAtStart;
+
+    /// <summary>Times the screen interface was drawn again since the last report.</summary>
+    public static int InterfaceRedraws;
     private static int _frames;
 
     /// <summary>Start of a frame; the time since the previous frame's end is the window's own work.</summary>
@@ -71,6 +74,8 @@ internal static class FrameProfiler
         Triangles.Sort();
         Console.WriteLine($"  draw calls: median {DrawCalls[DrawCalls.Count / 2]}, most {DrawCalls[^1]}; " +
                           $"triangles: median {Triangles[Triangles.Count / 2]}, most {Triangles[^1]}");
+        Console.WriteLine($"  screen interface drawn again in {InterfaceRedraws} of {ReportEvery} frames");
+        InterfaceRedraws = 0;
         DrawCalls.Clear();
         Triangles.Clear();
         Allocated.Sort();

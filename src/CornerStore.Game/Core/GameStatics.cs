@@ -26,6 +26,7 @@ public static class GameStatics
         GlobalDataReference.ResetStatics();
         SaveMainGlobal.ResetStatics();
         SaveGameData.ResetStatics();
+        RestartScene.ResetStatics();
         SaveCache.ResetStatics();
         PlayerStates.ResetStatics();
         PlayerInputHold.ResetStatics();
@@ -48,5 +49,8 @@ public static class GameStatics
         Checkout.CheckoutResume.ResetStatics();
         Checkout.SaleCompletion.ResetStatics();
         Checkout.OnScreenChooser.ResetStatics();
+        Customers.NPC.ResetStatics();
+        Customers.ComplainSystem.ResetStatics();
+        RestartScene.ResetStatics();
     }
 }

@@ -26,7 +26,7 @@ public static class HowToPlayTexts
             "Присесть (или Ctrl) / лечь; та же клавиша ещё раз — встать", "Agacharse (también Ctrl) / tumbarse; la misma tecla otra vez para levantarse",
             "ย่อตัว (หรือ Ctrl) / หมอบลง; กดปุ่มเดิมอีกครั้งเพื่อลุกขึ้น", "Çömel (Ctrl de olur) / yere yat; aynı tuş yeniden ayağa kaldırır"]),
         new("E", ["Pick up the box you aim at", "Pegar a caixa que você mira", "حمل الصندوق الذي تصوّب عليه", "Ambil kotak yang dibidik",
-            "Взять коробку под прицелом", "Coger la caja a la que apuntas", "หยิบกล่องที่เล็งอยู่", "Nişan aldığın kutuyu al"]),
+            "Взять коробку под прицелом", "Recoger la caja a la que apuntas", "หยิบกล่องที่เล็งอยู่", "Nişan aldığın kutuyu al"]),
         new("F", ["Fill the shelf you aim at from the box", "Abastecer a prateleira mirada com a caixa", "ملء الرف الذي تصوّب عليه من الصندوق",
             "Isi rak yang dibidik dari kotak", "Заполнить полку под прицелом из коробки", "Llenar la balda a la que apuntas con la caja",
             "เติมสินค้าจากกล่องลงชั้นที่เล็งอยู่", "Nişan aldığın rafı kutudan doldur"]),

@@ -35,7 +35,7 @@ public static class HudTexts
         "Unpack", "Desembalar", "فكّ التغليف", "Bongkar", "Распаковать", "Desempacar", "แกะกล่อง", "Paketi aç");
 
     public static string TakeBack(uint l) => Loc.PickOrDefault(l,
-        "Take back", "Devolver à caixa", "إعادة إلى الصندوق", "Ambil kembali", "Забрать в коробку", "Recoger", "เก็บกลับ", "Geri al");
+        "Take back", "Devolver à caixa", "إعادة إلى الصندوق", "Ambil kembali", "Забрать в коробку", "Devolver a la caja", "เก็บกลับเข้ากล่อง", "Geri al");
 
     public static string FillShelf(uint l) => Loc.PickOrDefault(l,
         "Fill shelf", "Abastecer", "ملء الرف", "Isi rak", "Заполнить полку", "Llenar estante", "เติมชั้นวาง", "Rafı doldur");
@@ -47,7 +47,7 @@ public static class HudTexts
         "Put down", "Colocar", "وضع", "Taruh", "Поставить", "Dejar", "วางลง", "Bırak");
 
     public static string PickUp(uint l) => Loc.PickOrDefault(l,
-        "Pick up", "Pegar", "حمل", "Ambil", "Взять", "Coger", "หยิบ", "Al");
+        "Pick up", "Pegar", "حمل", "Ambil", "Взять", "Recoger", "หยิบ", "Al");
 
     public static string PauseStaff(uint l) => Loc.PickOrDefault(l,
         "Pause staff", "Pausar equipe", "إيقاف الموظفين", "Jeda staf", "Пауза персонала", "Pausar personal", "พักพนักงาน", "Personeli durdur");
@@ -62,7 +62,7 @@ public static class HudTexts
         "Move", "Mover", "نقل", "Pindahkan", "Переместить", "Mover", "ย้าย", "Taşı");
 
     public static string SellBack(uint l) => Loc.PickOrDefault(l,
-        "Sell back", "Revender", "إعادة البيع", "Jual kembali", "Продать обратно", "Revender", "ขายคืน", "Geri sat");
+        "Sell back", "Vender de volta", "إعادة البيع", "Jual kembali", "Продать обратно", "Vender de vuelta", "ขายคืน", "Geri sat");
 
     public static string Erase(uint l) => Loc.PickOrDefault(l,
         "Erase", "Apagar", "مسح", "Hapus", "Стереть", "Borrar", "ลบ", "Sil");

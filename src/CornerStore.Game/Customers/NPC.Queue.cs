@@ -103,10 +103,12 @@ public partial class NPC
         }
         if (g is not null && laid != g.BasketCount) g.BasketCount = laid;
         SetBasketVisible(false);
+        // The last one is still on its way to the counter.
+        yield return Wait.Seconds(0.4f);
         itemsOnCounter = true;
     }
 
-    /// <summary>Its items lie on the counter, ready to be scanned.</summary>
+    /// <summary>Its items lie still on the counter, ready to be scanned.</summary>
     public bool itemsOnCounter;
 
     private static Transform? FreeCounterSpot(ShopVariable shop)

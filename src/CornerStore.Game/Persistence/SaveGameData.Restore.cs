@@ -5,6 +5,7 @@ using CornerStore.Game.Player;
 using CornerStore.Game.Shelves;
 using CornerStore.Platform;
 using CornerStore.Platform.Objects;
+using CornerStore.Platform.Rendering;
 using CornerStore.Platform.Timing;
 
 namespace CornerStore.Game.Persistence;
@@ -97,13 +98,28 @@ public partial class SaveGameData
         !record.starterGiven && record.shelfData.Count == 0 && record.prefabData.Count == 0 &&
         record.bigBoxData.Count == 0 && record.decorationData.Count == 0;
 
+    /// <summary>The applied covering on every floor renderer; the chooser's free one when none is stored.</summary>
     private void ApplyFloor()
     {
-        var floors = GlobalVariables.GlobalVariablesG?.shopFloorMaterials;
-        if (floors is null || materialFloor is null) return;
-        // The floor shop's list arrives with the floor choice; until then the scene's floor is the list.
+        var gv = GlobalVariables.GlobalVariablesG;
+        var floors = gv?.shopFloorMaterials;
+        if (floors is null) return;
+        var chooser = gv!.shopFloorListener;
+        var store = SaveFiles.Store;
+        Material? use;
+        if (store.KeyExists(FloorNameKey))
+        {
+            // A name that matches no covering leaves the scene's floor as it is.
+            if (chooser?.Find(store.Load(FloorNameKey, "")) is { } stored) materialFloor = stored;
+            use = materialFloor;
+        }
+        else
+        {
+            use = chooser?.defaultMaterial ?? materialFloor;
+        }
+        if (use is null) return;
         foreach (var r in floors)
-            if (r is not null) r.Material = materialFloor;
+            if (r is not null) r.Material = use;
     }
 
     /// <summary>The stored name on the sign, unless it holds a listed word; "My Shop" when none is stored.</summary>
@@ -113,11 +129,11 @@ public partial class SaveGameData
         var store = SaveFiles.Store;
         if (!store.KeyExists(ShopNameKey))
         {
-            ShopName_.Value = DefaultShopName;
+            ShopName_.Value = SaveTexts.DefaultShopName(GlobalDataReference.CurrentLanguage);
             return;
         }
         var name = store.Load(ShopNameKey, DefaultShopName);
-        ShopName_.Value = IsProfane(name, profaneWords) ? FilteredShopName : name;
+        ShopName_.Value = IsProfane(name, profaneWords) ? SaveTexts.FilteredShopName(GlobalDataReference.CurrentLanguage) : name;
     }
 
     public static bool IsProfane(string? name, IEnumerable<string> words)

@@ -185,7 +185,7 @@ public partial class Raycasting
             available = true;
             ShowMove(g, available);
         }
-        if (freeHands && layer == 24 && !shop.currentlyCashierMode && target.GetComponent<MoveCashier>() is { } counter)
+        if (freeHands && layer == 24 && !shop.currentlyCashierMode && target.GetComponentInParent<MoveCashier>() is { } counter)
         {
             Bind(g.MoveButton, _move.For(counter, static x => x.MoveShelf));
             available = true;

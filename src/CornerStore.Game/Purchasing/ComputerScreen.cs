@@ -1,6 +1,5 @@
 using CornerStore.Game.Core;
 using CornerStore.Game.Persistence;
-using CornerStore.Game.Player;
 using CornerStore.Platform;
 using CornerStore.Platform.Objects;
 using CornerStore.Platform.UI;
@@ -8,9 +7,9 @@ using CornerStore.Platform.UI;
 namespace CornerStore.Game.Purchasing;
 
 /// <summary>
-/// The ordering window over the whole screen. While it is up the pointer is free, the player stands
-/// still and the shop's controls are put away, so keys and clicks reach only the window. Lives on an
-/// always-active object beside the window.
+/// The ordering window over the whole screen. The window is modal (the player stands still, keys reach
+/// only its buttons) and frees the pointer; while it is up the shop's controls are put away as well.
+/// Lives on an always-active object beside the window.
 /// </summary>
 public class ComputerScreen : Component
 {
@@ -54,11 +53,12 @@ public class ComputerScreen : Component
         Sync();
     }
 
-    public void Open()
+    public void Open() => window.SetActive(true);
+
+    /// <summary>The window has just been shown: texts in the current language, a page selected, the HUD away.</summary>
+    public void WindowShown()
     {
-        if (Shown) return;
         ApplyTexts();
-        window.SetActive(true);
         if (ShopScrollData.currentShopID is not { IsDestroyed: false } tab || !tabs.ShopID.Contains(tab)) tab = tabs.ShopID.Count > 0 ? tabs.ShopID[0] : null;
         tab?.ActiveShop();
         Sync();
@@ -102,14 +102,13 @@ public class ComputerScreen : Component
             tab.ScrollView.GetComponent<OrderItemSpawner>()?.Refresh();
     }
 
-    /// <summary>Holds the player and puts the HUD away exactly while the window is up.</summary>
+    /// <summary>Puts the HUD away exactly while the window is up.</summary>
     private void Sync()
     {
         if (Shown && IsActiveAndEnabled)
         {
             if (_holding) return;
             _holding = true;
-            PlayerInputHold.Hold(this);
             var g = GlobalVariables.GlobalVariablesG;
             _hud = g?.HUD;
             _touch = g?.TouchControls;
@@ -128,7 +127,6 @@ public class ComputerScreen : Component
     {
         if (!_holding) return;
         _holding = false;
-        PlayerInputHold.Release(this);
         if (_hudWasShown && _hud is { IsDestroyed: false }) _hud.SetActive(true);
         if (_touchWasShown && _touch is { IsDestroyed: false }) _touch.SetActive(true);
     }

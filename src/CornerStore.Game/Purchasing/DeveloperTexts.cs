@@ -33,6 +33,9 @@ public static class DeveloperTexts
     public static string AddLevel(uint l) => Loc.PickOrDefault(l,
         "+1 level", "+1 nível", "+1 مستوى", "+1 level", "+1 уровень", "+1 nivel", "+1 เลเวล", "+1 seviye");
 
+    public static string NextDay(uint l) => Loc.PickOrDefault(l,
+        "Next day", "Próximo dia", "اليوم التالي", "Hari berikutnya", "Следующий день", "Día siguiente", "วันถัดไป", "Sonraki gün");
+
     public static string NotWholeNumber(uint l) => Loc.PickOrDefault(l,
         "The amount must be a whole number.", "A quantidade deve ser um número inteiro.", "يجب أن تكون الكمية عددًا صحيحًا.",
         "Jumlah harus bilangan bulat.", "Количество должно быть целым числом.", "La cantidad debe ser un número entero.",

@@ -43,11 +43,27 @@ public class RightToLeftPanel : Component
         Mirrored = wanted;
         foreach (var w in GetComponentsInChildren<Widget>(true))
         {
-            if (w is Text t) t.Align = Flip(t.Align);
-            else if (w is InputField f) f.Align = Flip(f.Align);
+            // A panel inside this one (a card built from a template, say) lays out its own insides;
+            // this one only places it.
+            var owner = Nearest(w.Transform);
+            var nestedRoot = owner != this && owner?.GameObject == w.GameObject && Nearest(w.Transform.Parent) == this;
+            if (owner != this && !nestedRoot) continue;
+            if (owner == this)
+            {
+                if (w is Text t) t.Align = Flip(t.Align);
+                else if (w is InputField f) f.Align = Flip(f.Align);
+                else if (w is Toggle toggle) toggle.BoxOnRight = wanted;
+            }
             if (w.GameObject == GameObject || PlacedByLayout(w)) continue;
             MirrorRect(w);
         }
+    }
+
+    private static RightToLeftPanel? Nearest(Transform? from)
+    {
+        for (var t = from; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<RightToLeftPanel>() is { } panel) return panel;
+        return null;
     }
 
     private static bool PlacedByLayout(Widget w) => !w.IgnoreLayout && w.ParentWidget?.GetComponent<LayoutGroup>() is not null;

@@ -21,7 +21,7 @@ public static class ShelfTexts
         "¡ESTE PRODUCTO NO PUEDE IR AQUÍ!\n", "วางสินค้านี้ที่นี่ไม่ได้!\n", "BU ÜRÜN BURAYA KONAMAZ!\n");
 
     public static string? Full(uint l) => Loc.Pick(l,
-        "FULL!", "CHEIO!", "ممتلئ!", "PENUH!", "ПОЛНО!", "¡LLENO!", "เต็มแล้ว!", "DOLU!");
+        "FULL!", "CHEIO!", "ممتلئ!", "PENUH!", "ЗАПОЛНЕНО!", "¡LLENO!", "เต็มแล้ว!", "DOLU!");
 
     public static string? EmptyBox(uint l) => Loc.Pick(l,
         "EMPTY BOX!", "CAIXA VAZIA!", "صندوق فارغ!", "KOTAK KOSONG!", "ПУСТАЯ КОРОБКА!", "¡CAJA VACÍA!", "กล่องว่าง!", "KUTU BOŞ!");

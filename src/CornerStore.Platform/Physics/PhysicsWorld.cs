@@ -156,7 +156,11 @@ public sealed partial class PhysicsWorld : IDisposable
         }
         if (n == 0) return;
 
-        foreach (var rb in _bodies) rb.UpdateDamping(_fixedTimeStep);
+        foreach (var rb in _bodies)
+        {
+            rb.UpdateDamping(_fixedTimeStep);
+            rb.UpdateContinuous();
+        }
         for (var i = 0; i < n; i++)
         {
             foreach (var rb in _bodies) rb.ApplyPendingForce(_fixedTimeStep);

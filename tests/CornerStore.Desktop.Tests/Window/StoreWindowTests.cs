@@ -66,8 +66,9 @@ public sealed class StoreWindowTests : IDisposable
     public void A_new_player_reads_the_card_then_stocks_the_fridge_and_puts_down_throws_racks_and_shreds_the_box()
     {
         var shot = Path.Combine(_dir, "loop.png");
-        var run = DesktopRun.Run(Path.Combine(_dir, "data"), "--script", "full-loop", "--frames", "12000", "--screenshot", shot,
-            "--fixed-step", "--no-sound");
+        // About 4000 frames; a small window keeps the software drawing quick, the snapshots only have to exist.
+        var run = DesktopRun.Run(Path.Combine(_dir, "data"), "--script", "full-loop", "--frames", "6000", "--screenshot", shot,
+            "--width", "640", "--height", "360", "--fixed-step", "--no-sound");
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Contains("script full-loop: done, 8 x Still Water 500ml at 1.09$, box shredded", run.Output);
         string[] moments = ["how-to-play", "01-aim-box", "04-price-slider", "06-ghost-floor", "09-aim-rack", "11-aim-shredder", "12-shredded"];

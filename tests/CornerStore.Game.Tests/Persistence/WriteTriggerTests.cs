@@ -14,6 +14,8 @@ public class WriteTriggerTests
     {
         using var game = new GameTestHost();
         game.EnterStore();
+        // The starting money of the naming screen is spent, so the figures below start from nothing.
+        SaveGameData.DeductBalance(SaveGameData.Balance);
 
         SaveGameData.AddBalance(10);
         game.Host.RaiseFocusChanged(false);
@@ -36,6 +38,8 @@ public class WriteTriggerTests
     {
         using var game = new GameTestHost();
         game.EnterStore();
+        // The starting money of the naming screen is spent, so the figures below start from nothing.
+        SaveGameData.DeductBalance(SaveGameData.Balance);
         var camera = GlobalVariables.GlobalVariablesG!.myCamera;
         var panel = new GameObject("ComputerPanel", null, active: false);
         panel.AddComponent<CameraEnabler>();
@@ -65,6 +69,8 @@ public class WriteTriggerTests
     {
         using var game = new GameTestHost();
         game.EnterStore();
+        // The starting money of the naming screen is spent, so the figures below start from nothing.
+        SaveGameData.DeductBalance(SaveGameData.Balance);
         GlobalDataReference.GlobalDataRef!.Language = language;
         SaveGameData.AddBalance(8);
 
@@ -81,6 +87,8 @@ public class WriteTriggerTests
     {
         using var game = new GameTestHost();
         game.EnterStore();
+        // The starting money of the naming screen is spent, so the figures below start from nothing.
+        SaveGameData.DeductBalance(SaveGameData.Balance);
         var path = Path.Combine(game.Folder, SaveFiles.Global);
         File.WriteAllText(path, "spoilt by another program");
         game.Store.ClearCache();
@@ -102,15 +110,16 @@ public class WriteTriggerTests
         // A folder where the temporary file should go makes the write fail like a full disk would.
         var blocker = Path.Combine(game.Folder, SaveFiles.Global + ".tmp");
         Directory.CreateDirectory(blocker);
+        var expected = SaveGameData.Balance + 8;
         SaveGameData.AddBalance(8);
 
         button.Click();
         Assert.Equal([SaveTexts.SaveFailed(0)], Tests.Core.NotificationTests.ToastTexts());
-        Assert.NotEqual(8, game.RecordOnDisk()?.BalanceNew);
+        Assert.NotEqual(expected, game.RecordOnDisk()?.BalanceNew);
 
         Directory.Delete(blocker);
         button.Click();
         Assert.Equal([SaveTexts.SaveFailed(0), SaveTexts.Saved(0)!], Tests.Core.NotificationTests.ToastTexts());
-        Assert.Equal(8, game.RecordOnDisk()!.BalanceNew);
+        Assert.Equal(expected, game.RecordOnDisk()!.BalanceNew);
     }
 }

@@ -1,6 +1,7 @@
 using CornerStore.Game.Content.Scenes.Store;
 using CornerStore.Game.Content.Templates;
 using CornerStore.Game.Core;
+using CornerStore.Game.Persistence;
 using CornerStore.Game.Player;
 using CornerStore.Game.Settings;
 using CornerStore.Game.Shelves;
@@ -29,12 +30,12 @@ public class LanguageFollowTests
         ("AcceptPrice", PriceDialogTexts.Accept), ("CancelPrice", PriceDialogTexts.Cancel),
     ];
 
-    private static GameTestHost StoreIn(uint language)
+    private static GameTestHost StoreIn(uint language, bool nameShop = true)
     {
         var game = new GameTestHost();
         game.Frames(2);
         if (language != 0) Assert.True(game.Find("Language" + language).GetComponent<Button>()!.Click());
-        game.EnterStore();
+        game.EnterStore(nameShop: nameShop);
         return game;
     }
 
@@ -72,7 +73,7 @@ public class LanguageFollowTests
     [Fact]
     public void In_Portuguese_buttons_signs_and_box_labels_are_Portuguese_and_a_change_back_to_English_follows()
     {
-        using var game = StoreIn(1);
+        using var game = StoreIn(1, nameShop: false);
 
         foreach (var (button, label) in Buttons)
         {
@@ -82,6 +83,9 @@ public class LanguageFollowTests
         Assert.Equal("Pular", game.Find("JumpButton").GetComponentInChildren<Text>()!.Value);
         Assert.Equal("BEM-VINDO", game.Find("Welcome Sign Front").GetComponentInChildren<Text>()!.Value);
         Assert.Equal(StoreSignTexts.StaffOnly(1), game.Find("STAFF ONLY Sign").GetComponentInChildren<Text>()!.Value);
+        // The player's own name is never translated; the default name is.
+        var stored = game.Store.KeyExists(SaveGameData.ShopNameKey) ? game.Store.Load(SaveGameData.ShopNameKey, "") : null;
+        Assert.Equal(stored ?? "Minha Loja", game.Find("ShopName_").GetComponent<Text>()!.Value);
 
         var fridgeBox = BoxTemplates.FurnitureBox("Fridge").Instantiate();
         game.Frames(1);
@@ -103,7 +107,15 @@ public class LanguageFollowTests
     [Fact]
     public void In_Arabic_the_panels_read_right_to_left()
     {
-        using var game = StoreIn(2);
+        using var game = StoreIn(2, nameShop: false);
+        var naming = game.Find("ShopNameScreen").Transform.FindDeep("Window")!.GameObject;
+        Assert.Equal(TextAlign.Right, naming.Transform.FindDeep("Title")!.GameObject.GetComponent<Text>()!.Align);
+        var toggle = game.Find("ShopNameHowToPlay").GetComponent<Toggle>()!;
+        Assert.True(toggle.BoxRect.X > toggle.ScreenRect.X + toggle.ScreenRect.Width / 2, "the check box sits at the right end");
+        Assert.Equal(TextAlign.Right, game.Find("ShopNameField").GetComponent<InputField>()!.Align);
+        game.Find("ShopNameField").GetComponent<InputField>()!.Text = "Corner";
+        game.Find("ShopNameConfirm").GetComponent<Button>()!.Click();
+        game.Frames(1);
         game.Find("LookToggle").GetComponent<Button>()!.Click();
         game.Find("PriceChangeUI").SetActive(true);
         game.Frames(2);
@@ -125,6 +137,15 @@ public class LanguageFollowTests
         var picture = game.Find("PictureFrame").GetComponent<Widget>()!;
         var card = game.Find("Card").GetComponent<Widget>()!;
         Assert.True(picture.ScreenRect.X > card.ScreenRect.X + card.ScreenRect.Width / 2, "the picture sits on the right");
+
+        // The ordering computer: the tabs on the right, and each product card read right to left.
+        game.Find("PriceChangeUI").SetActive(false);
+        game.Find("OrderComputerScreen").GetComponent<Purchasing.ComputerScreen>()!.Open();
+        game.Seconds(1);
+        var tabs = game.Find("Tabs").GetComponent<Widget>()!;
+        Assert.True(tabs.ScreenRect.X > 960, "the tabs sit on the right");
+        var price = GameObject.FindObjectsOfType<Purchasing.ItemSpecification>().First().ItemPrice;
+        Assert.Equal(TextAlign.Right, price.Align);
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public static partial class MainShopSceneBuilder
         new GameObject("DeliveryLedger").AddComponent<DeliveryLedger>();
         var canvas = gv.HUD.GetComponentInParent<Canvas>()!;
         var screen = ComputerPanelBuilder.Build(canvas, gv);
-        ComputerDesk.Build(store.Building.Transform, store.Materials).screen = screen;
+        // The monitor shows the window, as any computer the player uses.
+        ComputerDesk.Build(store.Building.Transform, store.Materials).targetTurnOn = screen.window;
     }
 }

@@ -30,7 +30,8 @@ public static partial class MainShopSceneBuilder
         BuildDeliveries(gv, store);
         BuildComputer(gv, store);
         BuildPlacement(gv, store);
-        HowToPlayBuilder.Build(gv.HUD.GetComponent<Widget>()!);
+        var howToPlay = HowToPlayBuilder.Build(gv.HUD.GetComponent<Widget>()!);
+        gv.saveData.giveName = ShopNameBuilder.Build(ProfaneWords, howToPlay).GameObject;
     }
 
     private static GlobalVariables BuildHubs(GameHost host)
@@ -45,6 +46,7 @@ public static partial class MainShopSceneBuilder
         gv.outsideSaver = save.AddComponent<OutsideSaver>();
         save.AddComponent<AutoSaveManager>().outsideSaver = gv.outsideSaver;
         save.AddComponent<GameManager>();
+        save.AddComponent<RestartScene>();
 
         var sound = new GameObject("SFX");
         sound.AddComponent<AudioSource>();

@@ -114,6 +114,14 @@ public static partial class ShelfTemplates
         obstacle.Size = plan.Size;
 
         Visual(unit, "Model", BodyOf(plan), BodyMaterial, isStatic: true);
+        // The unit's products are batched and culled together, and hidden behind its back panel.
+        unit.AddComponent<RenderGroup>();
+        if (ShelfMeshes.BackPanel(plan) is { } panel)
+        {
+            var occluder = unit.AddComponent<Occluder>();
+            occluder.Center = panel.Center;
+            occluder.Size = panel.Size;
+        }
         if (ShelfMeshes.Glass(plan) is { } glass) Visual(unit, "Glass", glass, GlassMaterial, isStatic: false);
         if (ShelfMeshes.Glow(plan) is { } glow) Visual(unit, "Light", glow, GlowMaterial, isStatic: true);
 

@@ -1,5 +1,6 @@
 using CornerStore.Game.Core;
 using CornerStore.Game.Purchasing;
+using CornerStore.Game.Settings;
 using CornerStore.Platform;
 using CornerStore.Platform.Objects;
 using CornerStore.Platform.UI;
@@ -90,6 +91,7 @@ public static partial class ComputerPanelBuilder
             ShopPalette.Gold, true, "LevelLockTier");
         card.LevelLock = level.GameObject;
         level.GameObject.SetActive(false);
+        RightToLeftPanel.Add(bg);
         return root;
     }
 
@@ -120,6 +122,7 @@ public static partial class ComputerPanelBuilder
         var remove = UiFactory.Button(bg, UiRect.At(UiAnchor.Right, 8, 0, 56, 56), "X", line.RemoveOrder, style: ButtonStyle.Danger,
             fontSize: UiTheme.BodySize, name: "RemoveLine");
         LabelOf(remove).SetRect(UiRect.Fill(2));
+        RightToLeftPanel.Add(bg);
         return root;
     }
 
@@ -138,6 +141,7 @@ public static partial class ComputerPanelBuilder
         var own = UiFactory.Panel(bg, UiRect.At(UiAnchor.Bottom, 0, 18, LicenceWidth - 44, 72), ShopPalette.GreenDark, UiTheme.Radius, "OwnedLicence");
         var ownText = UiFactory.Text(own, UiRect.Fill(), "", UiTheme.LargeSize, TextAlign.Center, null, true, "OwnedText");
         own.GameObject.SetActive(false);
+        RightToLeftPanel.Add(bg);
         var spec = bg.GameObject.AddComponent<LicenseSpecification>();
         spec.ourLicence = licence;
         spec.Title = title;

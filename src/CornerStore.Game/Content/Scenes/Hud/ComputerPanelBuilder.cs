@@ -2,6 +2,7 @@ using CornerStore.Game.Content.Catalog;
 using CornerStore.Game.Core;
 using CornerStore.Game.Persistence;
 using CornerStore.Game.Purchasing;
+using CornerStore.Game.Settings;
 using CornerStore.Platform;
 using CornerStore.Platform.Animation;
 using CornerStore.Platform.Input;
@@ -41,11 +42,14 @@ public static partial class ComputerPanelBuilder
         // Built hidden, so nothing on it wakes before it is wired.
         root.GameObject.SetActive(false);
         root.WantsPointer = true;
+        // Modal: the player stands still and shortcut keys reach only the window's buttons.
+        root.Modal = true;
         root.GameObject.AddComponent<CameraEnabler>();
         gv.ComputerUI = root.GameObject;
 
         var screen = holder.GameObject.AddComponent<ComputerScreen>();
         screen.window = root.GameObject;
+        root.GameObject.AddComponent<ComputerWindow>().screen = screen;
         var labels = new List<Action<uint>>();
 
         // Header: title, balance, close.
@@ -63,6 +67,7 @@ public static partial class ComputerPanelBuilder
             ButtonStyle.Secondary, UiTheme.LargeSize, "ComputerClose");
         close.HotKeyText = "";
         LabelOf(close).SetRect(UiRect.Fill(4));
+        RightToLeftPanel.Add(header);
 
         // Tabs and pages.
         var tabColumn = UiFactory.Group(root, UiRect.TopLeft(24, Top, TabWidth, BodyHeight), "Tabs");
@@ -106,6 +111,7 @@ public static partial class ComputerPanelBuilder
         foreach (var tab in tabRow.ShopID) tab.Unselect();
         // Toasts stay readable over the window.
         gv.notificationHandler?.notifyContent?.Transform.SetAsLastSibling();
+        RightToLeftPanel.Add(root);
         return screen;
     }
 
@@ -135,6 +141,11 @@ public static partial class ComputerPanelBuilder
         labels.Add(l => title.Value = OrderTexts.Basket(l));
         var badge = UiFactory.Panel(head, UiRect.At(UiAnchor.Right, 20, 0, 84, 56), UiTheme.Accent, 28, "BasketCountBadge");
         gv.basketCountText = UiFactory.Text(badge, UiRect.Fill(), "0", UiTheme.BodySize, TextAlign.Center, UiTheme.TextDark, true, "BasketCount");
+        var glowing = head.GameObject.AddComponent<BasketGlow>();
+        glowing.animator = glow;
+        glowing.badge = badge;
+        glowing.idle = UiTheme.Accent;
+        glowing.glow = ShopPalette.Gold;
 
         var lines = UiFactory.ScrollList(panel, UiRect.Fill(16, 92, 16, 270), 10, 4, "BasketLines");
         gv.BasketScollContent = lines.Content!;
@@ -149,6 +160,9 @@ public static partial class ComputerPanelBuilder
         labels.Add(l => totalLabel.Value = OrderTexts.Total(l));
         basket.TotalText = UiFactory.Text(totalRow, UiRect.Fill(140, 0, 0, 0), "", UiTheme.LargeSize, TextAlign.Right, null, true, "TotalText");
         basket.TotalText.AutoShrink = true;
+        // Mirrored piece by piece: the lines mirror themselves.
+        RightToLeftPanel.Add(head);
+        RightToLeftPanel.Add(totalRow);
 
         var order = UiFactory.Button(panel, UiRect.At(UiAnchor.Bottom, 0, 96, BasketWidth - 40, 80), "", basket.StartOrder, KeyNames.Enter,
             ButtonStyle.Success, UiTheme.LargeSize, "OrderButton");

@@ -43,8 +43,10 @@ public static class DeveloperPanelBuilder
 
         var extras = UiFactory.Group(body, UiRect.Size(592, 72), "Extras");
         extras.HorizontalLayout(12, expand: true);
-        UiFactory.Button(extras, UiRect.Size(290, 72), "+1000 $", () => spawner.GiveMoney(1000), style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize, name: "Money");
-        Localized(UiFactory.Button(extras, UiRect.Size(290, 72), "", spawner.AddLevel, style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize, name: "Level"), DeveloperTexts.AddLevel);
+        UiFactory.Button(extras, UiRect.Size(190, 72), "+1000 $", () => spawner.GiveMoney(1000), style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize, name: "Money");
+        Localized(UiFactory.Button(extras, UiRect.Size(190, 72), "", spawner.AddLevel, style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize, name: "Level"), DeveloperTexts.AddLevel);
+        Localized(UiFactory.Button(extras, UiRect.Size(190, 72), "", () => GameObject.FindObjectOfType<Persistence.RestartScene>()?.Restart(),
+            style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize, name: "NextDay"), DeveloperTexts.NextDay);
 
         spawner.statusText = UiFactory.Paragraph(body, UiRect.Size(592, 90), "", UiTheme.SmallSize, UiTheme.TextMuted, "Status");
         RightToLeftPanel.Add(panel);

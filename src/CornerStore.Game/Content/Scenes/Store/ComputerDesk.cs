@@ -1,4 +1,5 @@
 using System.Numerics;
+using CornerStore.Game.Player;
 using CornerStore.Game.Purchasing;
 using CornerStore.Platform;
 using CornerStore.Platform.Objects;
@@ -17,8 +18,8 @@ public static class ComputerDesk
     private static readonly Vector3 MonitorCenter = new(0, Height + 0.36f, -0.1f);
     private static readonly Vector2 ScreenSize = new(0.62f, 0.38f);
 
-    /// <summary>Builds the desk; the monitor carries the <see cref="OrderComputer"/> the aim finds.</summary>
-    public static OrderComputer Build(Transform parent, StoreMaterials materials)
+    /// <summary>Builds the desk; the monitor carries the interactable (a computer) the aim finds.</summary>
+    public static InteractObject Build(Transform parent, StoreMaterials materials)
     {
         var go = new GameObject("Order Computer Desk", parent);
         go.Transform.Position = Position;
@@ -50,7 +51,8 @@ public static class ComputerDesk
         // The monitor and the desk top are what the aim finds.
         var screen = StoreParts.Solid(go.Transform, "Order Computer", MonitorCenter, new Vector3(ScreenSize.X + 0.05f, ScreenSize.Y + 0.05f, 0.08f),
             StoreLayers.Interactables);
-        var computer = screen.AddComponent<OrderComputer>();
+        var computer = screen.AddComponent<InteractObject>();
+        computer.Computer = true;
 
         var canvas = UiFactory.WorldCanvas(go.Transform, 620, 380, ScreenSize.X / 620, "Computer Screen");
         canvas.Transform.LocalPosition = MonitorCenter + new Vector3(0, 0, 0.024f);
