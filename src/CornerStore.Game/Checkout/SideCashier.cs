@@ -5,7 +5,10 @@ using CornerStore.Platform.Objects;
 
 namespace CornerStore.Game.Checkout;
 
-/// <summary>A side checkout: its counter, where customers wait and stand, and its cashier. Placed, moved, sold back and restored.</summary>
+/// <summary>
+/// A hired side checkout: its counter, where customers wait and stand, and its cashier. Placed, moved,
+/// sold back and restored as furniture.
+/// </summary>
 public class SideCashier : FurniturePiece
 {
     /// <summary>A customer stands at (or walks to) the counter.</summary>

@@ -27,7 +27,8 @@ public sealed partial class Playthrough : Component
     public const string Build = "build";
     public const string Checkout = "checkout";
     public const string LookAround = "look-around";
-    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround];
+    public const string TillCustomers = "till-customers";
+    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -61,6 +62,7 @@ public sealed partial class Playthrough : Component
             Build => script.RunBuild(),
             Checkout => script.RunCheckout(),
             LookAround => script.RunLookAround(),
+            TillCustomers => script.RunTillCustomers(),
             _ => script.RunFillShelf(),
         });
         return script;
