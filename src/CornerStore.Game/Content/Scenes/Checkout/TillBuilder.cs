@@ -22,8 +22,8 @@ public static partial class TillBuilder
 {
     private const float H = 0.9f;
 
-    public static readonly Vector3 DrawerClosed = new(0.75f, H + 0.02f, 0.2f);
-    public static readonly Vector3 DrawerOpen = new(0.75f, H + 0.02f, 0.5f);
+    public static readonly Vector3 DrawerClosed = new(0.75f, H + 0.022f, 0.2f);
+    public static readonly Vector3 DrawerOpen = new(0.75f, H + 0.022f, 0.5f);
     public static readonly Vector3 TerminalPosition = new(-0.06f, H, 0.25f);
 
     /// <summary>The checkout camera's poses (position, Euler degrees), in the counter's space.</summary>
