@@ -59,8 +59,11 @@ public sealed partial class Playthrough
         GameObject.FindObjectOfType<RestartScene>()!.Restart();
         yield return Until(() => Host.Scenes.ActiveScene.Name == CornerStoreGame.BlankScene, 120, "the blank scene");
         yield return Wait.Seconds(0.5f);
-        Snapshot("08-blank");
-        yield return Until(() => Host.Scenes.ActiveScene.Name == CornerStoreGame.GameScene && SaveGameData.allshelfReady, 1800, "the next day");
+        Snapshot("08-blank-scene");
+        yield return Until(() => Host.Scenes.ActiveScene.Name == CornerStoreGame.GameScene &&
+                                 GlobalDataReference.GlobalDataRef?.shelfSpawnLoading is { ActiveInHierarchy: true }, 1800, "the furniture coming back");
+        Snapshot("08-furniture-loading");
+        yield return Until(() => SaveGameData.allshelfReady, 600, "the next day");
         yield return Wait.Seconds(1f);
         yield return LookAt(at + new Vector3(0, 1f, 0), 30);
         Snapshot("09-next-day");

@@ -204,7 +204,8 @@ public static class FurnitureTemplates
         var r = Model(face, b.Build("Sign face"), SignLooks[0]);
         var canvas = UiFactory.WorldCanvas(face.Transform, 300, 300, (w - 0.16f) / 300, "Sign Text");
         canvas.Transform.LocalPosition = new Vector3(0, h * 0.55f, 0.045f);
-        var text = UiFactory.Text(canvas, UiRect.Fill(10, 10, 10, 10), "OPEN", 120, TextAlign.Center, StorePalette.Hex("#2B2F3A"), bold: true, name: "SignText");
+        var open = Core.Loc.PickOrDefault(Core.GlobalDataReference.CurrentLanguage, "OPEN", "ABERTO", "مفتوح", "BUKA", "ОТКРЫТО", "ABIERTO", "เปิด", "AÇIK");
+        var text = UiFactory.Text(canvas, UiRect.Fill(10, 10, 10, 10), open, 120, TextAlign.Center, StorePalette.Hex("#2B2F3A"), bold: true, name: "SignText");
         text.AutoShrink = true;
         return (r, text);
     }
