@@ -189,5 +189,7 @@ public static class StoreBench
         store.Save(SaveFiles.GlobalKey, record, SaveFiles.Global, SaveSettings.Encrypted(SaveConfig.DefaultPassword));
         store.Save(SaveKeys.Tutorial, false);
         store.Save(SaveKeys.LicenseRework, true);
+        // A returning player: the how-to-play card stays closed.
+        store.Save(HowToPlayCard.ShownKey, true);
     }
 }

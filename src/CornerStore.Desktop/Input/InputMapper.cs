@@ -12,12 +12,19 @@ namespace CornerStore.Desktop.Input;
 /// "Mouse X"/"Mouse Y"; a click into the world captures it, Esc or the interface wanting the pointer
 /// frees it.
 /// </summary>
-public sealed class InputMapper
+public sealed class InputMapper : IDisposable
 {
     /// <summary>"Mouse X"/"Mouse Y" per pixel of mouse motion.</summary>
     public static float MouseAxisPerPixel { get; set; } = 0.1f;
 
     private static readonly (string name, Keys[] keys)[] NamedKeys = BuildKeyTable();
+
+    /// <summary>The keys that change the player's stance: C or Ctrl crouches, V lies down; the same key again stands up.</summary>
+    public static readonly (string Name, Keys[] Keys)[] StanceKeys =
+    [
+        (CornerStore.Game.Player.PlayerController.CrouchButton, [Keys.C, Keys.LeftControl, Keys.RightControl]),
+        (CornerStore.Game.Player.PlayerController.ProneButton, [Keys.V]),
+    ];
 
     private readonly Microsoft.Xna.Framework.Game _game;
     private readonly GameHost _host;
@@ -28,8 +35,11 @@ public sealed class InputMapper
         (Keys.Home, KeyNames.Home), (Keys.End, KeyNames.End), (Keys.Delete, KeyNames.Delete), (Keys.Space, KeyNames.Space),
     ];
 
+    private readonly PointerCapturePolicy _capture = new();
+    private readonly PressLatch _latch = new();
+    private readonly SdlMouseWatch? _mouseWatch;
     private KeyboardState _lastKeys;
-    private MouseState _lastMouse;
+    private bool _lastLeftDown;
     private bool _skipDelta;
     private bool _pressStartedFree;
     private int _lastWheel;
@@ -42,6 +52,9 @@ public sealed class InputMapper
         {
             if (!char.IsControl(e.Character)) _typed.Append(e.Character);
         };
+        // Presses are latched from the event stream, so one shorter than a frame still counts.
+        game.Window.KeyDown += (_, e) => _latch.KeyDown(e.Key);
+        _mouseWatch = SdlMouseWatch.TryCreate(_latch);
         _lastWheel = Mouse.GetState().ScrollWheelValue;
     }
 
@@ -54,29 +67,46 @@ public sealed class InputMapper
     /// <summary>A text field has focus: typing must not walk or trigger shortcuts.</summary>
     public Func<bool> TextEntryActive { get; set; } = static () => false;
 
-    public bool PointerCaptured { get; private set; }
+    /// <summary>A panel that takes clicks or typing is up: keys go to it, none walks or looks.</summary>
+    public Func<bool> ModalOpen { get; set; } = static () => false;
+
+    public bool PointerCaptured => _capture.Captured;
 
     public void CapturePointer()
     {
-        if (PointerCaptured) return;
-        PointerCaptured = true;
-        _game.IsMouseVisible = false;
-        _skipDelta = true;
+        _capture.Capture();
+        ApplyCapture();
     }
 
     public void ReleasePointer()
     {
-        if (!PointerCaptured) return;
-        PointerCaptured = false;
-        _game.IsMouseVisible = true;
+        _capture.Release();
+        ApplyCapture();
+    }
+
+    private bool _shownCaptured;
+
+    // Shows or hides the system cursor when the policy changed its mind.
+    private void ApplyCapture()
+    {
+        if (_capture.Captured == _shownCaptured) return;
+        _shownCaptured = _capture.Captured;
+        _game.IsMouseVisible = !_shownCaptured;
+        if (_shownCaptured)
+        {
+            _skipDelta = true;
+            _pressStartedFree = false;
+        }
     }
 
     public void Update(bool windowActive)
     {
         var input = _host.Input;
         var scale = _host.Rendering.UiScale;
-        var keys = windowActive ? Keyboard.GetState() : default;
-        var typing = TextEntryActive();
+        if (!windowActive) _latch.Clear();
+        var keys = windowActive ? _latch.KeysFrame(Keyboard.GetState()) : default;
+        // A modal panel takes the keys like a focused field: nothing walks, jumps or turns.
+        var typing = TextEntryActive() || ModalOpen();
 
         float Axis(Keys a, Keys b, Keys c, Keys d) => typing ? 0 : (keys.IsKeyDown(a) || keys.IsKeyDown(b) ? 1 : 0) - (keys.IsKeyDown(c) || keys.IsKeyDown(d) ? 1 : 0);
         input.SetAxis("Horizontal", Axis(Keys.D, Keys.Right, Keys.A, Keys.Left));
@@ -87,6 +117,12 @@ public sealed class InputMapper
         var space = !typing && keys.IsKeyDown(Keys.Space);
         input.SetButton("Jump", space);
         input.SetButton("Space", space);
+        foreach (var (name, named) in StanceKeys)
+        {
+            var down = false;
+            foreach (var k in named) down |= keys.IsKeyDown(k);
+            input.SetButton(name, !typing && down);
+        }
         foreach (var (name, named) in NamedKeys)
         {
             var down = false;
@@ -104,8 +140,8 @@ public sealed class InputMapper
         foreach (var (key, name) in EditKeys)
             if (keys.IsKeyDown(key) && !_lastKeys.IsKeyDown(key)) input.PressKey(name);
         _lastKeys = keys;
-        if (PointerCaptured && input.GetButtonDown("Escape")) ReleasePointer();
-        if (PointerCaptured && (PointerWanted() || !windowActive)) ReleasePointer();
+        _capture.Update(PointerWanted(), windowActive, input.GetButtonDown("Escape"));
+        ApplyCapture();
 
         input.TypedText = _typed.ToString();
         _typed.Clear();
@@ -119,8 +155,9 @@ public sealed class InputMapper
         var mouse = Mouse.GetState(_game.Window);
         var bounds = _game.Window.ClientBounds;
         var inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < bounds.Width && mouse.Y < bounds.Height;
-        var pressed = windowActive && mouse.LeftButton == ButtonState.Pressed && _lastMouse.LeftButton == ButtonState.Released;
-        var released = mouse.LeftButton == ButtonState.Released && _lastMouse.LeftButton == ButtonState.Pressed;
+        var leftDown = windowActive && _latch.MouseFrame(mouse.LeftButton == ButtonState.Pressed);
+        var pressed = leftDown && !_lastLeftDown;
+        var released = !leftDown && _lastLeftDown;
         var canvasPos = new System.Numerics.Vector2(mouse.X, mouse.Y) / scale;
 
         var notches = windowActive ? (mouse.ScrollWheelValue - _lastWheel) / 120f : 0;
@@ -140,8 +177,8 @@ public sealed class InputMapper
             Mouse.SetPosition(centre.X, centre.Y);
             input.Pointer = null;
             input.PointerDown = false;
-            input.SetButton("Mouse0", mouse.LeftButton == ButtonState.Pressed);
-            _lastMouse = Mouse.GetState(_game.Window);
+            input.SetButton("Mouse0", leftDown);
+            _lastLeftDown = leftDown;
             return;
         }
 
@@ -153,20 +190,22 @@ public sealed class InputMapper
                 // A click into the world starts walking; it is not a tap.
                 CapturePointer();
                 _pressStartedFree = false;
-                _lastMouse = mouse;
+                _lastLeftDown = leftDown;
                 return;
             }
             _pressStartedFree = true;
         }
-        input.SetButton("Mouse0", _pressStartedFree && mouse.LeftButton == ButtonState.Pressed);
-        input.PointerDown = _pressStartedFree && mouse.LeftButton == ButtonState.Pressed;
+        input.SetButton("Mouse0", _pressStartedFree && leftDown);
+        input.PointerDown = _pressStartedFree && leftDown;
         if (released && _pressStartedFree)
         {
             _pressStartedFree = false;
             if (inside) input.AddTap(canvasPos);
         }
-        _lastMouse = mouse;
+        _lastLeftDown = leftDown;
     }
+
+    public void Dispose() => _mouseWatch?.Dispose();
 
     private static void UpdateTouch(InputState input, float scale)
     {

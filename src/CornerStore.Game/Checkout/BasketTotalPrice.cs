@@ -14,8 +14,6 @@ public class BasketTotalPrice : Component
     public static List<GameObject> globalBasket = new();
     public static Text? BasketComputerPrice;
 
-    static BasketTotalPrice() => GameHost.Created += _ => ResetStatics();
-
     public static void ResetStatics()
     {
         Value = 0;

@@ -62,6 +62,7 @@ public class CashRegisterHandler : Component
     public void CloseCashier()
     {
         registerCash?.Play("CloseRegister");
+        MoneyCanvas?.SetActive(false);
         if (ShopVariable.ShopGlobal is { } shop) shop.currentlyCashPayment = false;
         if (drawer is not null) drawer.registerStatus = false;
         var g = GlobalVariables.GlobalVariablesG;
@@ -74,6 +75,7 @@ public class CashRegisterHandler : Component
     {
         registerCash?.Play("OpenRegister");
         if (drawer is not null) drawer.registerStatus = true;
+        MoneyCanvas?.SetActive(true);
         decider?.Show();
     }
 

@@ -28,7 +28,7 @@ public class CashierTrigger : Component
 
     public const string PlayerTag = "Player";
 
-    static CashierTrigger() => GameHost.Created += _ => LeaveGlobal = null;
+    public static void ResetStatics() => LeaveGlobal = null;
 
     private bool _holdsPointer;
 
@@ -81,8 +81,9 @@ public class CashierTrigger : Component
         if (g is null || shop is null) return;
         if (shop.exitBlocked)
         {
-            // The block only means something while a customer is being called; a stale one would keep the player here for good.
-            if (CheckoutLink.Queue is { CurrentCustomer: not null } || CheckoutLink.Queue is null)
+            // The block only means something while a call for the next customer is under way; left over from a
+            // call that found the counter taken, it would keep the player here for good.
+            if (CheckoutLink.Queue is null or { customerInProgress: true, CurrentCustomer: null })
             {
                 g.notificationHandler?.ShowNotification2(CheckoutTexts.ServeFirst);
                 return;

@@ -25,6 +25,12 @@ public class CheckoutCameraRig : Component
 
     public void MoveTo(CameraPose pose, float seconds)
     {
+        // A pose is seen straight: whatever the player dragged the view to is let go.
+        if (Core.ShopVariable.ShopGlobal?.shopMouse is { } look)
+        {
+            look.rotationX = look.rotationY = 0;
+            if (look.Camera_ is { } view) view.LocalRotation = System.Numerics.Quaternion.Identity;
+        }
         Tween.LocalMove(Transform, pose.Position, seconds);
         Tween.LocalRotate(Transform, MathUtil.FromEulerDegrees(pose.EulerDegrees.X, pose.EulerDegrees.Y, pose.EulerDegrees.Z), seconds);
     }

@@ -1,13 +1,20 @@
+using CornerStore.Game.Core;
 using CornerStore.Platform;
 
 namespace CornerStore.Game.Checkout;
 
-/// <summary>Where the till finds the main checkout's queue; the queue registers itself when it is created.</summary>
+/// <summary>Where the till finds the main checkout's queue: the shop's own, unless a script put its own line in.</summary>
 public static class CheckoutLink
 {
-    public static ICheckoutQueue? Queue;
+    private static ICheckoutQueue? _override;
 
-    static CheckoutLink() => GameHost.Created += _ => Queue = null;
+    public static void ResetStatics() => _override = null;
+
+    public static ICheckoutQueue? Queue
+    {
+        get => _override ?? ShopVariable.ShopGlobal?.cashierQueue;
+        set => _override = value;
+    }
 
     public static ICheckoutCustomer? Customer => Queue?.CurrentCustomer;
 }

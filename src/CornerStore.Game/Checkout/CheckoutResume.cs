@@ -10,7 +10,7 @@ public static class CheckoutResume
 {
     private static Action? _pending;
 
-    static CheckoutResume() => GameHost.Created += _ => _pending = null;
+    public static void ResetStatics() => _pending = null;
 
     public static bool HasPending => _pending is not null;
 

@@ -16,7 +16,7 @@ public class OnScreenChooser : Component
     /// <summary>The live chooser, asked when the player first takes the till.</summary>
     public static OnScreenChooser? Current;
 
-    static OnScreenChooser() => CornerStore.Platform.GameHost.Created += _ => Current = null;
+    public static void ResetStatics() => Current = null;
 
     protected override void Awake() => Current = this;
 

@@ -10,6 +10,7 @@ public static class PaymentDraw
     public static void Ask(float r)
     {
         if (CheckoutLink.Customer is not { } c) return;
+        CardProps.MakeTappable(c);
         if (PaysByCard(r, BasketTotalPrice.Value)) c.ShowCard();
         else c.ShowCash();
     }

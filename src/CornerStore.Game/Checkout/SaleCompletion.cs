@@ -31,8 +31,16 @@ public static class SaleCompletion
     public const string RatedKey = "TxZkMLN";
 
     private static bool _running;
+    private static ICheckoutCustomer? _booked;
 
-    static SaleCompletion() => GameHost.Created += _ => _running = false;
+    public static void ResetStatics()
+    {
+        _running = false;
+        _booked = null;
+    }
+
+    /// <summary>The last customer whose sale was booked.</summary>
+    public static bool WasBooked(ICheckoutCustomer customer) => ReferenceEquals(_booked, customer);
 
     /// <summary>A sale is between its acceptance and its booking.</summary>
     public static bool Running => _running;
@@ -68,6 +76,7 @@ public static class SaleCompletion
         try
         {
             phaseBStart?.Invoke();
+            _booked = customer;
             SaveGameData.AddBalance(BasketTotalPrice.Value);
 
             if (customer is not null)
@@ -110,7 +119,8 @@ public static class SaleCompletion
             if (customer is not null && CheckoutLink.Queue is { } queue)
             {
                 queue.Served(customer);
-                if (queue.Waiting > 0) queue.CheckQueue();
+                // The queue may have called the next one itself; a second call would only leave the exit blocked.
+                if (!queue.customerInProgress && queue.Waiting > 0) queue.CheckQueue();
             }
             XPFill.AddFill(0.03f);
             lastSteps?.Invoke();

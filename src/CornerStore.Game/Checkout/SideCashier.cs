@@ -1,10 +1,15 @@
+using CornerStore.Game.Core;
 using CornerStore.Game.Customers;
+using CornerStore.Game.Shelves;
 using CornerStore.Platform.Objects;
 
 namespace CornerStore.Game.Checkout;
 
-/// <summary>A hired side checkout: its counter, where customers wait and stand, and its cashier.</summary>
-public class SideCashier : Component
+/// <summary>
+/// A hired side checkout: its counter, where customers wait and stand, and its cashier. Placed, moved,
+/// sold back and restored as furniture.
+/// </summary>
+public class SideCashier : FurniturePiece
 {
     /// <summary>A customer stands at (or walks to) the counter.</summary>
     public bool Occupied;
@@ -29,7 +34,22 @@ public class SideCashier : Component
     /// <summary>Customers assigned here and not yet finished.</summary>
     public int PeopleHere;
 
-    // Filled in with its own subsystem: moving and selling back.
-    public void MoveShelf() { }
-    public void DestroyShelf() { }
+    protected override string DefaultKind => "SideCashier";
+
+    protected override void Join(bool joined)
+    {
+        var list = ShopVariable.ShopGlobal?.CurrentSideCashiers;
+        if (list is null) return;
+        list.Remove(this);
+        if (joined) list.Add(this);
+    }
+
+    protected override string? MoveRefusal(uint language)
+    {
+        if (ShelfContext.Shop is { Open: true }) return PlacementTexts.CloseToMoveCashier(language) ?? "";
+        if (ShelfContext.Shop is { CurrentPeopleInside: > 0 }) return PlacementTexts.SomeoneInside(language) ?? "";
+        return Occupied ? "" : null;
+    }
+
+    protected override void ForgetContents() => ShelfContext.Record?.shelfSlotDataSaveable.Remove(UniqueID);
 }

@@ -10,9 +10,9 @@ public static class HowToPlayTexts
 
     public static readonly Row[] Rows =
     [
-        new("W A S D", ["Walk; Shift switches to running", "Andar; Shift alterna para correr", "المشي؛ Shift للتبديل إلى الركض",
-            "Berjalan; Shift beralih ke lari", "Ходьба; Shift переключает на бег", "Caminar; Shift cambia a correr",
-            "เดิน; Shift สลับเป็นวิ่ง", "Yürü; Shift koşmaya geçirir"]),
+        new("W A S D", ["Walk; Shift toggles running on and off", "Andar; Shift liga e desliga a corrida", "المشي؛ Shift يشغّل الركض ويوقفه",
+            "Berjalan; Shift menyalakan dan mematikan lari", "Ходьба; Shift включает и выключает бег", "Caminar; Shift activa y desactiva la carrera",
+            "เดิน; Shift เปิดและปิดการวิ่ง", "Yürü; Shift koşmayı açıp kapatır"]),
         new("", ["Look around; click the view to capture the mouse, Esc frees it",
             "Olhar em volta; clique na tela para capturar o mouse, Esc o libera",
             "النظر حولك؛ انقر على المشهد لالتقاط الفأرة، و Esc يحررها",
@@ -21,8 +21,12 @@ public static class HowToPlayTexts
             "Mirar alrededor; haz clic en la vista para capturar el ratón, Esc lo libera",
             "มองรอบตัว; คลิกที่ฉากเพื่อจับเมาส์ กด Esc เพื่อปล่อย",
             "Etrafına bak; fareyi yakalamak için görüntüye tıkla, Esc bırakır"]),
+        new("C / V", ["Crouch (also Ctrl) / lie down; the same key again stands up", "Agachar (também Ctrl) / deitar; a mesma tecla de novo levanta",
+            "الانحناء (أو Ctrl) / الانبطاح؛ المفتاح نفسه مرة أخرى للوقوف", "Jongkok (juga Ctrl) / tiarap; tombol yang sama lagi untuk berdiri",
+            "Присесть (или Ctrl) / лечь; та же клавиша ещё раз — встать", "Agacharse (también Ctrl) / tumbarse; la misma tecla otra vez para levantarse",
+            "ย่อตัว (หรือ Ctrl) / หมอบลง; กดปุ่มเดิมอีกครั้งเพื่อลุกขึ้น", "Çömel (Ctrl de olur) / yere yat; aynı tuş yeniden ayağa kaldırır"]),
         new("E", ["Pick up the box you aim at", "Pegar a caixa que você mira", "حمل الصندوق الذي تصوّب عليه", "Ambil kotak yang dibidik",
-            "Взять коробку под прицелом", "Coger la caja a la que apuntas", "หยิบกล่องที่เล็งอยู่", "Nişan aldığın kutuyu al"]),
+            "Взять коробку под прицелом", "Recoger la caja a la que apuntas", "หยิบกล่องที่เล็งอยู่", "Nişan aldığın kutuyu al"]),
         new("F", ["Fill the shelf you aim at from the box", "Abastecer a prateleira mirada com a caixa", "ملء الرف الذي تصوّب عليه من الصندوق",
             "Isi rak yang dibidik dari kotak", "Заполнить полку под прицелом из коробки", "Llenar la balda a la que apuntas con la caja",
             "เติมสินค้าจากกล่องลงชั้นที่เล็งอยู่", "Nişan aldığın rafı kutudan doldur"]),

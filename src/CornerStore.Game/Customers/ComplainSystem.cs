@@ -11,7 +11,7 @@ public class ComplainSystem : Component
 
     public List<ItemClassData> complainItems = new();
 
-    static ComplainSystem() => GameHost.Created += _ => Current = null;
+    internal static void ResetStatics() => Current = null;
 
     protected override void Awake()
     {

@@ -77,8 +77,6 @@ public partial class NPC : Component, ICheckoutCustomer
 
     private static readonly List<NPC> LiveList = new();
 
-    static NPC() => GameHost.Created += _ => ResetStatics();
-
     public static void ResetStatics()
     {
         LiveList.Clear();

@@ -29,7 +29,7 @@ public partial class BoxDataHolder
             Toast(Loc.Pick(GlobalDataReference.CurrentLanguage,
                 "Wait till restocker finish!",
                 "Espere até o reabastecedor terminar!",
-                "انتظر حتى ينتهي المعيد التخزين!",
+                "انتظر حتى ينتهي عامل إعادة التخزين!",
                 "Tunggu sampai pengisi ulang selesai!",
                 "Подождите, пока пополнитель закончит!",
                 "¡Espera hasta que el reabastecedor termine!",
@@ -88,6 +88,7 @@ public partial class BoxDataHolder
         Transform.LocalScale = OriginalScale;
         Transform.Position = point + new Vector3(0, 0.2f, 0);
         Transform.Rotation = rotation;
+        MoveClearTowards(point + new Vector3(0, 1.2f, 0));
         SetPhysics(true);
         yield return Wait.Seconds(0.1f);
 
@@ -129,6 +130,7 @@ public partial class BoxDataHolder
         GlobalVariables.DeactivateColliders();
         dropinProgress = true;
         Transform.SetParent(null, true);
+        if (g.myCamera is not null) MoveClearTowards(g.myCamera.Transform.Position);
         SetPhysics(true);
         g.GlobalBoxData = null;
         if (snapToTrigger) myBoxTrigger?.Resetting();

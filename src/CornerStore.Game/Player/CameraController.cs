@@ -36,7 +36,7 @@ public class CameraController : Component
     {
         var input = Host.Input;
         var dt = Host.Clock.DeltaTime;
-        if (!PlayerInputHold.Active)
+        if (!PlayerInputHold.IsHeld(Host))
         {
             v2_MouseInputs.X += input.GetAxis("Mouse X") * v2_Sensitivity.X;
             v2_MouseInputs.Y -= input.GetAxis("Mouse Y") * v2_Sensitivity.Y;

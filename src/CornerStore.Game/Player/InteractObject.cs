@@ -68,7 +68,7 @@ public partial class InteractObject : Component
     }
 
     /// <summary>The Interact button: runs every branch whose flag is set.</summary>
-    public void Interact()
+    public virtual void Interact()
     {
         var g = GlobalVariables.GlobalVariablesG;
         if (g is null) return;

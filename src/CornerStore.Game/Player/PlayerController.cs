@@ -17,15 +17,20 @@ public class PlayerController : Component
     public const string RunButton = "Left Shift";
     public const string JumpButton = "Space";
 
+    /// <summary>Button names of the stance keys; the keyboard and the on-screen buttons deliver them.</summary>
+    public const string StandButton = "Stand";
+    public const string CrouchButton = "Crouch";
+    public const string ProneButton = "Prone";
+
     public float f_WalkSpeed = 1.4f;
     public float f_RunSpeed = 3f;
     public float f_UsedSpeed;
     public float f_JumpSpeed = 3.6f;
     public float f_Gravity = 9.81f;
 
-    public string s_StandKey = "Stand";
-    public string s_CrouchKey = "Crouch";
-    public string s_ProneKey = "Prone";
+    public string s_StandKey = StandButton;
+    public string s_CrouchKey = CrouchButton;
+    public string s_ProneKey = ProneButton;
 
     public float f_StandHeight;
     public float f_CrouchHeight = 1.2f;
@@ -45,6 +50,7 @@ public class PlayerController : Component
     public Transform? t_Head;
 
     private float _eyeShare = 0.92f;
+    private StanceState _stanceTarget = StanceState.Standing;
 
     protected override void Awake()
     {
@@ -66,7 +72,7 @@ public class PlayerController : Component
             handAnimator.Speed = speed > 3 ? speed / 4 : speed / 2;
         }
 
-        var held = PlayerInputHold.Active;
+        var held = PlayerInputHold.IsHeld(Host);
         if (cc_This.IsGrounded)
         {
             if (PlayerStates.Stance == StanceState.OnAir) PlayerStates.ChangeStance(StanceState.Standing);
@@ -96,9 +102,16 @@ public class PlayerController : Component
                 PlayerStates.ChangeStance(StanceState.OnAir);
             }
 
-            if (input.GetButtonDown(s_StandKey)) VO_Stand();
-            if (input.GetButtonDown(s_CrouchKey)) VO_Crouch();
-            if (input.GetButtonDown(s_ProneKey)) VO_Crawl();
+            // With no stand key on the keyboard, a stance key pressed again stands the player up.
+            if (!held && input.GetButtonDown(s_StandKey)) VO_Stand();
+            if (!held && input.GetButtonDown(s_CrouchKey))
+            {
+                if (_stanceTarget == StanceState.Crouching) VO_Stand(); else VO_Crouch();
+            }
+            if (!held && input.GetButtonDown(s_ProneKey))
+            {
+                if (_stanceTarget == StanceState.Crawling) VO_Stand(); else VO_Crawl();
+            }
         }
 
         v3_MoveDir.Y -= f_Gravity * dt;
@@ -133,6 +146,7 @@ public class PlayerController : Component
     private void StartHeightChange(float height, float speedMultiplier, StanceState stance)
     {
         co_HeightChange?.Stop();
+        _stanceTarget = stance;
         co_HeightChange = StartSequence(HeightChange(height, speedMultiplier, stance));
     }
 

@@ -11,9 +11,12 @@ public static class PlayerInputHold
 {
     private static readonly HashSet<object> Holders = new();
 
-    static PlayerInputHold() => GameHost.Created += _ => Holders.Clear();
+    internal static void ResetStatics() => Holders.Clear();
 
     public static bool Active => Holders.Count > 0;
+
+    /// <summary>Held by an owner, or a modal panel of the interface is up (the price dialog, the developer panel, ...).</summary>
+    public static bool IsHeld(GameHost host) => Holders.Count > 0 || host.Ui.ModalOpen;
 
     public static void Hold(object owner) => Holders.Add(owner);
 

@@ -56,6 +56,7 @@ public partial class Raycasting
                 {
                     Show(bar.promptErase);
                     Show(g.EraseShelf);
+                    Show(g.eraseAllShelfButton?.GameObject);
                 }
             }
             return true;
@@ -98,10 +99,13 @@ public partial class Raycasting
         if (sign is not null)
         {
             g.DesignButton.OnClick.RemoveAllListeners();
+            // The button lives in its own container, which must show with it.
+            Show(g.Design);
             Show(g.DesignButton.GameObject);
             g.DesignButton.OnClick.AddListener(_design.For(sign, static d => d.SetValue));
             return;
         }
+        Hide(g.Design);
         Hide(g.DesignButton.GameObject);
         g.DesignButton.OnClick.RemoveAllListeners();
     }
@@ -117,7 +121,7 @@ public partial class Raycasting
                 19 => target.GetComponent<VendingMachineData>() is { } v ? _destroy.For(v, static x => x.DestroyShelf) : null,
                 11 => target.GetComponent<ShelfDataHolder>() is { } s ? _destroy.For(s, static x => x.DestroyShelfy) : null,
                 21 => target.GetComponent<StockerAI>() is { } a ? _destroy.For(a, static x => x.DestroyShelf) : null,
-                22 => target.GetComponent<WarehouseHolder>() is { } w ? _destroy.For(w, static x => x.DestroyShelf) : null,
+                22 => target.GetComponentInParent<WarehouseHolder>() is { } w ? _destroy.For(w, static x => x.DestroyShelf) : null,
                 27 => target.GetComponent<DecorationHandler>() is { } d ? _destroy.For(d, static x => x.DestroyShelf) : null,
                 _ => null,
             };
@@ -157,13 +161,19 @@ public partial class Raycasting
         }
         if (layer == 21 && freeHands)
         {
-            if (target.GetComponent<StockerAI>() is not null) Show(g.StockerPauseObject);
+            if (target.GetComponent<StockerAI>() is { } stocker)
+            {
+                Show(g.StockerPauseObject);
+                // A stocker is placed like furniture, so it moves like furniture too.
+                Bind(g.MoveButton, _move.For(stocker, static x => x.MoveShelf));
+                available = true;
+            }
         }
         else
         {
             Hide(g.StockerPauseObject);
         }
-        if (freeHands && layer == 22 && target.GetComponent<WarehouseHolder>() is { } rack)
+        if (freeHands && layer == 22 && target.GetComponentInParent<WarehouseHolder>() is { } rack)
         {
             Bind(g.MoveButton, _move.For(rack, static x => x.MoveShelf));
             available = true;
@@ -175,7 +185,7 @@ public partial class Raycasting
             available = true;
             ShowMove(g, available);
         }
-        if (freeHands && layer == 24 && !shop.currentlyCashierMode && target.GetComponent<MoveCashier>() is { } counter)
+        if (freeHands && layer == 24 && !shop.currentlyCashierMode && target.GetComponentInParent<MoveCashier>() is { } counter)
         {
             Bind(g.MoveButton, _move.For(counter, static x => x.MoveShelf));
             available = true;

@@ -32,8 +32,6 @@ public partial class Raycasting : Component
 
     public static ShelfData? shelfDataHolder;
 
-    static Raycasting() => GameHost.Created += _ => ResetStatics();
-
     public static void ResetStatics()
     {
         hit = default;
@@ -98,10 +96,12 @@ public partial class Raycasting : Component
         Hide(g.DestroyB);
         Hide(g.restockerTag);
         Hide(g.StockerPauseObject);
+        // The bars are forgotten with their prompts, so aiming straight back at the same bar offers it again.
         if (lastHitShelfData is not null)
         {
             Hide(lastHitShelfData.promptChildren);
             Hide(lastHitShelfData.promptErase);
+            lastHitShelfData = null;
         }
         Hide(g.EraseShelf);
         Hide(g.eraseAllShelfButton?.GameObject);
@@ -116,6 +116,7 @@ public partial class Raycasting : Component
         {
             Hide(lastHitForbiddenShelf.promptErase);
             Hide(lastHitForbiddenShelf.promptChildren);
+            lastHitForbiddenShelf = null;
         }
         // Only while the box is still in hand: after a throw or during a drop nothing is left to put down.
         if (g.holdingBox && g.GlobalBoxData is { dropinProgress: false })
@@ -133,6 +134,23 @@ public partial class Raycasting : Component
             Hide(g.drop);
         }
         Hide(g.Interact);
+    }
+
+    /// <summary>
+    /// A fill or take-back on <paramref name="bar"/> ended: its prompt goes, and the next frame offers the
+    /// bar again only if the aim is still on it.
+    /// </summary>
+    public void Reoffer(ShelfData bar)
+    {
+        Hide(bar.promptChildren);
+        if (lastHitShelfData != bar) return;
+        var g = GlobalVariables.GlobalVariablesG;
+        if (g is not null)
+        {
+            Hide(g.Fill);
+            Hide(g.RetrieveObject);
+        }
+        lastHitShelfData = null;
     }
 
     internal static void Show(GameObject? go)

@@ -21,8 +21,9 @@ public class RotateMoveCamera : Component
     protected override void Update()
     {
         var input = Host.Input;
-        var mx = input.GetAxis("Mouse X");
-        var my = input.GetAxis("Mouse Y");
+        var held = PlayerInputHold.IsHeld(Host);
+        var mx = held ? 0 : input.GetAxis("Mouse X");
+        var my = held ? 0 : input.GetAxis("Mouse Y");
         if (mx == MouseX && my == MouseY) return;
 
         var dt = Host.Clock.DeltaTime;

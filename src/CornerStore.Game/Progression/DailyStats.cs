@@ -15,8 +15,6 @@ public class DailyStats : Component
     public static int HappyCustomer;
     public static int AngryCustomer;
 
-    static DailyStats() => GameHost.Created += _ => ResetStatics();
-
     public static void ResetStatics()
     {
         startDayMoney = endDayMoney = Profit = customerServed = Rent = UtillityBill = 0;

@@ -8,7 +8,7 @@ public class DayFinalizerData : Component
 {
     public static float ProfitValue;
 
-    static DayFinalizerData() => GameHost.Created += _ => ProfitValue = 0;
+    public static void ResetStatics() => ProfitValue = 0;
 
     /// <summary>Adds what an item sold above its default price earned; at or below it adds nothing.</summary>
     public static void AddMargin(float currentPrice, float defaultPrice)

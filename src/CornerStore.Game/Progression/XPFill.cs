@@ -8,7 +8,7 @@ public class XPFill : Component
 {
     public static float fill;
 
-    static XPFill() => GameHost.Created += _ => fill = 0;
+    public static void ResetStatics() => fill = 0;
 
     public static void AddFill(float amount) => fill += amount;
 }

@@ -33,10 +33,22 @@ public static class PriceRules
             || !float.IsFinite(value))
             return PriceEntryError.NotANumber;
         if (value < 0) return PriceEntryError.Negative;
-        if (value > tolerancePrice + TypedAllowanceAboveTolerance) return PriceEntryError.TooHigh;
+        if (IsAboveLimit(s, tolerancePrice)) return PriceEntryError.TooHigh;
         // "-0" would show as -0.00$.
         price = value == 0 ? 0 : value;
         return PriceEntryError.None;
+    }
+
+    /// <summary>
+    /// The typed text against tolerance + the allowance, in cents: float sums such as 25.99f + 20 land a
+    /// hair off the limit, which refused a price of exactly the limit for some products.
+    /// </summary>
+    private static bool IsAboveLimit(string typed, float tolerancePrice)
+    {
+        var limitCents = (decimal)Math.Round((double)tolerancePrice * 100, MidpointRounding.AwayFromZero) + (decimal)TypedAllowanceAboveTolerance * 100;
+        // Past decimal's range is past any limit.
+        if (!decimal.TryParse(typed, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, Invariant, out var exact)) return true;
+        return exact * 100 > limitCents;
     }
 
     /// <summary>The price on a tag: two decimals and a dollar sign behind (3.50$).</summary>
@@ -51,7 +63,7 @@ public static class PriceRules
     {
         // A free product has no meaningful ratio; show 0.0x rather than infinity.
         var ratio = marketPrice > 0 ? value / marketPrice : 0f;
-        var caption = Core.Loc.PickOrDefault(language, "利润: ", "Lucro: ", "الربح: ", "Untung: ", "Прибыль: ", "Ganancia: ", "กำไร: ", "Kâr: ");
+        var caption = Core.Loc.PickOrDefault(language, "Profit: ", "Lucro: ", "الربح: ", "Untung: ", "Прибыль: ", "Ganancia: ", "กำไร: ", "Kâr: ");
         return caption + ratio.ToString("F1", Invariant) + "x    <color=#00FF00>$</color>" + Money(value);
     }
 

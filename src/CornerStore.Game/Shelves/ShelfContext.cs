@@ -39,4 +39,23 @@ internal static class ShelfContext
     public static void SetTouchControls(bool shown) => Globals?.TouchControls?.SetActive(shown);
 
     public static void Show(GameObject? go, bool shown) => go?.SetActive(shown);
+
+    /// <summary>
+    /// A fill or take-back ended: the aim offers the bar's prompt and buttons again next frame, and only
+    /// while it is still on the bar. Without an aim (a scene with no player) the prompt is shown anew.
+    /// </summary>
+    public static void Reoffer(ShelfData bar)
+    {
+        var g = Globals;
+        if (g?.playerController?.GetComponent<Player.Raycasting>() is { } aim)
+        {
+            aim.Reoffer(bar);
+            return;
+        }
+        if (bar.promptChildren is null) return;
+        if (bar.promptChildren.ActiveSelf) bar.promptChildren.SetActive(false);
+        bar.promptChildren.SetActive(true);
+        Show(g?.Fill, true);
+        Show(g?.RetrieveObject, true);
+    }
 }

@@ -128,9 +128,7 @@ public partial class ShelfData
         ShelfContext.Show(g.ThrowObject, true);
         g.FillButton?.OnClick.RemoveAllListeners();
         g.RetrieveButton?.OnClick.RemoveAllListeners();
-        ShelfContext.Show(g.Fill, true);
-        ShelfContext.Show(g.RetrieveObject, true);
-        RebindPrompt();
+        ShelfContext.Reoffer(this);
         foreach (var slot in slotDataL) slot.CurrentPrice = UniversalPrice;
 
         while (ShelfContext.Shop is { currentlySomeoneChoosing: true }) yield return null;
@@ -142,13 +140,6 @@ public partial class ShelfData
         ApplyCombineRule(groupTemplate);
     }
 
-    /// <summary>Shows the fill prompt anew, so its buttons bind to this bar again.</summary>
-    private void RebindPrompt()
-    {
-        if (promptChildren is null) return;
-        if (promptChildren.ActiveSelf) promptChildren.SetActive(false);
-        promptChildren.SetActive(true);
-    }
 
     /// <summary>The first free slot of the bar in fill order.</summary>
     private SlotData? FirstFreeSlot()

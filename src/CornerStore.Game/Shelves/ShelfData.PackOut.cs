@@ -73,8 +73,7 @@ public partial class ShelfData
 
         g.moveProgress = false;
         g.FillButton?.OnClick.RemoveAllListeners();
-        RebindPrompt();
-        ShelfContext.Show(g.Fill, true);
+        ShelfContext.Reoffer(this);
         ShelfContext.Show(g.ThrowObject, true);
         ShelfContext.SetPlayerFree(true);
         yield return Wait.Seconds(2f);

@@ -13,6 +13,9 @@ public class Button : Selectable
     /// <summary>Name of the key that clicks this button (see <c>KeyNames</c>); null for none.</summary>
     public string? HotKey { get; set; }
 
+    /// <summary>The key works while a modal panel is up (the toggle that closes that panel).</summary>
+    public bool HotKeyOverModal { get; set; }
+
     /// <summary>What the key badge says; by default a short form of the key name.</summary>
     public string? HotKeyText { get; set; }
 

@@ -153,6 +153,15 @@ public partial class InputField : Selectable
         else if (input.ConsumeKey(KeyNames.Tab)) Host.Ui.FocusNextField(this);
     }
 
+    /// <summary>The field takes the keyboard whenever it is shown, so typing goes in without a click first.</summary>
+    public bool FocusOnShow { get; set; }
+
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        if (FocusOnShow) Focus();
+    }
+
     protected internal override void OnPointerDown(in PointerEvent e)
     {
         if (!IsInteractableInHierarchy) return;

@@ -77,7 +77,7 @@ public sealed partial class UiSystem
         for (var i = 0; i < _buttons.Count; i++)
         {
             var b = _buttons[i];
-            if (string.IsNullOrEmpty(b.HotKey) || !input.IsKeyPressed(b.HotKey) || !b.IsInteractableInHierarchy) continue;
+            if (string.IsNullOrEmpty(b.HotKey) || !input.IsKeyPressed(b.HotKey) || !b.IsInteractableInHierarchy || !HotKeyAllowed(b)) continue;
             if (b.Canvas is not { Mode: CanvasMode.Screen } canvas) continue;
             // The button on the top-most canvas wins; among equals, the one shown last.
             if (_hotKeyTargets.TryGetValue(b.HotKey, out var cur) && cur.Canvas!.SortOrder > canvas.SortOrder) continue;

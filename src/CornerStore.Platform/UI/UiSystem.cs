@@ -100,7 +100,7 @@ public sealed partial class UiSystem
     internal int PointerWanters { get; set; }
 
     /// <summary>The interface needs the mouse: a request is held, a widget that wants the pointer is shown, or a field has focus.</summary>
-    public bool WantsPointer => PointerRequests > 0 || PointerWanters > 0 || Focused is not null;
+    public bool WantsPointer => PointerRequests > 0 || PointerWanters > 0 || Focused is not null || _modalOwners.Count > 0;
 
     internal void Register(Canvas c)
     {

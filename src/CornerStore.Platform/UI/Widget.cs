@@ -11,7 +11,7 @@ namespace CornerStore.Platform.UI;
 public class Widget : Component
 {
     private Vector2 _anchorMin, _anchorMax, _offsetMin, _offsetMax, _pivot = new(0.5f);
-    private bool _wantsPointer, _countedWant;
+    private bool _wantsPointer, _countedWant, _modal, _countedModal;
     internal LayoutGroup? LayoutGroup;
     internal ContentSizeFitter? Fitter;
     private long _hStamp = -1, _wStamp = -1;
@@ -97,6 +97,16 @@ public class Widget : Component
         set { _wantsPointer = value; SyncWant(); }
     }
 
+    /// <summary>
+    /// While this widget is shown it is a modal panel (see <see cref="UiSystem.ModalOpen"/>): the player stands
+    /// still, the pointer is free and shortcut keys reach only the buttons inside it.
+    /// </summary>
+    public bool Modal
+    {
+        get => _modal;
+        set { _modal = value; SyncWant(); }
+    }
+
     public bool IsHovered { get; internal set; }
     public bool IsPressed { get; internal set; }
 
@@ -151,7 +161,14 @@ public class Widget : Component
     private void SyncWant()
     {
         if (GameObject is null) return;
-        var want = _wantsPointer && IsActiveAndEnabled;
+        var shown = IsActiveAndEnabled;
+        var modal = _modal && shown;
+        if (modal != _countedModal)
+        {
+            _countedModal = modal;
+            Host.Ui.ModalShown(this, modal);
+        }
+        var want = (_wantsPointer || _modal) && shown;
         if (want == _countedWant) return;
         _countedWant = want;
         Host.Ui.PointerWanters += want ? 1 : -1;

@@ -109,20 +109,52 @@ public class TillMendTests
     }
 
     [Fact]
-    public void Leaving_is_refused_while_a_customer_is_being_called_but_a_stale_block_lets_the_player_go()
+    public void Leaving_is_refused_only_while_the_next_customer_is_being_called()
     {
         using var t = new TillSession();
         t.EnterTill();
+        t.Arrive(false, (TillSession.Water, 1f));
+        // A block left over while a customer stands at the counter must not keep the player at the till.
         t.Shop.exitBlocked = true;
         t.Visit.Press(t.Visit.Button("LeaveButton"));
-        Assert.False(t.Shop.currentlyCashierMode, "Nobody is being served, so the player may go.");
+        Assert.False(t.Shop.currentlyCashierMode);
         Assert.False(t.Shop.exitBlocked);
 
         t.EnterTill();
-        t.Arrive(false, (TillSession.Water, 1f));
+        t.Line.currentNPC = null;
+        t.Line.customerInProgress = true;
         t.Shop.exitBlocked = true;
         t.Visit.Press(t.Visit.Button("LeaveButton"));
         Assert.True(t.Shop.currentlyCashierMode);
         Assert.Contains(CheckoutTexts.ServeFirst, t.Toasts());
     }
+
+    [Fact]
+    public void A_customer_that_goes_away_half_served_leaves_nothing_on_the_next_customers_bill()
+    {
+        using var t = new TillSession(onScreen: true);
+        t.EnterTill();
+        var gone = t.Arrive(false, (TillSession.Cookies, 3f), (TillSession.Water, 1f));
+        t.Tap(gone.myBasketItems[0]);
+        Assert.True(t.Until(() => !t.Shop.SellProgress, 60));
+        Assert.Equal(3f, BasketTotalPrice.Value, 3);
+
+        // It gives up and walks off with its products.
+        var next = t.Line.Join((TillSession.Water, 2f));
+        next.PaysByCard = false;
+        t.Line.Served(gone);
+        Remove(gone);
+        t.Line.CheckQueue();
+        Assert.True(t.Until(() => t.G.BasketCount == 1 && next.myBasketItems.Count == 1 && next.myBasketItems[0].Layer == CounterItem.ItemLayer, 120));
+        Assert.Equal(0f, BasketTotalPrice.Value);
+        Assert.Empty(t.Shop.ShopUIContent.GetComponentsInChildren<BasketSellData>());
+
+        var balance = TillSession.Balance;
+        t.ScanAll(next);
+        Assert.Equal(2f, BasketTotalPrice.Value, 3);
+        Assert.True(t.PayRight(next));
+        Assert.Equal(balance + 2f + 2f, TillSession.Balance, 3);
+    }
+
+    private static void Remove(CornerStore.Game.Content.Scripts.StandInShopper s) => CornerStore.Platform.Objects.GameObject.Destroy(s.GameObject);
 }

@@ -24,19 +24,24 @@ public sealed class TillSession : IDisposable
     /// <summary>Behind the counter, inside the till's volume.</summary>
     public static readonly Vector3 AtTill = new(3.6f, 0, 4.45f);
 
-    public TillSession(bool onScreen = false)
+    public TillSession(bool onScreen = false) : this(new StoreVisit(new GameTestHost()), onScreen, standIns: true) { }
+
+    /// <summary>The till in an existing store; without stand-ins the shop's own customers come to it.</summary>
+    public TillSession(StoreVisit visit, bool onScreen, bool standIns)
     {
-        Visit = new StoreVisit(new GameTestHost());
+        Visit = visit;
         // The payment question has been answered: the mode is what the test says.
         Game.Store.Save(OnScreenChooser.PayShownKey, true);
-        Game.Find("OnScreenToggle").GetComponent<Toggle>()!.IsOn = onScreen;
-        Line = new GameObject("Line").AddComponent<StandInLine>();
+        SetOnScreen(onScreen);
+        if (standIns) Line = new GameObject("Line").AddComponent<StandInLine>();
         Frames(2);
     }
 
+    public void SetOnScreen(bool onScreen) => Game.Find("OnScreenToggle").GetComponent<Toggle>()!.IsOn = onScreen;
+
     public StoreVisit Visit { get; }
     public GameTestHost Game => Visit.Game;
-    public StandInLine Line { get; }
+    public StandInLine Line { get; } = null!;
     public GlobalVariables G => Visit.G;
     public ShopVariable Shop => ShopVariable.ShopGlobal!;
     public CashRegisterHandler Drawer => G.cashRegisterHandler;
@@ -94,14 +99,15 @@ public sealed class TillSession : IDisposable
         Frames(frames);
     }
 
-    /// <summary>Scans every product, one tap each, waiting for each to go over the scanner.</summary>
-    public void ScanAll(StandInShopper s)
+    /// <summary>Taps products still on the counter, one at a time, waiting for each to go over the scanner, until none is left.</summary>
+    public void ScanAll(ICheckoutCustomer s)
     {
-        foreach (var item in s.myBasketItems.ToList())
+        for (var i = 0; i < 20 && s.myBasketItems.Any(x => x.Layer == CounterItem.ItemLayer); i++)
         {
-            Tap(item);
+            Tap(s.myBasketItems.First(x => x.Layer == CounterItem.ItemLayer));
             Assert.True(Until(() => !Shop.SellProgress && !G.InteractProgress, 60), "A scan never finished.");
         }
+        Assert.DoesNotContain(s.myBasketItems, x => x.Layer == CounterItem.ItemLayer);
     }
 
     /// <summary>The drawer's bill or coin of this value, in the look on show.</summary>
@@ -119,6 +125,51 @@ public sealed class TillSession : IDisposable
     }
 
     public static float Balance => SaveGameData.Balance;
+
+    private static readonly float[] DrawerValues = [50, 20, 10, 5, 1, 0.50f, 0.25f, 0.10f, 0.05f, 0.01f];
+    private static readonly (float Value, string Button)[] PanelValues =
+        [(100, "$100"), (50, "$50"), (10, "$10"), (5, "$5"), (2, "$2"), (1, "$1"), (0.50f, "50¢"), (0.25f, "25¢"), (0.10f, "10¢"), (0.01f, "1¢")];
+
+    /// <summary>Takes the payment the customer offers, right, in whichever mode is on: true when it was cash.</summary>
+    public bool PayRight(ICheckoutCustomer c)
+    {
+        Assert.True(Until(() => c.CashHandy is { ActiveSelf: true } || c.BankCard is { ActiveSelf: true }, 120), "The customer never offered to pay.");
+        Frames(2);
+        var cash = c.CashHandy is { ActiveSelf: true };
+        var total = BasketTotalPrice.Value;
+        if (G.OnScreenPay && cash)
+        {
+            var panel = G.OnScreenPayHUD.GetComponent<OnScreenHandler>()!;
+            Assert.True(G.OnScreenPayHUD.ActiveSelf);
+            foreach (var (value, label) in PanelValues)
+                while (panel.change > value - 0.005f) Visit.Press(Visit.Button("Give " + label));
+            Visit.Press(Visit.Button("ConfirmChange"));
+        }
+        else if (G.OnScreenPay)
+        {
+            Assert.True(G.OnScreenPayHUDBank.ActiveSelf);
+            G.OnScreenPayHUDBank.GetComponent<OnScreenBankHandler>()!.Field.Text = CheckoutTexts.Money(total);
+            Visit.Press(Visit.Button("ConfirmCard"));
+        }
+        else if (cash)
+        {
+            Tap(c.CashHandy!);
+            Assert.True(Until(() => DrawerMoney(1).ActiveInHierarchy, 60));
+            Seconds(0.5f);
+            foreach (var v in DrawerValues)
+                while (Drawer.change > v - 0.005f) Give(v);
+            Tap(c.CashHandy!);
+        }
+        else
+        {
+            Tap(c.BankCard!);
+            Seconds(1.1f);
+            Game.Find("TerminalInput").GetComponent<InputField>()!.Text = CheckoutTexts.Money(total);
+            Visit.Press(Visit.Button("Key OK"));
+        }
+        Seconds(1.5f);
+        return cash;
+    }
 
     public List<string> Toasts() => Visit.Toasts();
 

@@ -126,7 +126,8 @@ public class ResetRuleTests
         Assert.False(game.Store.KeyExists(SaveKeys.Tutorial));
 
         game.EnterStore();
-        Assert.Equal(1000, SaveGameData.Balance);
+        // The reset brings the naming screen back, and its starting money with it.
+        Assert.Equal(1000 + Game.Progression.ShopName.StartingMoney, SaveGameData.Balance);
         Assert.Equal(1, SaveGameData.StoreLevel);
         game.Dispose();
         Directory.Delete(folder, true);

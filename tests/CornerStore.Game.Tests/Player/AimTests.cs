@@ -176,4 +176,51 @@ public class AimTests
         Assert.False(PlayerTestScene.Shown(s.G.Unpack));
         Assert.Equal(0, s.G.UnpackButton.OnClick.ListenerCount);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Looking_into_empty_space_and_back_at_the_same_bar_offers_it_again(bool carrying)
+    {
+        using var s = new PlayerTestScene();
+        if (carrying) PickUpBox(s);
+        else Assert.True(s.G.EraserButton.Click());
+        var prompt = carrying ? s.LeftBar.promptChildren! : s.LeftBar.promptErase!;
+        var offer = carrying ? new[] { s.G.Fill, s.G.RetrieveObject } : new[] { s.G.EraseShelf, s.G.eraseAllShelfButton.GameObject };
+        var bound = carrying ? new[] { s.G.FillButton, s.G.RetrieveButton } : new[] { s.G.eraseShelfButton, s.G.eraseAllShelfButton };
+
+        for (var round = 0; round < 2; round++)
+        {
+            Aim(s, s.LeftBar);
+            Assert.True(prompt.ActiveSelf, $"round {round}: no prompt on the bar");
+            Assert.All(offer, o => Assert.True(PlayerTestScene.Shown(o), $"round {round}: {o.Name} is not offered"));
+            Assert.All(bound, b => Assert.Equal(1, b.OnClick.ListenerCount));
+
+            s.LookAt(new Vector3(0, 1.6f, -10));
+            s.Frames(2);
+            Assert.False(Raycasting.hit.HasHit);
+            Assert.False(prompt.ActiveSelf);
+            Assert.All(offer, o => Assert.False(PlayerTestScene.Shown(o)));
+        }
+    }
+
+    [Fact]
+    public void A_sign_shows_the_edit_button_on_screen()
+    {
+        GameObject sign = null!;
+        using var s = new PlayerTestScene(t =>
+        {
+            sign = PlayerTestScene.Static("Sign", new Vector3(1.5f, 1.2f, -2), new Vector3(0.6f, 0.4f, 0.05f), 27);
+            sign.AddComponent<DecorationHandler>();
+        });
+        Aim(s, sign.GetComponent<DecorationHandler>()!);
+        Assert.True(PlayerTestScene.Shown(s.G.DesignButton.GameObject));
+        Assert.True(s.G.DesignButton.IsInteractableInHierarchy);
+        Assert.Equal(1, s.G.DesignButton.OnClick.ListenerCount);
+
+        s.LookAt(new Vector3(0, 1.6f, -10));
+        s.Frames(2);
+        Aim(s, s.LeftBar);
+        Assert.False(PlayerTestScene.Shown(s.G.Design));
+    }
 }

@@ -122,6 +122,28 @@ public class BoxCarryTests
         Assert.Equal(box.Transform.Position.X, s.Record.boxSlotDataSaveable[box.UniqueID].position_x, 2);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-25f)]
+    public void Close_to_a_wall_the_carried_box_stays_on_the_players_side_and_a_throw_does_not_pass_through(float pitch)
+    {
+        // The wall's face is 0.45 in front of the player, nearer than the box is held.
+        const float face = -0.45f;
+        using var s = new PlayerTestScene(t => PlayerTestScene.Static("CloseWall", new Vector3(0, 1.5f, face - 0.05f), new Vector3(6, 3, 0.1f), 0));
+        var box = PickUp(s, s.Deliver());
+        var eye = s.Player.Camera.Transform.Position;
+        var ahead = eye + new Vector3(0, MathF.Tan(pitch * MathF.PI / 180) * 3, -3);
+        s.LookAt(ahead);
+        s.Frames(3);
+        Assert.Same(s.G.boxSnap, box.Transform.Parent);
+        Assert.True(box.boxCollider!.Bounds.Min.Z > face - 0.005f, $"The carried box reaches into the wall: {box.boxCollider.Bounds.Min.Z}.");
+
+        Assert.True(s.G.ThrowButton.Click());
+        s.Seconds(4);
+        Assert.True(box.Transform.Position.Z > face, $"The thrown box went through the wall to {box.Transform.Position}.");
+        Assert.True(box.boxCollider.Bounds.Min.Z > face - 0.02f);
+    }
+
     [Fact]
     public void A_throw_that_never_gets_going_still_frees_the_box()
     {
@@ -157,7 +179,7 @@ public class BoxCarryTests
 
         s.LookAt(box);
         s.Frames(3);
-        Assert.Equal("空的", s.G.dataObject.GetComponent<SetTextData>()!.ItemName.Value);
+        Assert.Equal("Empty", s.G.dataObject.GetComponent<SetTextData>()!.ItemName.Value);
     }
 
     [Fact]

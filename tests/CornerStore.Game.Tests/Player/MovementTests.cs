@@ -116,6 +116,32 @@ public class MovementTests
     }
 
     [Fact]
+    public void The_on_screen_stance_buttons_crouch_and_lie_down_and_the_same_button_again_stands_up()
+    {
+        using var s = new PlayerTestScene();
+        var body = s.Player.Controller;
+        void Tap(string name)
+        {
+            s.Host.Ui.Layout();
+            var button = s.Game.Find(name).GetComponent<Platform.UI.Widget>()!;
+            s.Host.Input.Click(button.ScreenRect.Center);
+            s.Seconds(0.5f);
+        }
+
+        Tap("CrouchButton");
+        Assert.Equal((StanceState.Crouching, body.f_CrouchHeight), (PlayerStates.Stance, body.cc_This.Height));
+        Tap("CrouchButton");
+        Assert.Equal((StanceState.Standing, body.f_StandHeight), (PlayerStates.Stance, body.cc_This.Height));
+        Tap("ProneButton");
+        Assert.Equal((StanceState.Crawling, body.f_CrawlHeight), (PlayerStates.Stance, body.cc_This.Height));
+        Tap("CrouchButton");
+        Assert.Equal(StanceState.Crouching, PlayerStates.Stance);
+        Tap("ProneButton");
+        Tap("ProneButton");
+        Assert.Equal((StanceState.Standing, body.f_StandHeight), (PlayerStates.Stance, body.cc_This.Height));
+    }
+
+    [Fact]
     public void The_checkout_look_turns_only_on_new_readings_and_keeps_its_pitch_within_45_degrees()
     {
         using var s = new PlayerTestScene();

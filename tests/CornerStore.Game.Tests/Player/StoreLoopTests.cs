@@ -99,7 +99,7 @@ public class StoreLoopTests
             w.PickUp(box);
             var front = unit.arriveWaypoint.Transform.Position;
             w.StandAt(new Vector3(front.X, 0, front.Z));
-            w.LookAt(unit.shelfBars[0].Transform.Position);
+            w.LookAt(unit.shelfBars[0].GetComponent<CornerStore.Platform.Physics.BoxCollider>()!.Bounds.Center);
             Assert.True(w.G.Fill.ActiveInHierarchy, "The fill is not offered at the bar.");
             var bar = Raycasting.hit.Collider.GetComponent<ShelfData>()!;
             var barIndex = Array.IndexOf(unit.shelfBars, bar);

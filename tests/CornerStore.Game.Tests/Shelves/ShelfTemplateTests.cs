@@ -57,11 +57,11 @@ public class ShelfTemplateTests
         var eyeZ = ShelfPlans.Find(kind)!.Size.Z / 2 + 0.7f;
         foreach (var bar in unit.shelfBars)
         {
-            // The lower front of the bar's opening, and from above into a chest freezer's bins.
+            // The front of the bar's opening just above its tag, and from above into a chest freezer's bins.
             var clear = bar.GetComponent<BoxCollider>()!.Size.Y;
             var target = kind == ShelfKinds.Freezer
                 ? bar.Transform.TransformPoint(new Vector3(0, clear * 0.8f, 0))
-                : bar.Transform.TransformPoint(new Vector3(0, 0.06f, ShelfTemplates.BarVolume.Y / 2 - 0.01f));
+                : bar.Transform.TransformPoint(new Vector3(0, 0.09f, ShelfTemplates.BarVolume.Y / 2 - 0.01f));
             var tag = bar.itemPriceChange.Transform.Position;
 
             Assert.Equal(ShelfTemplates.UnitLayer, Aim(f, eyeZ, target)?.GameObject.Layer);

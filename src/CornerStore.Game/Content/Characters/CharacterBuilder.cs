@@ -1,3 +1,4 @@
+using CornerStore.Game.Core;
 using System.Numerics;
 using CornerStore.Game.Player;
 using CornerStore.Platform;
@@ -28,6 +29,7 @@ public static class CharacterBuilder
 
     private static readonly Material Skin = new(Color.White, "Character");
     private static readonly object Gate = new();
+    [SharedAcrossHosts]
     private static readonly Dictionary<string, Mesh> Meshes = new();
 
     public static CharacterRig Build(GameObject root, BodyPlan plan)

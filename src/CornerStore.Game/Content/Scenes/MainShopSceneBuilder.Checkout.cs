@@ -4,6 +4,7 @@ using CornerStore.Game.Content.Scenes.Store;
 using CornerStore.Game.Core;
 using CornerStore.Game.Progression;
 using CornerStore.Platform.Objects;
+using CornerStore.Platform.Rendering;
 using CornerStore.Platform.UI;
 
 namespace CornerStore.Game.Content.Scenes;
@@ -23,6 +24,8 @@ public static partial class MainShopSceneBuilder
 
         // The checkout look turns the checkout camera, which lives with the counter, not the hidden player.
         var view = store.CheckoutCameraMount.GetChild(0);
+        // Wide enough to take in the belt, the register and the customer at once.
+        view.GameObject.GetComponent<Camera>()!.FieldOfView = TillBuilder.TillFieldOfView;
         rig.CheckoutLook.Transform.SetParent(store.CheckoutCameraMount, false);
         rig.CheckoutLook.Camera_ = view;
         shop.shopMouse = rig.CheckoutLook;
@@ -33,7 +36,7 @@ public static partial class MainShopSceneBuilder
         trigger.CashierCamera = view.GameObject;
         trigger.rotateMoveCamera = rig.CheckoutLook;
         trigger.Joystick = FindUnder(gv.TouchControls, "Joystick");
-        foreach (var name in new[] { "RunButton", "JumpButton" })
+        foreach (var name in new[] { "RunButton", "JumpButton", "CrouchButton", "ProneButton" })
             if (FindUnder(gv.TouchControls, name) is { } b) trigger.walkingHud.Add(b);
         foreach (var name in new[] { "BoxActions", "ShopActions", "Crosshair", "Tools", "BoxInfo" })
             if (FindUnder(gv.HUD, name) is { } h) trigger.walkingHud.Add(h);
@@ -42,6 +45,7 @@ public static partial class MainShopSceneBuilder
         trigger.Leave = hud.Leave;
 
         new GameObject("DailyStats").AddComponent<DailyStats>();
+        store.CheckoutCounter.AddComponent<TillKeeper>();
     }
 
     private static GameObject? FindUnder(GameObject? root, string name) => root?.Transform.FindDeep(name)?.GameObject;

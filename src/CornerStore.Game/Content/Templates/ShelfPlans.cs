@@ -17,7 +17,8 @@ public enum ShelfLook
 /// <summary>
 /// One bar of a unit. <see cref="Position"/> is the middle of its slot area on top of its board, in the
 /// unit's space; <see cref="Clear"/> the free height above the board; <see cref="Tag"/> where its price
-/// tag hangs, relative to the bar.
+/// tag goes, relative to the bar: the bottom edge of a tag leaning back on a board's lip, or the middle of
+/// an upright one.
 /// </summary>
 public sealed record BarPlan(string Name, Vector3 Position, float Clear, Vector3 Tag, bool NeedRotate = false);
 
@@ -31,8 +32,11 @@ public sealed record UnitPlan(string Kind, Vector3 Size, ShelfLook Look, Color B
 /// <summary>The seven shelf-unit kinds the store can place.</summary>
 public static class ShelfPlans
 {
-    /// <summary>Board depth in front of a slot area's centre, where a tag hangs.</summary>
-    private const float TagFront = BarLayout.PitchZ + 0.03f;
+    /// <summary>
+    /// A bar's tag stands on the front lip of its own board, just in front of the board and the products on
+    /// it: this is its bottom edge, relative to the bar.
+    /// </summary>
+    private static readonly Vector3 TagLip = new(0, -0.008f, 0.245f);
 
     /// <summary>Turn of a fridge slot showing chilled products: a little towards the aisle.</summary>
     public static readonly Quaternion CoolTurn = MathUtil.FromEulerDegrees(0, 8, 0);
@@ -57,7 +61,7 @@ public static class ShelfPlans
     }
 
     private static BarPlan Bar(string name, float x, float y, float z, float clear, bool rotate = false) =>
-        new(name, new Vector3(x, y, z), clear, new Vector3(0, -0.046f, TagFront), rotate);
+        new(name, new Vector3(x, y, z), clear, TagLip, rotate);
 
     private static UnitPlan SingleShelf()
     {

@@ -76,12 +76,28 @@ public static partial class ShelfTemplates
         return go;
     }
 
+    /// <summary>How far (degrees) a tag at <paramref name="height"/> above the floor leans back to face a standing player a metre away.</summary>
+    internal static float TagTilt(float height)
+    {
+        var toEye = MathF.Atan2(PlayerEye - height, 1.0f) * 180 / MathF.PI;
+        return Math.Clamp(toEye, 15f, 40f);
+    }
+
+    private const float PlayerEye = Scenes.PlayerBuilder.EyeHeight;
+
     private static PriceSet BuildTag(GameObject bar, BarPlan plan, ShelfData data, ShelfDataHolder holder, GameObject[] slots, bool upright)
     {
         var go = new GameObject("PriceTag", bar.Transform);
         go.Transform.LocalPosition = plan.Tag;
-        // Tilted up a little on a shelf edge, so it reads from standing height.
-        if (!upright) go.Transform.LocalRotation = MathUtil.FromEulerDegrees(-12, 0, 0);
+        if (!upright)
+        {
+            // Leaning back from the lip towards a standing player's eyes, the lower the further, so a bottom
+            // tag reads as a label and not as a strip; it rises from its bottom edge and stays clear of the bar below.
+            var tilt = TagTilt(plan.Position.Y + plan.Tag.Y);
+            var lean = MathUtil.FromEulerDegrees(-tilt, 0, 0);
+            go.Transform.LocalRotation = lean;
+            go.Transform.LocalPosition = plan.Tag + Vector3.Transform(new Vector3(0, ShelfMeshes.TagSize.Y / 2, 0.004f), lean);
+        }
 
         var tag = go.AddComponent<PriceSet>();
         tag.shelfData = data;

@@ -68,12 +68,12 @@ public static partial class TillBuilder
         handler.copiesParent = root.Transform;
         handler.slotOut = StoreParts.Point(root.Transform, "SlotOut", Vector3.Zero);
         handler.slotOut.LocalPosition = DrawerOpen + new Vector3(0, 0.2f, 0);
-        // Change lands on the counter top to the right of the register.
+        // Change lands on the counter top between the scanner and the register.
         for (var i = 0; i < 3; i++)
         {
-            handler.BigCoinSlots.Add(Spot(root.Transform, $"BillSpot{i + 1}", new Vector3(1.02f + i * 0.085f, H + 0.005f, 0.2f)));
-            handler.SmallCoinSlots.Add(Spot(root.Transform, $"CoinSpot{i + 1}", new Vector3(1.0f + i * 0.045f, H + 0.005f, 0.31f)));
-            handler.SmallCoinSlots.Add(Spot(root.Transform, $"CoinSpot{i + 4}", new Vector3(1.15f + i * 0.045f, H + 0.005f, 0.31f)));
+            handler.BigCoinSlots.Add(Spot(root.Transform, $"BillSpot{i + 1}", new Vector3(0.44f, H + 0.005f, 0.04f + i * 0.08f)));
+            handler.SmallCoinSlots.Add(Spot(root.Transform, $"CoinSpot{i + 1}", new Vector3(0.30f + i * 0.07f, H + 0.005f, 0.29f)));
+            handler.SmallCoinSlots.Add(Spot(root.Transform, $"CoinSpot{i + 4}", new Vector3(0.30f + i * 0.07f, H + 0.005f, 0.33f)));
         }
         BuildChangeDisplay(root.Transform, handler);
         return handler;
@@ -104,13 +104,13 @@ public static partial class TillBuilder
         var canvas = UiFactory.WorldCanvas(root, 800, 220, 0.0005f, "MoneyCanvas");
         canvas.Transform.LocalPosition = new Vector3(0.75f, H + 0.165f, 0.3705f);
         var back = UiFactory.Panel(canvas, UiRect.Fill(), Color.FromBytes(0x0B, 0x14, 0x10), 10, "Change Back");
-        var note = UiFactory.Text(back, UiRect.Fill(16, 8, 330, 8), "", 30, TextAlign.Left, UiTheme.TextColor, false, "SetBillText");
+        var note = UiFactory.Text(back, UiRect.Fill(16, 8, 330, 8), "", 44, TextAlign.Left, UiTheme.TextColor, false, "SetBillText");
         note.Wrap = true;
         note.AutoShrink = true;
         note.GameObject.AddComponent<SetBillText>().myText = note;
-        var label = UiFactory.Text(back, UiRect.Fill(480, 8, 16, 110), "CHANGE DUE", 30, TextAlign.Right, UiTheme.TextMuted, true, "Change Title");
+        var label = UiFactory.Text(back, UiRect.Fill(480, 8, 16, 110), "CHANGE DUE", 36, TextAlign.Right, UiTheme.TextMuted, true, "Change Title");
         label.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.ChangeDue;
-        handler.changeText = UiFactory.Text(back, UiRect.Fill(440, 100, 16, 8), "$0.00", 80, TextAlign.Right, UiTheme.Money, true, "ChangeText");
+        handler.changeText = UiFactory.Text(back, UiRect.Fill(440, 100, 16, 8), "$0.00", 96, TextAlign.Right, UiTheme.Money, true, "ChangeText");
         handler.MoneyCanvas = canvas.GameObject;
         canvas.GameObject.SetActive(false);
     }

@@ -58,17 +58,23 @@ public static partial class TillBuilder
         foreach (var key in KeypadKeys)
         {
             var hot = key switch { "." => null, "<" => KeyNames.Backspace, _ => key };
-            var button = UiFactory.Button(pad, UiRect.Size(112, 82), key == "<" ? "DEL" : key, null, hot, ButtonStyle.Secondary, 40, "Key " + key);
+            var button = UiFactory.Button(pad, UiRect.Size(112, 82), key, null, null, ButtonStyle.Secondary, 40, "Key " + key);
+            // The key's own face says what it types; a badge would not fit on it.
+            button.HotKey = hot;
+            button.HotKeyText = "";
             var add = button.GameObject.AddComponent<AddNumber>();
             add.bankInput = field;
             add.bankAdd = key;
             if (key == "<") button.OnClick.AddListener(() => Backspace(field));
             else button.OnClick.AddListener(() => add.AppendValue(add.bankAdd));
         }
-        UiFactory.Button(face, UiRect.At(UiAnchor.BottomLeft, 18, 14, 170, 92), "C", () => field.SetTextWithoutNotify(""), KeyNames.Delete,
+        var clear = UiFactory.Button(face, UiRect.At(UiAnchor.BottomLeft, 18, 14, 170, 92), "C", () => field.SetTextWithoutNotify(""), null,
             ButtonStyle.Danger, 40, "Key Clear");
-        UiFactory.Button(face, UiRect.At(UiAnchor.BottomRight, 18, 14, 186, 92), "OK", bank.FinishSet, KeyNames.Enter,
+        var ok = UiFactory.Button(face, UiRect.At(UiAnchor.BottomRight, 18, 14, 186, 92), "OK", bank.FinishSet, null,
             ButtonStyle.Success, 40, "Key OK");
+        (clear.HotKey, clear.HotKeyText) = (KeyNames.Delete, "");
+        (ok.HotKey, ok.HotKeyText) = (KeyNames.Enter, "");
+        ok.Label!.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.Ok;
         canvas.GameObject.SetActive(false);
         return (bank, canvas.GameObject);
     }

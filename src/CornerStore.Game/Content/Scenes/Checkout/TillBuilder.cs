@@ -24,14 +24,15 @@ public static partial class TillBuilder
 
     public static readonly Vector3 DrawerClosed = new(0.75f, H + 0.02f, 0.2f);
     public static readonly Vector3 DrawerOpen = new(0.75f, H + 0.02f, 0.5f);
-    public static readonly Vector3 TerminalPosition = new(-0.2f, H, 0.2f);
+    public static readonly Vector3 TerminalPosition = new(-0.06f, H, 0.25f);
 
     /// <summary>The checkout camera's poses (position, Euler degrees), in the counter's space.</summary>
-    public static readonly CameraPose TillPose = new(new Vector3(0.05f, 1.58f, 1.0f), new Vector3(-36, 0, 0));
-    public static readonly CameraPose CashPanelPose = new(new Vector3(0.35f, 1.55f, 0.95f), new Vector3(-30, 18, 0));
-    public static readonly CameraPose CardPanelPose = new(new Vector3(0.3f, 1.55f, 0.95f), new Vector3(-30, 16, 0));
-    public static readonly CameraPose TerminalPose = new(new Vector3(-0.2f, 1.2f, 0.47f), new Vector3(-52, 0, 0));
-    public static readonly CameraPose TerminalInteractPose = new(new Vector3(-0.2f, 1.22f, 0.5f), new Vector3(-50, 0, 0));
+    public const float TillFieldOfView = 74f;
+    public static readonly CameraPose TillPose = new(new Vector3(0.1f, 1.75f, 0.95f), new Vector3(-41, 0, 0));
+    public static readonly CameraPose CashPanelPose = new(new Vector3(0.2f, 1.75f, 0.95f), new Vector3(-40, 16, 0));
+    public static readonly CameraPose CardPanelPose = new(new Vector3(0.15f, 1.75f, 0.95f), new Vector3(-40, 14, 0));
+    public static readonly CameraPose TerminalPose = new(new Vector3(-0.06f, 1.12f, 0.45f), new Vector3(-44, 0, 0));
+    public static readonly CameraPose TerminalInteractPose = new(new Vector3(-0.06f, 1.14f, 0.48f), new Vector3(-44, 0, 0));
 
     public sealed class Parts
     {
@@ -57,7 +58,8 @@ public static partial class TillBuilder
         p.Handler = BuildDrawer(counter);
         (p.Terminal, p.TerminalUI) = BuildTerminal(counter);
         p.EndBag = BuildBag(counter);
-        p.Arrow = Arrow(counter, "Checkout Arrow", new Vector3(-0.6f, H + 0.45f, -0.1f));
+        // Over the customer's hands, where the payment is held out.
+        p.Arrow = Arrow(counter, "Checkout Arrow", new Vector3(-0.2f, 1.22f, -0.4f));
         p.Terminal.arrow = Arrow(counter, "Terminal Arrow", TerminalPosition + new Vector3(0, 0.2f, -0.02f));
 
         var rig = s.CheckoutCameraMount.GameObject.AddComponent<CheckoutCameraRig>();

@@ -73,7 +73,7 @@ public static class TillHudBuilder
 
     private static OnScreenHandler BuildCashPanel(Widget canvas, GlobalVariables gv)
     {
-        var panel = SidePanel(canvas, 860, "OnScreenPayHUD");
+        var panel = SidePanel(canvas, 960, "OnScreenPayHUD");
         var handler = panel.GameObject.AddComponent<OnScreenHandler>();
         var title = UiFactory.Text(panel, UiRect.TopBand(70, 16), "CASH PAYMENT", UiTheme.LargeSize, TextAlign.Center, UiTheme.Accent, true, "Title");
         title.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.CashPayment;
@@ -86,7 +86,7 @@ public static class TillHudBuilder
         handler.changeText = UiFactory.Text(panel, UiRect.TopLeft(30, 236, 580, 90), "$0.00", UiTheme.HugeSize, TextAlign.Center,
             OnScreenHandler.Owed, true, "ChangeText");
 
-        var grid = UiFactory.Group(panel, UiRect.TopLeft(30, 346, 580, 320), "Denominations");
+        var grid = UiFactory.Group(panel, UiRect.TopLeft(30, 346, 580, 420), "Denominations");
         grid.GridLayout(180, 90, 20, 0, 3, UiAnchor.Top);
         foreach (var (label, key, press) in CashButtons)
             UiFactory.Button(grid, UiRect.Size(180, 90), label, press(handler), key, label.StartsWith('$') ? ButtonStyle.Success : ButtonStyle.Secondary,

@@ -1,10 +1,11 @@
 using CornerStore.Game.Content.Sounds;
 using CornerStore.Game.Core;
+using CornerStore.Game.Settings;
 using CornerStore.Game.Shelves;
-using CornerStore.Platform;
 using CornerStore.Platform.Audio;
 using CornerStore.Platform.Input;
 using CornerStore.Platform.UI;
+using CornerStore.Platform;
 
 namespace CornerStore.Game.Content.Scenes.Hud;
 
@@ -34,6 +35,7 @@ public static class PriceDialogBuilder
         var root = UiFactory.Panel(parent, UiRect.Fill(), Shade, 0, "PriceChangeUI");
         // The mouse is let go while the dialog is up, to drag the slider and press the buttons.
         root.WantsPointer = true;
+        root.Modal = true;
         var layout = root.GameObject.AddComponent<PriceChangeLayout>();
         var method = root.GameObject.AddComponent<PriceMethodHandler>();
         var display = root.GameObject.AddComponent<PriceSliderController>();
@@ -41,7 +43,8 @@ public static class PriceDialogBuilder
         var card = UiFactory.Panel(root, UiRect.Center(820, 600), Card, UiTheme.RadiusLarge, "Card");
         card.BorderWidth = 3;
         card.BorderColor = Gold;
-        UiFactory.Text(card, UiRect.TopBand(64, 18), "$  PRICE", UiTheme.TitleSize, TextAlign.Center, Gold, bold: true, name: "Title");
+        LanguageTextSet.Follow(UiFactory.Text(card, UiRect.TopBand(64, 18), "", UiTheme.TitleSize, TextAlign.Center, Gold, bold: true, name: "Title"),
+            PriceDialogTexts.Title);
 
         var pictureFrame = UiFactory.Panel(card, UiRect.TopLeft(40, 100, 170, 170), Cream, UiTheme.Radius, "PictureFrame");
         layout.ItemImage = UiFactory.Image(pictureFrame, UiRect.Fill(12), null, name: "ItemImage");
@@ -49,10 +52,12 @@ public static class PriceDialogBuilder
         layout.CurrentPrice = UiFactory.Text(card, UiRect.TopLeft(240, 192, 540, 56), "", UiTheme.LargeSize, name: "CurrentPrice");
 
         // Mode choice.
-        var sliderMode = UiFactory.Button(card, UiRect.TopLeft(40, 320, 360, 96), "SLIDER", method.SliderMethod, SliderKey,
+        var sliderMode = UiFactory.Button(card, UiRect.TopLeft(40, 320, 360, 96), "", method.SliderMethod, SliderKey,
             ButtonStyle.Secondary, UiTheme.LargeSize, "SliderActivate");
-        var typeMode = UiFactory.Button(card, UiRect.TopLeft(420, 320, 360, 96), "TYPE PRICE", method.InputMode, TypeKey,
+        LanguageTextSet.Follow(sliderMode.Label, PriceDialogTexts.Slider);
+        var typeMode = UiFactory.Button(card, UiRect.TopLeft(420, 320, 360, 96), "", method.InputMode, TypeKey,
             ButtonStyle.Secondary, UiTheme.LargeSize, "ManualActivate");
+        LanguageTextSet.Follow(typeMode.Label, PriceDialogTexts.TypePrice);
 
         // Slider mode: the slider with its price and profit above it.
         var slider = UiFactory.Slider(card, UiRect.TopLeft(60, 400, 700, 56), name: "PriceSlider");
@@ -66,17 +71,20 @@ public static class PriceDialogBuilder
         var field = UiFactory.InputField(card, UiRect.TopLeft(160, 350, 500, 80), "0.00", InputContentType.Decimal, 10, "PriceInput");
         field.FontSize = UiTheme.LargeSize;
         field.Align = TextAlign.Center;
+        field.FocusOnShow = true;
 
-        var acceptButton = UiFactory.Button(card, UiRect.At(UiAnchor.BottomRight, 40, 36, 340, 90), "ACCEPT", null, AcceptKey,
+        var acceptButton = UiFactory.Button(card, UiRect.At(UiAnchor.BottomRight, 40, 36, 340, 90), "", null, AcceptKey,
             ButtonStyle.Success, UiTheme.LargeSize, "AcceptPrice");
+        LanguageTextSet.Follow(acceptButton.Label, PriceDialogTexts.Accept);
         var accept = acceptButton.GameObject.AddComponent<AcceptPrice>();
         accept.m_InputField = field;
         accept.priceMain = layout;
         accept.priceSlider = slider;
         field.OnSubmit.AddListener(_ => accept.Accept());
 
-        UiFactory.Button(card, UiRect.At(UiAnchor.BottomLeft, 40, 36, 300, 90), "CANCEL", () => Cancel(gv), CancelKey,
+        var cancel = UiFactory.Button(card, UiRect.At(UiAnchor.BottomLeft, 40, 36, 300, 90), "", () => Cancel(gv), CancelKey,
             ButtonStyle.Ghost, UiTheme.LargeSize, "CancelPrice");
+        LanguageTextSet.Follow(cancel.Label, PriceDialogTexts.Cancel);
 
         layout.priceSlider = slider;
         layout.priceSliderController = display;
@@ -91,6 +99,7 @@ public static class PriceDialogBuilder
         method.sliderActivate = sliderMode.GameObject;
         method.manualActivate = typeMode.GameObject;
 
+        RightToLeftPanel.Add(card);
         root.GameObject.SetActive(false);
         gv.priceChangeUI = root.GameObject;
         return layout;
