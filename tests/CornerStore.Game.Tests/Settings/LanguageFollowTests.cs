@@ -83,9 +83,14 @@ public class LanguageFollowTests
         Assert.Equal("Pular", game.Find("JumpButton").GetComponentInChildren<Text>()!.Value);
         Assert.Equal("BEM-VINDO", game.Find("Welcome Sign Front").GetComponentInChildren<Text>()!.Value);
         Assert.Equal(StoreSignTexts.StaffOnly(1), game.Find("STAFF ONLY Sign").GetComponentInChildren<Text>()!.Value);
-        // The player's own name is never translated; the default name is.
-        var stored = game.Store.KeyExists(SaveGameData.ShopNameKey) ? game.Store.Load(SaveGameData.ShopNameKey, "") : null;
-        Assert.Equal(stored ?? "Minha Loja", game.Find("ShopName_").GetComponent<Text>()!.Value);
+        // A store not yet named shows the default in the player's language, and nothing is stored for it;
+        // the player's own name is never translated.
+        Assert.Equal("Minha Loja", game.Find("ShopName_").GetComponent<Text>()!.Value);
+        Assert.False(game.Store.KeyExists(SaveGameData.ShopNameKey));
+        game.Find("ShopNameField").GetComponent<InputField>()!.Text = GameTestHost.TestShopName;
+        Assert.True(game.Find("ShopNameConfirm").GetComponent<Button>()!.Click());
+        game.Frames(2);
+        Assert.Equal(GameTestHost.TestShopName, game.Find("ShopName_").GetComponent<Text>()!.Value);
 
         var fridgeBox = BoxTemplates.FurnitureBox("Fridge").Instantiate();
         game.Frames(1);
