@@ -17,7 +17,7 @@ cjk=/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc
 
 missing=()
 for f in "$core/NotoSans-Regular.ttf" "$core/NotoSans-Bold.ttf" "$core/NotoSansArabic-Regular.ttf" \
-         "$core/NotoSansThai-Regular.ttf" "$cjk"; do
+         "$core/NotoSansArabic-Bold.ttf" "$core/NotoSansThai-Regular.ttf" "$core/NotoSansThai-Bold.ttf" "$cjk"; do
   [[ -f "$f" ]] || missing+=("$f")
 done
 if ((${#missing[@]})); then
@@ -115,6 +115,8 @@ make(os.path.join(core, "NotoSans-Regular.ttf"), "NotoSans-Regular.ttf", latin)
 make(os.path.join(core, "NotoSans-Bold.ttf"), "NotoSans-Bold.ttf", latin)
 make(os.path.join(core, "NotoSansArabic-Regular.ttf"), "NotoSansArabic-Regular.ttf", arabic)
 make(os.path.join(core, "NotoSansThai-Regular.ttf"), "NotoSansThai-Regular.ttf", thai)
+make(os.path.join(core, "NotoSansArabic-Bold.ttf"), "NotoSansArabic-Bold.ttf", arabic)
+make(os.path.join(core, "NotoSansThai-Bold.ttf"), "NotoSansThai-Bold.ttf", thai)
 
 # The collection's third face is Simplified Chinese; find it by name rather than trust the order.
 from fontTools.ttLib import TTCollection

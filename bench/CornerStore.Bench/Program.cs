@@ -4,11 +4,13 @@ namespace CornerStore.Bench;
 
 public static class Program
 {
-    private static readonly string[] Names = ["platform", "save", "draw", "draw-noaa", "store"];
+    private static readonly string[] Names = ["platform", "save", "draw", "draw-noaa", "store", "frame", "customers", "computer", "restore"];
 
     public static int Main(string[] args)
     {
         var only = args.Length > 0 ? args[0] : "all";
+        if (only == "store-shot") return StoreShot.Run(args.Skip(1).ToList());
+        if (only == "frame-window" && args.Length > 1) return FrameBench.WindowRun(args[1]);
         if (only == "all")
         {
             // One process per group: the software GL driver does not survive a second window in one process.
@@ -29,6 +31,10 @@ public static class Program
             case "draw": DrawBench.Run(); break;
             case "draw-noaa": DrawBench.RunWithoutAntiAliasing(); break;
             case "store": StoreBench.Run(); break;
+            case "frame": return FrameBench.Run();
+            case "customers": CustomerBench.Run(); break;
+            case "computer": ComputerBench.Run(); break;
+            case "restore": RestoreBench.Run(); break;
             default:
                 Console.Error.WriteLine($"Unknown benchmark '{only}'. Choose one of: all, {string.Join(", ", Names)}.");
                 return 2;

@@ -36,6 +36,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = !options.Unthrottled,
             GraphicsProfile = GraphicsProfile.HiDef,
             PreferMultiSampling = false,
+            // The world canvases are drawn through a stencil of where they are visible.
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
         };
         IsFixedTimeStep = false;
         IsMouseVisible = true;
@@ -53,6 +55,19 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     /// <summary>Draw calls of the 3D view in the last frame.</summary>
     public int DrawCalls => _renderer?.DrawCalls ?? 0;
+
+    /// <summary>Triangles of the 3D view in the last frame.</summary>
+    public int Triangles => _renderer?.Triangles ?? 0;
+
+    /// <summary>Frames only clear the screen (the benchmark's cost floor).</summary>
+    public bool BareFrames
+    {
+        get => _renderer?.Bare ?? false;
+        set
+        {
+            if (_renderer is not null) _renderer.Bare = value;
+        }
+    }
 
     public string? ScreenshotError { get; private set; }
 
@@ -119,6 +134,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             CornerStoreGame.Start(host);
             if (_options.Script is { } script) _script = CornerStore.Game.Content.Scripts.Playthrough.Begin(host, script);
         }
+        if (_options.RenderScale is { } scale) host.Rendering.Settings.RenderScale = scale;
+        if (_options.Msaa is { } msaa) host.Rendering.Settings.AntiAliasing = msaa;
         Started?.Invoke(this);
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using CornerStore.Game.Persistence;
 
 namespace CornerStore.Desktop;
 
@@ -7,7 +8,8 @@ public sealed record DesktopOptions
 {
     public const string Usage =
         "Usage: CornerStore [--data-dir DIR] [--frames N] [--screenshot PATH.png] [--fixed-step] [--no-sound]\n" +
-        "                   [--seed N] [--width W] [--height H] [--no-vsync] [--demo [--boxes N]] [--script NAME]";
+        "                   [--seed N] [--width W] [--height H] [--no-vsync] [--demo [--boxes N]] [--script NAME] [--dev]\n" +
+        "                   [--render-scale 0.25..1] [--msaa 0|2|4|8] [--save-password=PASSWORD]";
 
     public string? DataDirectory { get; init; }
 
@@ -37,6 +39,15 @@ public sealed record DesktopOptions
     /// <summary>Boxes in the demo scene (the draw benchmark raises it).</summary>
     public int DemoBoxes { get; init; } = 24;
 
+    /// <summary>For this run, the 3D view's size as a fraction of the window (else the saved setting).</summary>
+    public float? RenderScale { get; init; }
+
+    /// <summary>For this run, multisamples of the 3D view, 0 for none (else the saved setting).</summary>
+    public int? Msaa { get; init; }
+
+    /// <summary>The password of the encrypted save file, when given; the game reads it from <see cref="Arguments"/>.</summary>
+    public string? SavePassword { get; init; }
+
     public string[] Arguments { get; init; } = [];
 
     /// <summary>Parses the arguments; on a bad one returns null with a message for the user.</summary>
@@ -53,6 +64,8 @@ public sealed record DesktopOptions
                 case "--no-sound": o = o with { NoSound = true }; break;
                 case "--demo": o = o with { Demo = true }; break;
                 case "--no-vsync": o = o with { Unthrottled = true }; break;
+                // Read by the game from the arguments: it offers the developer panel.
+                case "--dev": break;
                 case "--data-dir":
                     if (!Value(args, ref i, a, out var dir, out error)) return null;
                     o = o with { DataDirectory = dir };
@@ -89,6 +102,33 @@ public sealed record DesktopOptions
                 case "--boxes":
                     if (!Number(args, ref i, a, 0, 1_000_000, out var boxes, out error)) return null;
                     o = o with { DemoBoxes = boxes };
+                    break;
+                case "--render-scale":
+                    if (!Value(args, ref i, a, out var scaleText, out error)) return null;
+                    if (!float.TryParse(scaleText, NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) || !(scale >= 0.25f && scale <= 1f))
+                    {
+                        error = $"Option {a} needs a number from 0.25 to 1, not '{scaleText}'.";
+                        return null;
+                    }
+                    o = o with { RenderScale = scale };
+                    break;
+                case "--msaa":
+                    if (!Number(args, ref i, a, 0, 8, out var samples, out error)) return null;
+                    if (samples is not (0 or 2 or 4 or 8))
+                    {
+                        error = $"Option {a} needs 0, 2, 4 or 8, not '{samples}'.";
+                        return null;
+                    }
+                    o = o with { Msaa = samples };
+                    break;
+                case var p when p.StartsWith(SaveConfig.PasswordOption + "=", StringComparison.Ordinal):
+                    var password = p[(SaveConfig.PasswordOption.Length + 1)..];
+                    if (password.Length == 0)
+                    {
+                        error = $"Option {SaveConfig.PasswordOption}= needs a value.\n{Usage}";
+                        return null;
+                    }
+                    o = o with { SavePassword = password };
                     break;
                 case "-h" or "--help":
                     error = Usage;

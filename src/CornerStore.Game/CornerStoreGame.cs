@@ -22,9 +22,13 @@ public static class CornerStoreGame
     /// </summary>
     public static void Install(GameHost host)
     {
+        // Normally done as the host was created; a host made before the game was first touched missed that.
+        GameStatics.ResetAll();
         FixCulture();
         var folder = host.Options.DataDirectory ?? DataPaths.Resolve(host.Options.Arguments);
-        host.SetService(new SaveStore(folder));
+        var store = new SaveStore(folder);
+        host.SetService(store);
+        Settings.RenderQuality.Apply(host, store);
         host.SetService(SaveConfig.FromArguments(host.Options.Arguments));
         host.SetService(DataCreator.LoadEmbedded());
         // Arabic labels are joined and ordered for display; shaping twice changes nothing.

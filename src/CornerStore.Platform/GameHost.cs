@@ -68,6 +68,9 @@ public sealed class GameHost : IDisposable
     public RenderWorld Rendering { get; }
     public ResourceStore Resources => ResourceStore.Shared;
 
+    /// <summary>Bumped whenever a transform of this game changes; lets physics skip re-checking colliders when nothing moved.</summary>
+    internal int TransformChanges;
+
     private readonly Dictionary<Type, object> _services = new();
     private GameObject? _staging;
 

@@ -4,7 +4,10 @@ using System.Xml.Linq;
 
 namespace CornerStore.Game.Tests;
 
-/// <summary>Everything but drawing must run headless, so the game and engine layer never see the graphics library.</summary>
+/// <summary>
+/// Everything but drawing must run headless, so the game and engine layer never see the graphics library,
+/// and dependencies point one way: window, then game, then engine.
+/// </summary>
 public class ArchitectureTests
 {
     [Theory]
@@ -21,6 +24,21 @@ public class ArchitectureTests
         var packages = XDocument.Load(project).Descendants("PackageReference")
             .Select(e => (string?)e.Attribute("Include") ?? "");
         Assert.DoesNotContain(packages, p => p.StartsWith("MonoGame", StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Theory]
+    [InlineData("CornerStore.Platform", "CornerStore.Game")]
+    [InlineData("CornerStore.Platform", "CornerStore.Desktop")]
+    [InlineData("CornerStore.Game", "CornerStore.Desktop")]
+    public void Layers_depend_only_downwards(string lower, string upper)
+    {
+        var refs = Assembly.Load(lower).GetReferencedAssemblies().Select(a => a.Name ?? "");
+        Assert.DoesNotContain(upper, refs);
+
+        var project = Path.Combine(RepoRoot(), "src", lower, lower + ".csproj");
+        var projectRefs = XDocument.Load(project).Descendants("ProjectReference")
+            .Select(e => Path.GetFileNameWithoutExtension(((string?)e.Attribute("Include") ?? "").Replace('\\', '/')));
+        Assert.DoesNotContain(upper, projectRefs);
     }
 
     private static string RepoRoot([CallerFilePath] string source = "")

@@ -13,7 +13,7 @@ public sealed class DemoOverlay : IUiLayerSource
 
     public static readonly Color PanelColor = new(0.13f, 0.17f, 0.22f, 0.88f);
     public static readonly Color Accent = new(1f, 0.76f, 0.29f);
-    public const string Line = "资金: 12.50$ مرحبا สวัสดี Привет";
+    public const string Line = "Funds: 12.50$ 你好 مرحبا สวัสดี Привет";
 
     private readonly string _line = TextShaping.Shape(Line);
 

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using CornerStore.Platform;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -7,95 +6,88 @@ using XColor = Microsoft.Xna.Framework.Color;
 namespace CornerStore.Desktop.Rendering;
 
 /// <summary>
-/// Puts the resolved 3D view on the output in one full-screen pass, darkened towards the corners when the
-/// vignette is on: the view times a vignette factor texture, instead of a copy and a blended overlay.
+/// Puts the 3D view on the output in the one full-screen pass of the frame, scaled up to the window and
+/// darkened towards the corners when the vignette is on: the vignette rides on the vertex colours of a grid
+/// over the screen, so each pixel costs a single texture read.
 /// </summary>
 internal sealed class FrameComposer : IDisposable
 {
+    private const int Columns = 24, Rows = 14;
+
+    private static readonly BlendState OpaqueRgb = new() { Name = "OpaqueRgb", ColorWriteChannels = ColorWriteChannels.Red | ColorWriteChannels.Green | ColorWriteChannels.Blue };
+
     private readonly GraphicsDevice _device;
-    private readonly DualTextureEffect _effect;
-    private readonly Texture2D _vignette;
-    private readonly QuadVertex[] _quad = new QuadVertex[4];
-    private static readonly short[] QuadIndices = [0, 1, 2, 1, 3, 2];
+    private readonly BasicEffect _effect;
+    private readonly VertexPositionColorTexture[] _grid = new VertexPositionColorTexture[(Columns + 1) * (Rows + 1)];
+    private readonly short[] _indices = BuildIndices();
+    private (int w, int h, bool vignette) _built;
 
     public FrameComposer(GraphicsDevice device)
     {
         _device = device;
-        // The effect doubles the first texture; half the diffuse colour undoes it exactly.
-        _effect = new DualTextureEffect(device) { DiffuseColor = new Vector3(0.5f), World = Matrix.Identity, View = Matrix.Identity };
-        _vignette = MakeVignette(device);
+        _effect = new BasicEffect(device)
+        {
+            TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false, FogEnabled = false,
+            World = Matrix.Identity, View = Matrix.Identity,
+        };
     }
 
-    /// <summary>Draws <paramref name="view"/> over the whole <paramref name="width"/> x <paramref name="height"/> output.</summary>
-    public void Draw(SpriteBatch batch, Texture2D view, int width, int height, bool vignette)
+    /// <summary>Draws <paramref name="view"/> over the whole <paramref name="width"/> x <paramref name="height"/> output.
+    /// Only colour is written: the output's alpha stays as cleared.</summary>
+    public void Draw(Texture2D view, int width, int height, bool vignette)
     {
+        if (_built != (width, height, vignette)) Build(width, height, vignette);
         // At full scale every pixel centre sits on a texel centre: nearest sampling gives the same colours cheaper.
         var sampler = view.Width == width && view.Height == height ? SamplerState.PointClamp : SamplerState.LinearClamp;
-        if (!vignette)
-        {
-            batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, sampler, DepthStencilState.None, RasterizerState.CullNone);
-            batch.Draw(view, new Rectangle(0, 0, width, height), XColor.White);
-            batch.End();
-            return;
-        }
-        // The same pixel-space quad and projection a sprite batch uses, so the view is sampled alike.
-        _quad[0] = new QuadVertex(0, 0, 0, 0);
-        _quad[1] = new QuadVertex(width, 0, 1, 0);
-        _quad[2] = new QuadVertex(0, height, 0, 1);
-        _quad[3] = new QuadVertex(width, height, 1, 1);
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, -1);
         _effect.Texture = view;
-        _effect.Texture2 = _vignette;
-        _device.BlendState = BlendState.Opaque;
+        _device.BlendState = OpaqueRgb;
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = RasterizerState.CullNone;
         _device.SamplerStates[0] = sampler;
-        _device.SamplerStates[1] = SamplerState.LinearClamp;
         _effect.CurrentTechnique.Passes[0].Apply();
-        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _quad, 0, 4, QuadIndices, 0, 2);
+        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _grid, 0, _grid.Length, _indices, 0, Columns * Rows * 2);
         _effect.Texture = null;
-        _effect.Texture2 = null;
     }
 
-    /// <summary>What the view is multiplied by: one minus the darkening, 8-bit like a blended overlay's alpha.</summary>
-    private static Texture2D MakeVignette(GraphicsDevice device)
+    private void Build(int width, int height, bool vignette)
     {
-        const int n = 128;
-        var data = new XColor[n * n];
-        for (var y = 0; y < n; y++)
-            for (var x = 0; x < n; x++)
+        _built = (width, height, vignette);
+        for (var y = 0; y <= Rows; y++)
+            for (var x = 0; x <= Columns; x++)
             {
-                var dx = (x + 0.5f) / n * 2 - 1;
-                var dy = (y + 0.5f) / n * 2 - 1;
-                var r = MathF.Sqrt(dx * dx + dy * dy) / MathF.Sqrt(2);
-                var t = MathUtil.Clamp01((r - 0.45f) / 0.55f);
-                var dark = new XColor(0, 0, 0, t * t * (3 - 2 * t) * 0.28f).A;
-                var keep = (byte)(255 - dark);
-                data[y * n + x] = new XColor(keep, keep, keep, (byte)255);
+                float u = (float)x / Columns, v = (float)y / Rows;
+                var keep = vignette ? Keep(u, v) : (byte)255;
+                _grid[y * (Columns + 1) + x] = new VertexPositionColorTexture(new Vector3(u * width, v * height, 0), new XColor(keep, keep, keep, (byte)255), new Vector2(u, v));
             }
-        var tex = new Texture2D(device, n, n);
-        tex.SetData(data);
-        return tex;
     }
 
-    public void Dispose()
+    /// <summary>What the view is multiplied by at a point of the screen: one minus the darkening.</summary>
+    private static byte Keep(float u, float v)
     {
-        _effect.Dispose();
-        _vignette.Dispose();
+        var dx = u * 2 - 1;
+        var dy = v * 2 - 1;
+        var r = MathF.Sqrt(dx * dx + dy * dy) / MathF.Sqrt(2);
+        var t = MathUtil.Clamp01((r - 0.45f) / 0.55f);
+        return (byte)(255 - new XColor(0, 0, 0, t * t * (3 - 2 * t) * 0.28f).A);
     }
 
-    [StructLayout(LayoutKind.Sequential, Pack = 1)]
-    private readonly struct QuadVertex(float x, float y, float u, float v) : IVertexType
+    private static short[] BuildIndices()
     {
-        public readonly Vector3 Position = new(x, y, 0);
-        public readonly Vector2 Uv0 = new(u, v);
-        public readonly Vector2 Uv1 = new(u, v);
-
-        private static readonly VertexDeclaration Declaration = new(
-            new VertexElement(0, VertexElementFormat.Vector3, VertexElementUsage.Position, 0),
-            new VertexElement(12, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0),
-            new VertexElement(20, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 1));
-
-        VertexDeclaration IVertexType.VertexDeclaration => Declaration;
+        var idx = new short[Columns * Rows * 6];
+        var i = 0;
+        for (var y = 0; y < Rows; y++)
+            for (var x = 0; x < Columns; x++)
+            {
+                var a = (short)(y * (Columns + 1) + x);
+                var b = (short)(a + 1);
+                var c = (short)(a + Columns + 1);
+                var d = (short)(c + 1);
+                idx[i++] = a; idx[i++] = b; idx[i++] = c;
+                idx[i++] = b; idx[i++] = d; idx[i++] = c;
+            }
+        return idx;
     }
+
+    public void Dispose() => _effect.Dispose();
 }

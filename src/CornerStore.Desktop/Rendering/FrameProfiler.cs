@@ -10,7 +10,7 @@ namespace CornerStore.Desktop.Rendering;
 /// </summary>
 internal static class FrameProfiler
 {
-    public enum Stage { Outside, Prepare, Clear, Sky, Batches, Opaque, Transparent, WorldUi, Resolve, Composite, ScreenUi, Count }
+    public enum Stage { Outside, Prepare, UiCache, Clear, Batches, Opaque, Transparent, LabelMask, Resolve, Composite, WorldUi, ScreenUi, Count }
 
     private const int ReportEvery = 300;
 
@@ -25,7 +25,11 @@ internal static class FrameProfiler
     private static GlFinish? _finish;
     private static bool _loaded;
     private static readonly List<long> Allocated = new();
+    private static readonly List<int> DrawCalls = new(), Triangles = new();
     private static long _last, _allocatedAtStart;
+
+    /// <summary>Times the screen interface was drawn again since the last report.</summary>
+    public static int InterfaceRedraws;
     private static int _frames;
 
     /// <summary>Start of a frame; the time since the previous frame's end is the window's own work.</summary>
@@ -47,10 +51,13 @@ internal static class FrameProfiler
         _last = now;
     }
 
-    public static void EndFrame()
+    /// <summary>End of a frame with what its 3D view sent to the GL.</summary>
+    public static void EndFrame(int drawCalls, int triangles)
     {
         if (!Enabled) return;
         Allocated.Add(GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart);
+        DrawCalls.Add(drawCalls);
+        Triangles.Add(triangles);
         if (++_frames % ReportEvery != 0) return;
         var total = 0.0;
         for (var i = 0; i < Times.Length; i++)
@@ -63,6 +70,14 @@ internal static class FrameProfiler
             t.Clear();
         }
         Console.WriteLine($"  {"sum",-12} median {total,7:F3} ms");
+        DrawCalls.Sort();
+        Triangles.Sort();
+        Console.WriteLine($"  draw calls: median {DrawCalls[DrawCalls.Count / 2]}, most {DrawCalls[^1]}; " +
+                          $"triangles: median {Triangles[Triangles.Count / 2]}, most {Triangles[^1]}");
+        Console.WriteLine($"  screen interface drawn again in {InterfaceRedraws} of {ReportEvery} frames");
+        InterfaceRedraws = 0;
+        DrawCalls.Clear();
+        Triangles.Clear();
         Allocated.Sort();
         Console.WriteLine($"  allocated in the frame: median {Allocated[Allocated.Count / 2]} bytes, most {Allocated[^1]} bytes");
         Allocated.Clear();

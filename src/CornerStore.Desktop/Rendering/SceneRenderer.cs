@@ -18,8 +18,24 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<StaticBatch> _batches = new();
     private readonly List<BakedBatch> _dynamic = new();
     private readonly List<(MeshRenderer r, float distance)> _transparent = new();
+    private readonly List<(BakedBatch b, float distance)> _opaqueBatches = new();
+    private readonly List<(MeshRenderer r, float distance)> _opaqueSingles = new();
+    private static readonly Comparison<(BakedBatch b, float distance)> NearestBatchFirst = static (a, b) => a.distance.CompareTo(b.distance);
+    private static readonly Comparison<(MeshRenderer r, float distance)> NearestFirst = static (a, b) => a.distance.CompareTo(b.distance);
+    private System.Numerics.Vector3 _camPos;
+    private float _fogStart;
+    private bool _fog;
     private readonly LightPicker _lights = new();
     private static readonly RasterizerState CullBack = new() { CullMode = CullMode.CullClockwiseFace };
+
+    // The view's alpha is kept for the world canvases' marks, so the scene writes colour only.
+    private const ColorWriteChannels Rgb = ColorWriteChannels.Red | ColorWriteChannels.Green | ColorWriteChannels.Blue;
+    private static readonly BlendState OpaqueRgb = new() { Name = "OpaqueRgb", ColorWriteChannels = Rgb };
+    private static readonly BlendState BlendRgb = new()
+    {
+        Name = "PremultipliedRgb", ColorSourceBlend = Blend.One, ColorDestinationBlend = Blend.InverseSourceAlpha,
+        AlphaSourceBlend = Blend.One, AlphaDestinationBlend = Blend.InverseSourceAlpha, ColorWriteChannels = Rgb,
+    };
     private static readonly Comparison<(MeshRenderer r, float distance)> FarthestFirst = static (a, b) => b.distance.CompareTo(a.distance);
 
     public SceneRenderer(GraphicsDevice device)
@@ -45,7 +61,7 @@ internal sealed class SceneRenderer : IDisposable
         var proj = camera.ProjectionFor(aspect);
         View = Convert.ToXna(view);
         Projection = Convert.ToXna(proj);
-        world.Cull(new Frustum(view * proj), _visible, _batches, _dynamic);
+        world.Cull(new Frustum(view * proj), camera.Transform.Position, _visible, _batches, _dynamic);
         _lights.Begin(world.Lights);
         DrawCalls = 0;
         Triangles = 0;
@@ -60,25 +76,31 @@ internal sealed class SceneRenderer : IDisposable
         e.FogEnd = MathF.Max(settings.FogEnd, settings.FogStart + 0.01f);
         e.SpecularColor = XVector3.Zero;
 
-        _device.BlendState = BlendState.Opaque;
+        _device.BlendState = OpaqueRgb;
         _device.DepthStencilState = DepthStencilState.Default;
         _device.SamplerStates[0] = SamplerState.LinearWrap;
 
-        foreach (var b in _dynamic) Draw(b);
-        foreach (var b in _batches) Draw(b.Baked);
+        var camPos = camera.Transform.Position;
+        _camPos = camPos;
+        _fog = settings.FogEnabled;
+        _fogStart = settings.FogStart;
+        // Nearest first, so the depth test spares the shading of what is hidden behind.
+        _opaqueBatches.Clear();
+        foreach (var b in _dynamic) _opaqueBatches.Add((b, Nearest(b.Bounds, camPos)));
+        foreach (var b in _batches) _opaqueBatches.Add((b.Baked, Nearest(b.Bounds, camPos)));
+        _opaqueBatches.Sort(NearestBatchFirst);
+        foreach (var (b, _) in _opaqueBatches) Draw(b);
         FrameProfiler.Mark(FrameProfiler.Stage.Batches);
 
-        var camPos = camera.Transform.Position;
         _transparent.Clear();
+        _opaqueSingles.Clear();
         foreach (var r in _visible)
         {
-            if (r.Material.Transparent)
-            {
-                _transparent.Add((r, System.Numerics.Vector3.DistanceSquared(camPos, r.WorldBounds.Center)));
-                continue;
-            }
-            Draw(r.Mesh!, r.Material, r.Tint, r.WorldMatrix, r.WorldBounds.Center);
+            if (r.Material.Transparent) _transparent.Add((r, System.Numerics.Vector3.DistanceSquared(camPos, r.WorldBounds.Center)));
+            else _opaqueSingles.Add((r, Nearest(r.WorldBounds, camPos)));
         }
+        _opaqueSingles.Sort(NearestFirst);
+        foreach (var (r, _) in _opaqueSingles) Draw(r.Mesh!, r.Material, r.Tint, r.WorldMatrix, r.WorldBounds);
         FrameProfiler.Mark(FrameProfiler.Stage.Opaque);
     }
 
@@ -89,17 +111,30 @@ internal sealed class SceneRenderer : IDisposable
         {
             _transparent.Sort(FarthestFirst);
             _device.SamplerStates[0] = SamplerState.LinearWrap;
-            _device.BlendState = BlendState.AlphaBlend;
+            _device.BlendState = BlendRgb;
             _device.DepthStencilState = DepthStencilState.DepthRead;
-            foreach (var (r, _) in _transparent) Draw(r.Mesh!, r.Material, r.Tint, r.WorldMatrix, r.WorldBounds.Center);
-            _device.BlendState = BlendState.Opaque;
+            foreach (var (r, _) in _transparent) Draw(r.Mesh!, r.Material, r.Tint, r.WorldMatrix, r.WorldBounds);
+            _device.BlendState = OpaqueRgb;
             _device.DepthStencilState = DepthStencilState.Default;
         }
         FrameProfiler.Mark(FrameProfiler.Stage.Transparent);
     }
 
-    private void Draw(Mesh mesh, Material material, Platform.Color tint, System.Numerics.Matrix4x4 world, System.Numerics.Vector3 center)
+    /// <summary>Squared distance from the camera to the nearest point of the box.</summary>
+    private static float Nearest(in Bounds b, System.Numerics.Vector3 p) =>
+        System.Numerics.Vector3.DistanceSquared(p, System.Numerics.Vector3.Clamp(p, b.Min, b.Max));
+
+    /// <summary>Fog only where some of the box reaches past where fog begins; inside the shop it rarely does.</summary>
+    private bool NeedsFog(in Bounds b)
     {
+        if (!_fog) return false;
+        var far = System.Numerics.Vector3.Max(System.Numerics.Vector3.Abs(b.Min - _camPos), System.Numerics.Vector3.Abs(b.Max - _camPos));
+        return far.LengthSquared() >= _fogStart * _fogStart;
+    }
+
+    private void Draw(Mesh mesh, Material material, Platform.Color tint, System.Numerics.Matrix4x4 world, in Bounds bounds)
+    {
+        var center = bounds.Center;
         var gpu = GpuMesh.Get(_device, mesh);
         if (gpu is null) return;
         var e = _effect;
@@ -111,6 +146,7 @@ internal sealed class SceneRenderer : IDisposable
         e.Alpha = a;
         e.EmissiveColor = Convert.Rgb(material.Emissive);
         e.World = Convert.ToXna(world);
+        e.FogEnabled = NeedsFog(bounds);
         e.LightingEnabled = !material.Unlit;
         if (!material.Unlit) _lights.Apply(e, center);
         if (material.Texture is { } pic)
@@ -142,6 +178,7 @@ internal sealed class SceneRenderer : IDisposable
         e.Alpha = 1;
         e.EmissiveColor = XVector3.Zero;
         e.World = XMatrix.Identity;
+        e.FogEnabled = NeedsFog(batch.Bounds);
         e.LightingEnabled = false;
         e.TextureEnabled = false;
         e.Texture = null;

@@ -48,9 +48,16 @@ public sealed class FontLibrary : IDisposable
             Find(fontDir, "NotoSansThai-Regular.ttf"),
             FindCjk(fontDir),
         ];
+        // Arabic and Thai have bold faces of their own; Chinese draws regular in bold text too.
+        string?[] restBold =
+        [
+            Find(fontDir, "NotoSansArabic-Bold.ttf") ?? rest[0],
+            Find(fontDir, "NotoSansThai-Bold.ttf") ?? rest[1],
+            rest[2],
+        ];
         if (latin is null) throw new FileNotFoundException($"No interface font found in {fontDir} or the system's font folders.");
-        // Both chains size every font by the regular Latin em, so the regular Arabic, Thai and Chinese
-        // fonts standing in for bold draw exactly as large as in regular text.
+        // Both chains size every font by the regular Latin em, so every script draws as large in bold
+        // text as in regular text.
         var settings = new FontSystemSettings
         {
             TextureWidth = 2048, TextureHeight = 2048, KernelWidth = 0, KernelHeight = 0, FontResolutionFactor = 1,
@@ -61,11 +68,9 @@ public sealed class FontLibrary : IDisposable
         Add(regular, latin, files);
         Add(bold, latinBold!, null);
         foreach (var f in rest)
-        {
-            if (f is null) continue;
-            Add(regular, f, files);
-            Add(bold, f, null);
-        }
+            if (f is not null) Add(regular, f, files);
+        foreach (var f in restBold)
+            if (f is not null) Add(bold, f, null);
         return new FontLibrary(regular, bold, files);
     }
 

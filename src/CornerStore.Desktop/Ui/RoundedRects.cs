@@ -22,7 +22,7 @@ internal sealed class RoundedRects : IDisposable
     public Texture2D Pixel { get; }
 
     /// <summary>A filled rectangle with an optional border, in whole pixels; colours premultiplied.</summary>
-    public void Draw(SpriteBatch sb, Rectangle r, float radius, Color fill, int border, Color borderColor)
+    public void Draw(ISpriteSink sb, Rectangle r, float radius, Color fill, int border, Color borderColor)
     {
         if (r.Width <= 0 || r.Height <= 0) return;
         var rad = Math.Clamp((int)MathF.Round(radius), 0, Math.Min(r.Width, r.Height) / 2);
@@ -53,7 +53,7 @@ internal sealed class RoundedRects : IDisposable
         if (fill.A == 0 || r.Width <= 0 || r.Height <= 0) return;
         if (rad == 0)
         {
-            sb.Draw(Pixel, r, fill);
+            sb.Draw(Pixel, r, fill, SpriteEffects.None);
             return;
         }
         Corners(sb, r, rad, 0, fill);
@@ -62,19 +62,18 @@ internal sealed class RoundedRects : IDisposable
         Fill(sb, r.X, r.Y + rad, r.Width, r.Height - 2 * rad, fill);
     }
 
-    private void Fill(SpriteBatch sb, int x, int y, int w, int h, Color c)
+    private void Fill(ISpriteSink sb, int x, int y, int w, int h, Color c)
     {
-        if (w > 0 && h > 0) sb.Draw(Pixel, new Rectangle(x, y, w, h), c);
+        if (w > 0 && h > 0) sb.Draw(Pixel, new Rectangle(x, y, w, h), c, SpriteEffects.None);
     }
 
-    private void Corners(SpriteBatch sb, Rectangle r, int rad, int inner, Color c)
+    private void Corners(ISpriteSink sb, Rectangle r, int rad, int inner, Color c)
     {
         var tex = Corner(rad, inner);
-        sb.Draw(tex, new Rectangle(r.X, r.Y, rad, rad), null, c, 0, Vector2.Zero, SpriteEffects.None, 0);
-        sb.Draw(tex, new Rectangle(r.Right - rad, r.Y, rad, rad), null, c, 0, Vector2.Zero, SpriteEffects.FlipHorizontally, 0);
-        sb.Draw(tex, new Rectangle(r.X, r.Bottom - rad, rad, rad), null, c, 0, Vector2.Zero, SpriteEffects.FlipVertically, 0);
-        sb.Draw(tex, new Rectangle(r.Right - rad, r.Bottom - rad, rad, rad), null, c, 0, Vector2.Zero,
-            SpriteEffects.FlipHorizontally | SpriteEffects.FlipVertically, 0);
+        sb.Draw(tex, new Rectangle(r.X, r.Y, rad, rad), c, SpriteEffects.None);
+        sb.Draw(tex, new Rectangle(r.Right - rad, r.Y, rad, rad), c, SpriteEffects.FlipHorizontally);
+        sb.Draw(tex, new Rectangle(r.X, r.Bottom - rad, rad, rad), c, SpriteEffects.FlipVertically);
+        sb.Draw(tex, new Rectangle(r.Right - rad, r.Bottom - rad, rad, rad), c, SpriteEffects.FlipHorizontally | SpriteEffects.FlipVertically);
     }
 
     /// <summary>The top-left quarter of a disc of the radius, with a hole of the inner radius.</summary>

@@ -19,6 +19,9 @@ internal sealed class UiRenderer : IDisposable
     private readonly RoundedRects _rects;
     private readonly TextLayoutEngine _text;
     private readonly BasicEffect _worldEffect;
+    private readonly SpriteBatchSink _screenSink;
+    private readonly WorldLabelBatch _labels;
+    private ISpriteSink _sink;
     private readonly Stack<Rectangle> _clips = new();
     private float _scale;
     private bool _world;
@@ -30,10 +33,16 @@ internal sealed class UiRenderer : IDisposable
         _batch = new SpriteBatch(device);
         _rects = new RoundedRects(device);
         _text = new TextLayoutEngine(fonts);
-        _worldEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        _worldEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false, World = Matrix.Identity };
+        _screenSink = new SpriteBatchSink(_batch);
+        _labels = new WorldLabelBatch(device);
+        _sink = _screenSink;
     }
 
     public TextLayoutEngine Text => _text;
+
+    /// <summary>While set, screen drawing lists the device-pixel rectangles it draws on.</summary>
+    public List<Rectangle>? Touched { get; set; }
     public Texture2D Pixel => _rects.Pixel;
     public SpriteBatch Batch => _batch;
 
@@ -44,55 +53,70 @@ internal sealed class UiRenderer : IDisposable
         _world = false;
         _textScale = 1;
         _clips.Clear();
-        Begin(null);
+        Begin();
         Run(list);
         _batch.End();
     }
 
-    /// <summary>A world canvas: canvas pixels go through <paramref name="pixelToWorld"/>; text is drawn at
+    /// <summary>Starts collecting the frame's world canvases (see <see cref="AddWorld"/>).</summary>
+    public void BeginWorld() => _labels.Begin();
+
+    /// <summary>A world canvas: canvas pixels go through <paramref name="pixelToWorld"/>; text is laid out at
     /// <paramref name="textScale"/> times its size, shrunk back, to stay sharp close up.</summary>
-    public void DrawWorld(UiDrawList list, Matrix pixelToWorld, Matrix view, Matrix projection, int textScale, Platform.Rendering.RenderSettings look)
+    public void AddWorld(UiDrawList list, in System.Numerics.Matrix4x4 pixelToWorld, int textScale)
     {
         _scale = 1;
         _world = true;
         _textScale = Math.Clamp(textScale, 1, 4);
-        _clips.Clear();
+        _sink = _labels;
+        _labels.SetCanvas(pixelToWorld);
+        Run(list);
+        _sink = _screenSink;
+        _world = false;
+    }
+
+    /// <summary>Draws the collected world canvases over the depth already drawn; returns the draw calls.</summary>
+    public int FlushWorld(Matrix view, Matrix projection, Platform.Rendering.RenderSettings look, DepthStencilState depth)
+    {
+        if (_labels.QuadCount == 0) return 0;
         var e = _worldEffect;
-        e.World = pixelToWorld;
         e.View = view;
         e.Projection = projection;
         e.FogEnabled = look.FogEnabled;
         e.FogColor = Convert.Rgb(look.FogColor);
         e.FogStart = look.FogStart;
         e.FogEnd = MathF.Max(look.FogEnd, look.FogStart + 0.01f);
-        Begin(e);
-        Run(list);
-        _batch.End();
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.DepthStencilState = depth;
+        _device.RasterizerState = RasterizerState.CullNone;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        return _labels.Flush(e);
     }
 
     public void EndFrame() => _text.EndFrame();
 
-    private void Begin(Effect? effect)
+    private void Begin()
     {
         var clip = _clips.Count > 0;
         if (clip) _device.ScissorRectangle = _clips.Peek();
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp,
-            _world ? DepthStencilState.DepthRead : DepthStencilState.None, clip ? Scissored : RasterizerState.CullNone, effect);
+            DepthStencilState.None, clip ? Scissored : RasterizerState.CullNone);
     }
 
     private void Run(UiDrawList list)
     {
-        var effect = _world ? _worldEffect : null;
         foreach (ref readonly var c in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.Commands))
         {
             switch (c.Kind)
             {
                 case UiDrawKind.Rect:
-                    _rects.Draw(_batch, Snap(c.Rect), c.CornerRadius * _scale, Convert.Premultiplied(c.Color),
+                    Touch(Snap(c.Rect));
+                    _rects.Draw(_sink, Snap(c.Rect), c.CornerRadius * _scale, Convert.Premultiplied(c.Color),
                         c.BorderWidth > 0 ? Math.Max(1, (int)MathF.Round(c.BorderWidth * _scale)) : 0, Convert.Premultiplied(c.BorderColor));
                     break;
                 case UiDrawKind.Image when c.Image is not null:
-                    _batch.Draw(TextureCache.Get(_device, c.Image), Snap(c.Rect), Convert.Premultiplied(c.Color));
+                    Touch(Snap(c.Rect));
+                    _sink.Draw(TextureCache.Get(_device, c.Image), Snap(c.Rect), Convert.Premultiplied(c.Color), SpriteEffects.None);
                     break;
                 case UiDrawKind.Text when !string.IsNullOrEmpty(c.Text):
                     DrawText(c);
@@ -102,15 +126,22 @@ internal sealed class UiRenderer : IDisposable
                     var r = Snap(c.Rect);
                     if (_clips.Count > 0) r = Rectangle.Intersect(r, _clips.Peek());
                     _clips.Push(r);
-                    Begin(effect);
+                    Begin();
                     break;
                 case UiDrawKind.PopClip when !_world && _clips.Count > 0:
                     _batch.End();
                     _clips.Pop();
-                    Begin(effect);
+                    Begin();
                     break;
             }
         }
+    }
+
+    private void Touch(Rectangle r)
+    {
+        if (Touched is null || _world) return;
+        if (_clips.Count > 0) r = Rectangle.Intersect(r, _clips.Peek());
+        if (r.Width > 0 && r.Height > 0) Touched.Add(r);
     }
 
     private Rectangle Snap(Platform.UI.RectF r)
@@ -151,7 +182,12 @@ internal sealed class UiRenderer : IDisposable
             var pos = new Vector2(left + p.X * inv, top + p.Line * layout.LineHeight * inv);
             if (!_world) pos = new Vector2(MathF.Round(pos.X), MathF.Round(pos.Y));
             var color = p.Color is { } tagged ? Convert.Premultiplied(tagged with { A = tagged.A * c.Color.A }) : baseColor;
-            _text.Fonts.Get(size, p.Bold).DrawText(_batch, p.Text, pos, color, 0, Vector2.Zero, scale);
+            // Glyphs may reach past their advance and below the line: a little margin keeps them.
+            if (Touched is not null)
+                Touch(new Rectangle((int)pos.X - 4, (int)pos.Y - 4, (int)(p.Width * inv) + 8, (int)(layout.LineHeight * inv) + 8));
+            var font = _text.Fonts.Get(size, p.Bold);
+            if (_world) font.DrawText(_labels, p.Text, pos, color, 0, Vector2.Zero, scale);
+            else font.DrawText(_batch, p.Text, pos, color, 0, Vector2.Zero, scale);
         }
     }
 

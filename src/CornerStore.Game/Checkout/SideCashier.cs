@@ -1,11 +1,55 @@
+using CornerStore.Game.Core;
+using CornerStore.Game.Customers;
+using CornerStore.Game.Shelves;
 using CornerStore.Platform.Objects;
 
 namespace CornerStore.Game.Checkout;
 
-/// <summary>A hired side checkout.</summary>
-public class SideCashier : Component
+/// <summary>
+/// A hired side checkout: its counter, where customers wait and stand, and its cashier. Placed, moved,
+/// sold back and restored as furniture.
+/// </summary>
+public class SideCashier : FurniturePiece
 {
-    // Filled in with its own subsystem: moving and selling back.
-    public void MoveShelf() { }
-    public void DestroyShelf() { }
+    /// <summary>A customer stands at (or walks to) the counter.</summary>
+    public bool Occupied;
+
+    /// <summary>The products of the customer being served.</summary>
+    public List<GameObject> EmployeeItem = new();
+
+    /// <summary>Where customers wait while the counter is taken.</summary>
+    public List<Transform> WaitPoints = new();
+
+    /// <summary>Bagging spots where sold products are put (each with an <see cref="Occupy"/>).</summary>
+    public List<Transform> ItemEmployeeSlot = new();
+
+    /// <summary>Where the customer's basket is put on the counter.</summary>
+    public Transform? CustomerBasketParent;
+
+    public SideCashierNPC? currentEmployee;
+
+    /// <summary>Where the customer stands at the counter.</summary>
+    public Transform? arriveWaypoint;
+
+    /// <summary>Customers assigned here and not yet finished.</summary>
+    public int PeopleHere;
+
+    protected override string DefaultKind => "SideCashier";
+
+    protected override void Join(bool joined)
+    {
+        var list = ShopVariable.ShopGlobal?.CurrentSideCashiers;
+        if (list is null) return;
+        list.Remove(this);
+        if (joined) list.Add(this);
+    }
+
+    protected override string? MoveRefusal(uint language)
+    {
+        if (ShelfContext.Shop is { Open: true }) return PlacementTexts.CloseToMoveCashier(language) ?? "";
+        if (ShelfContext.Shop is { CurrentPeopleInside: > 0 }) return PlacementTexts.SomeoneInside(language) ?? "";
+        return Occupied ? "" : null;
+    }
+
+    protected override void ForgetContents() => ShelfContext.Record?.shelfSlotDataSaveable.Remove(UniqueID);
 }

@@ -1,5 +1,6 @@
 using CornerStore.Game.Content.Sounds;
 using CornerStore.Game.Content.Templates;
+using CornerStore.Game.Core;
 using CornerStore.Platform.Audio;
 
 namespace CornerStore.Game.Content;
@@ -8,7 +9,9 @@ namespace CornerStore.Game.Content;
 public static class GameContent
 {
     private static readonly object Gate = new();
+    [SharedAcrossHosts]
     private static bool _registered;
+    [SharedAcrossHosts]
     private static List<AudioClip>? _sfx;
 
     public static void RegisterOnce()

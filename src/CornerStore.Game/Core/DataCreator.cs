@@ -70,32 +70,41 @@ public sealed class DataCreator
     public IEnumerable<ItemClassData> RowsOfType(string itemType) =>
         itemDataList.Where(r => r.ItemType == itemType).OrderBy(r => r.Tier);
 
-    public static string GetName(ItemClassData row, uint language) => language switch
+    /// <summary>The product's name in <paramref name="language"/>; the English name for another index or a missing translation.</summary>
+    public static string GetName(ItemClassData row, uint language)
     {
-        1 => row.ItemNameBR,
-        2 => row.ItemNameArabic,
-        3 => row.ItemNameIndo,
-        4 => row.ItemNameRU,
-        5 => row.ItemNameESP,
-        6 => row.ItemNameTHAI,
-        7 => row.ItemNameTurkish,
-        _ => row.ItemNameENG,
-    };
+        var name = language switch
+        {
+            1 => row.ItemNameBR,
+            2 => row.ItemNameArabic,
+            3 => row.ItemNameIndo,
+            4 => row.ItemNameRU,
+            5 => row.ItemNameESP,
+            6 => row.ItemNameTHAI,
+            7 => row.ItemNameTurkish,
+            _ => row.ItemNameENG,
+        };
+        return string.IsNullOrEmpty(name) ? row.ItemNameENG : name;
+    }
 
     public static string GetName(ItemClassData row, int language) =>
         GetName(row, language < 0 ? 0u : (uint)language);
 
-    public static string GetDescription(ItemClassData row, uint language) => language switch
+    public static string GetDescription(ItemClassData row, uint language)
     {
-        1 => row.ItemDescriptionBR,
-        2 => row.ItemDescriptionArabic,
-        3 => row.ItemDescriptionIndo,
-        4 => row.ItemDescriptionRU,
-        5 => row.ItemDescriptionESP,
-        6 => row.ItemDescriptionTHAI,
-        7 => row.ItemDescriptionTurkish,
-        _ => row.ItemDescription,
-    };
+        var text = language switch
+        {
+            1 => row.ItemDescriptionBR,
+            2 => row.ItemDescriptionArabic,
+            3 => row.ItemDescriptionIndo,
+            4 => row.ItemDescriptionRU,
+            5 => row.ItemDescriptionESP,
+            6 => row.ItemDescriptionTHAI,
+            7 => row.ItemDescriptionTurkish,
+            _ => row.ItemDescription,
+        };
+        return string.IsNullOrEmpty(text) ? row.ItemDescription : text;
+    }
 
     public static string GetDescription(ItemClassData row, int language) =>
         GetDescription(row, language < 0 ? 0u : (uint)language);

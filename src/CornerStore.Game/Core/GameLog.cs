@@ -10,9 +10,13 @@ public static class GameLog
     private const int Keep = 500;
     private static readonly List<(LogLevel Level, string Message)> Recent = new();
 
-    static GameLog() => GameHost.Created += _ => { lock (Recent) Recent.Clear(); };
+    internal static void ResetStatics()
+    {
+        lock (Recent) Recent.Clear();
+    }
 
     /// <summary>Turns off the copy on standard error (tests keep their output clean).</summary>
+    [SharedAcrossHosts]
     public static bool Quiet { get; set; }
 
     public static IReadOnlyList<(LogLevel Level, string Message)> Entries

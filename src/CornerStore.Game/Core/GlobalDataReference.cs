@@ -53,7 +53,7 @@ public partial class GlobalDataReference : Component
 
     public const string LoadCompletedText = "Data loading completed";
 
-    static GlobalDataReference() => GameHost.Created += _ => GlobalDataRef = null;
+    internal static void ResetStatics() => GlobalDataRef = null;
 
     protected override void Awake()
     {
@@ -91,6 +91,6 @@ public partial class GlobalDataReference : Component
 
     public void UpdateLoadText()
     {
-        if (loadText is not null) loadText.Value = LoadCompletedText;
+        Settings.LanguageTextSet.Follow(loadText, StartScreenLabels.LoadCompleted);
     }
 }

@@ -157,8 +157,6 @@ public partial class GlobalVariables : Component
     public bool MinimalUI;
     public bool StopStocker;
 
-    static GlobalVariables() => GameHost.Created += _ => ResetStatics();
-
     public static void ResetStatics()
     {
         GlobalVariablesG = null;

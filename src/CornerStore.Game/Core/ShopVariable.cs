@@ -57,7 +57,7 @@ public class ShopVariable : Component
     public CashierQueue cashierQueue = null!;
     public ShopItemGiver shopItemGiver = null!;
 
-    static ShopVariable() => GameHost.Created += _ => ShopGlobal = null;
+    internal static void ResetStatics() => ShopGlobal = null;
 
     protected override void Awake()
     {

@@ -18,6 +18,8 @@ public sealed class GlobalRecord
     public Dictionary<string, Vector3>? defaultsPosition;
     public Dictionary<string, Quaternion>? defaultsRotation;
     public List<LicenseData>? licenseData;
+    /// <summary>Order lines paid whose boxes have not yet fully landed; delivered at the next start.</summary>
+    public List<Purchasing.PendingDelivery>? pendingDeliveries;
     public float BalanceNew;
     public int StoreLevelNew;
     public bool shopExpandNew, shopExpandLV2New, shopExpandLV3New, shopExpandLV4New;
@@ -29,4 +31,7 @@ public sealed class GlobalRecord
     /// of 0 alone is an honest balance and keeps the world.
     /// </summary>
     public bool resetPending;
+
+    /// <summary>The starter furniture and boxes were given to this store; they never come a second time.</summary>
+    public bool starterGiven;
 }

@@ -19,6 +19,7 @@ public class ResetSaveGame : Component
         g.defaultsData.Clear();
         g.defaultsPosition.Clear();
         g.defaultsRotation.Clear();
+        g.pendingDeliveries.Clear();
         g.BalanceNew = 0;
         g.StoreLevelNew = 0;
         g.shopExpandNew = g.shopExpandLV2New = g.shopExpandLV3New = g.shopExpandLV4New = false;

@@ -11,7 +11,7 @@ public sealed class SaveCache
 {
     private static SaveCache? _instance;
 
-    static SaveCache() => GameHost.Created += _ => _instance = null;
+    internal static void ResetStatics() => _instance = null;
 
     /// <summary>The shared cache, created on first use.</summary>
     public static SaveCache Instance => _instance ??= new SaveCache();

@@ -6,10 +6,11 @@ namespace CornerStore.Game.Persistence;
 /// <summary>The save button.</summary>
 public class SaveGame : Component
 {
+    /// <summary>Writes the record; the confirmation shows only once the write went through (a failure toasts its own message).</summary>
     public void SaveData()
     {
+        if (!SaveGameData.NewQuitSave()) return;
         var text = SaveTexts.Saved(GlobalDataReference.CurrentLanguage);
         if (text is not null) NotificationHandler.Current?.ShowNotification(text);
-        SaveGameData.NewQuitSave();
     }
 }

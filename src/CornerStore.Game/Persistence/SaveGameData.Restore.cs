@@ -5,6 +5,7 @@ using CornerStore.Game.Player;
 using CornerStore.Game.Shelves;
 using CornerStore.Platform;
 using CornerStore.Platform.Objects;
+using CornerStore.Platform.Rendering;
 using CornerStore.Platform.Timing;
 
 namespace CornerStore.Game.Persistence;
@@ -62,14 +63,14 @@ public partial class SaveGameData
         _ => -1,
     };
 
-    /// <summary>Places a new player's first furniture (scene data); runs once, on the first start.</summary>
+    /// <summary>Places a new player's first furniture (scene data); runs once per store, on its first start.</summary>
     public Action? PlaceStarterLayout;
 
-    /// <summary>Puts a new player's first boxes on the sidewalk (scene data); runs once, on a first start without boxes.</summary>
+    /// <summary>Puts a new player's first boxes on the sidewalk (scene data); given with the starter furniture.</summary>
     public Action? DeliverStarterBoxes;
 
     private bool _firstStart;
-    private bool _starterBoxes;
+    private bool _starter;
 
     /// <summary>Runs once before the scene's first frame.</summary>
     private void Restore()
@@ -78,7 +79,7 @@ public partial class SaveGameData
         ApplyFloor();
         ShowShopName();
         FirstStart();
-        _starterBoxes = _firstStart && (record is null || record.prefabData.Count == 0);
+        _starter = _firstStart && (record is null || IsNewStore(record));
         LoadLiveValues();
         if (record is not null && record.prefabData.Count > 0) StartSequence(ProductBoxRestore.Run(this));
         ApplyColours();
@@ -89,13 +90,36 @@ public partial class SaveGameData
         StartSequence(RestoreFurniture());
     }
 
+    /// <summary>
+    /// Only a store without furniture or boxes gets the starter set, and only once: a missing "Tutorial" alone
+    /// (a lost settings file) must not add furniture to a store that has its own. Decorations survive a reset,
+    /// so they do not count.
+    /// </summary>
+    private static bool IsNewStore(SaveMainGlobal record) =>
+        !record.starterGiven && record.shelfData.Count == 0 && record.prefabData.Count == 0 && record.bigBoxData.Count == 0;
+
+    /// <summary>The applied covering on every floor renderer; the chooser's free one when none is stored.</summary>
     private void ApplyFloor()
     {
-        var floors = GlobalVariables.GlobalVariablesG?.shopFloorMaterials;
-        if (floors is null || materialFloor is null) return;
-        // The floor shop's list arrives with the floor choice; until then the scene's floor is the list.
+        var gv = GlobalVariables.GlobalVariablesG;
+        var floors = gv?.shopFloorMaterials;
+        if (floors is null) return;
+        var chooser = gv!.shopFloorListener;
+        var store = SaveFiles.Store;
+        Material? use;
+        if (store.KeyExists(FloorNameKey))
+        {
+            // A name that matches no covering leaves the scene's floor as it is.
+            if (chooser?.Find(store.Load(FloorNameKey, "")) is { } stored) materialFloor = stored;
+            use = materialFloor;
+        }
+        else
+        {
+            use = chooser?.defaultMaterial ?? materialFloor;
+        }
+        if (use is null) return;
         foreach (var r in floors)
-            if (r is not null) r.Material = materialFloor;
+            if (r is not null) r.Material = use;
     }
 
     /// <summary>The stored name on the sign, unless it holds a listed word; "My Shop" when none is stored.</summary>
@@ -105,11 +129,11 @@ public partial class SaveGameData
         var store = SaveFiles.Store;
         if (!store.KeyExists(ShopNameKey))
         {
-            ShopName_.Value = DefaultShopName;
+            ShopName_.Value = SaveTexts.DefaultShopName(GlobalDataReference.CurrentLanguage);
             return;
         }
         var name = store.Load(ShopNameKey, DefaultShopName);
-        ShopName_.Value = IsProfane(name, profaneWords) ? FilteredShopName : name;
+        ShopName_.Value = IsProfane(name, profaneWords) ? SaveTexts.FilteredShopName(GlobalDataReference.CurrentLanguage) : name;
     }
 
     public static bool IsProfane(string? name, IEnumerable<string> words)
@@ -193,15 +217,18 @@ public partial class SaveGameData
             loading?.SetActive(false);
             gv?.HUD?.SetActive(true);
         }
-        if (_firstStart && PlaceStarterLayout is { } place)
-        {
-            place();
-            NewQuitSave();
-        }
-        // Before the furniture counts as ready, so the boxes fill and record themselves as deliveries do.
-        if (_starterBoxes && DeliverStarterBoxes is { } deliver) deliver();
+        if (_starter) GiveStarter();
         allshelfReady = true;
         StartSequence(RestoreFurnitureBoxes());
+    }
+
+    private void GiveStarter()
+    {
+        PlaceStarterLayout?.Invoke();
+        // Before the furniture counts as ready, so the boxes fill and record themselves as deliveries do.
+        DeliverStarterBoxes?.Invoke();
+        if (SaveMainGlobal.saveMainGlobal is { } record) record.starterGiven = true;
+        NewQuitSave();
     }
 
     /// <summary>Creates the piece of template <paramref name="name"/> with its id; false when there is no such template or component.</summary>
@@ -222,23 +249,9 @@ public partial class SaveGameData
         return true;
     }
 
-    /// <summary>Gives the copy's component of the template's kind its id and marks it as restored, not bought.</summary>
-    private static bool AssignRestoredId(GameObject copy, int index, string id)
-    {
-        switch (index)
-        {
-            case 0 or 1 or 2 or 3 or 8 or 10 or 11 when copy.GetComponent<ShelfDataHolder>() is { } shelf:
-                shelf.UniqueID = id;
-                shelf.instiatedItem = false;
-                return true;
-            case 7 when copy.GetComponent<WarehouseHolder>() is { } rack:
-                rack.UniqueID = id;
-                rack.Instiated = false;
-                return true;
-            default:
-                return false;
-        }
-    }
+    /// <summary>Gives the copy's furniture component its id and marks it as restored, not bought.</summary>
+    private static bool AssignRestoredId(GameObject copy, int index, string id) =>
+        index >= 0 && PieceIdentity.Assign(copy, id, newlyPlaced: false);
 
     /// <summary>Waits for the furniture, then creates the furniture boxes at random big-box spots, one per 0.1 s.</summary>
     private IEnumerator RestoreFurnitureBoxes() => Player.FurnitureBoxRestore.Run(this);

@@ -50,8 +50,6 @@ public partial class SaveGameData : Component
     public GameObject? theObj;
     public bool loadedStuff;
 
-    static SaveGameData() => GameHost.Created += _ => ResetStatics();
-
     public static void ResetStatics()
     {
         SaveGameGlobal = null;

@@ -18,21 +18,33 @@ public partial class SaveMainGlobal
     }
 
     /// <summary>
-    /// An unreadable file is replaced by its backup when that reads; otherwise it is kept under a new
-    /// name and the game goes on without it. True when the file was moved aside.
+    /// An unreadable file is kept under a new name (with its backup, when that does not read either) and
+    /// the newest copy that reads takes its place: the backup, or a record kept aside by an earlier start,
+    /// such as one under another save password. A missing record is looked for the same way. Without any,
+    /// the game goes on without the file. True when the record was moved aside and nothing came back.
     /// </summary>
     private bool RecoverUnreadable(string file, SaveSettings? settings, bool isGlobal)
     {
         var store = SaveFiles.Store;
-        if (store.GetFileState(file, settings) != SaveFileState.Unreadable) return false;
+        var state = store.GetFileState(file, settings);
+        if (state == SaveFileState.Readable || (state == SaveFileState.Missing && !isGlobal)) return false;
         var language = GlobalDataReference.CurrentLanguage;
-        if (store.RestoreFromBackup(file, settings))
+        var recovery = store.Recover(file, settings);
+        if (recovery.FromBackup)
         {
             GameLog.Warning($"{file} could not be read; its backup was restored.");
             LoadNotice = SaveTexts.RestoredFromBackup(language);
             return false;
         }
-        var aside = store.MoveAside(file) ?? file;
+        if (recovery.RestoredFrom is { } keptCopy)
+        {
+            GameLog.Warning($"{file} could not be read; the newest readable copy, {keptCopy}, was brought back.");
+            LoadNotice = SaveTexts.RestoredKeptAside(language, keptCopy, recovery.KeptAs);
+            return false;
+        }
+        // A record missing while copies kept aside do not read (another password again): still not a first start.
+        var aside = recovery.KeptAs ?? (isGlobal ? store.KeptAside(file).LastOrDefault() : null);
+        if (aside is null) return false;
         GameLog.Warning($"{file} could not be read and has no usable backup; kept as {aside}.");
         LoadNotice = isGlobal ? SaveTexts.StartedFresh(language, aside) : SaveTexts.SettingsReset(language, aside);
         return isGlobal;

@@ -93,6 +93,7 @@ public partial class SaveMainGlobal
         if (loadedData.defaultsData is { } g) defaultsData = g;
         if (loadedData.defaultsPosition is { } h) defaultsPosition = h;
         if (loadedData.defaultsRotation is { } i) defaultsRotation = i;
+        if (loadedData.pendingDeliveries is { } j) pendingDeliveries = j;
 
         if (IsResetGame(loadedData))
         {
@@ -122,6 +123,7 @@ public partial class SaveMainGlobal
         StoreLevelNew = 1;
         ClearWorld();
         resetPending = false;
+        starterGiven = false;
     }
 
     private void ClearWorld()
@@ -134,6 +136,7 @@ public partial class SaveMainGlobal
         defaultsData.Clear();
         defaultsPosition.Clear();
         defaultsRotation.Clear();
+        pendingDeliveries.Clear();
     }
 
     /// <summary>The licences added after the first release. Names already in the list are not added twice.</summary>

@@ -21,7 +21,7 @@ public partial class SaveMainGlobal
             }
             catch (SaveFileUnreadableException)
             {
-                var aside = store.MoveAside(SaveFiles.Global);
+                var aside = store.SetAsideUnreadable(SaveFiles.Global, settings);
                 GameLog.Warning($"{SaveFiles.Global} could not be read; kept as {aside} and written anew.");
                 store.Save(SaveFiles.GlobalKey, ToRecord(), SaveFiles.Global, settings);
             }

@@ -23,6 +23,7 @@ public partial class SaveMainGlobal : Component
     public Dictionary<string, Vector3> defaultsPosition = new();
     public Dictionary<string, Quaternion> defaultsRotation = new();
     public List<LicenseData> licenseData = new();
+    public List<Purchasing.PendingDelivery> pendingDeliveries = new();
     public float BalanceNew;
     public int StoreLevelNew;
     public bool shopExpandNew, shopExpandLV2New, shopExpandLV3New, shopExpandLV4New;
@@ -35,7 +36,10 @@ public partial class SaveMainGlobal : Component
     /// <summary>The record on disk was written by the reset button; the next start applies the reset.</summary>
     public bool resetPending;
 
-    static SaveMainGlobal() => GameHost.Created += _ => saveMainGlobal = null;
+    /// <summary>The starter furniture and boxes were given to this store.</summary>
+    public bool starterGiven;
+
+    internal static void ResetStatics() => saveMainGlobal = null;
 
     protected override void Awake()
     {
@@ -66,6 +70,7 @@ public partial class SaveMainGlobal : Component
         defaultsPosition = defaultsPosition,
         defaultsRotation = defaultsRotation,
         licenseData = licenseData,
+        pendingDeliveries = pendingDeliveries,
         BalanceNew = BalanceNew,
         StoreLevelNew = StoreLevelNew,
         shopExpandNew = shopExpandNew,
@@ -78,6 +83,7 @@ public partial class SaveMainGlobal : Component
         canColorWallNew = canColorWallNew,
         canColorShelf = canColorShelf,
         resetPending = resetPending,
+        starterGiven = starterGiven,
     };
 
     /// <summary>Reads a loaded record into the live one; collections the file did not hold stay as they are.</summary>
@@ -95,7 +101,9 @@ public partial class SaveMainGlobal : Component
         canColorWallNew = r.canColorWallNew;
         canColorShelf = r.canColorShelf;
         resetPending = r.resetPending;
+        starterGiven = r.starterGiven;
         if (r.licenseData is not null) licenseData = r.licenseData;
+        if (r.pendingDeliveries is not null) pendingDeliveries = r.pendingDeliveries;
         if (r.shelfSlotDataSaveable is not null) shelfSlotDataSaveable = r.shelfSlotDataSaveable;
         if (r.boxSlotDataSaveable is not null) boxSlotDataSaveable = r.boxSlotDataSaveable;
         if (r.bigBoxData is not null) bigBoxData = r.bigBoxData;

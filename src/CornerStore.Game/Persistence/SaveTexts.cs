@@ -7,7 +7,7 @@ public static class SaveTexts
 {
     /// <summary>The save button's toast.</summary>
     public static string? Saved(uint language) => Loc.Pick(language,
-        "已保存!",
+        "GAME DATA SAVED!",
         "DADOS DO JOGO SALVOS!",
         "تم حفظ بيانات اللعبة!",
         "DATA PERMAINAN TERSIMPAN!",
@@ -46,6 +46,26 @@ public static class SaveTexts
         $"ไม่สามารถอ่านไฟล์บันทึกได้ จึงเริ่มร้านใหม่ ไฟล์เดิมถูกเก็บไว้เป็น \"{keptAs}\"",
         $"Kayıt dosyası okunamadı, bu yüzden yeni bir mağaza başlatıldı. Eski dosya \"{keptAs}\" olarak saklandı.");
 
+    public static string RestoredKeptAside(uint language, string restored, string? keptAs) => Loc.PickOrDefault(language,
+        $"The save file could not be read with this save password. The newest store that could be read, \"{restored}\", was brought back." + KeptNote(language, keptAs),
+        $"Não foi possível ler o arquivo salvo com esta senha. A loja mais recente legível, \"{restored}\", foi restaurada." + KeptNote(language, keptAs),
+        $"تعذرت قراءة ملف الحفظ بكلمة المرور هذه. تمت استعادة أحدث متجر أمكنت قراءته، \"{restored}\"." + KeptNote(language, keptAs),
+        $"File simpanan tidak dapat dibaca dengan kata sandi ini. Toko terbaru yang dapat dibaca, \"{restored}\", telah dipulihkan." + KeptNote(language, keptAs),
+        $"Файл сохранения не удалось прочитать с этим паролем. Восстановлен самый новый читаемый магазин, \"{restored}\"." + KeptNote(language, keptAs),
+        $"No se pudo leer el archivo de guardado con esta contraseña. Se recuperó la tienda más reciente que se pudo leer, \"{restored}\"." + KeptNote(language, keptAs),
+        $"ไม่สามารถอ่านไฟล์บันทึกด้วยรหัสผ่านนี้ได้ ได้กู้คืนร้านล่าสุดที่อ่านได้ \"{restored}\" แล้ว" + KeptNote(language, keptAs),
+        $"Kayıt dosyası bu parolayla okunamadı. Okunabilen en yeni mağaza, \"{restored}\", geri getirildi." + KeptNote(language, keptAs));
+
+    private static string KeptNote(uint language, string? keptAs) => keptAs is null ? "" : " " + Loc.PickOrDefault(language,
+        $"The unreadable file was kept as \"{keptAs}\".",
+        $"O arquivo ilegível foi mantido como \"{keptAs}\".",
+        $"تم الاحتفاظ بالملف غير المقروء باسم \"{keptAs}\".",
+        $"File yang tidak terbaca disimpan sebagai \"{keptAs}\".",
+        $"Нечитаемый файл сохранён как \"{keptAs}\".",
+        $"El archivo ilegible se guardó como \"{keptAs}\".",
+        $"ไฟล์ที่อ่านไม่ได้ถูกเก็บไว้เป็น \"{keptAs}\"",
+        $"Okunamayan dosya \"{keptAs}\" olarak saklandı.");
+
     public static string SettingsReset(uint language, string keptAs) => Loc.PickOrDefault(language,
         $"The settings file could not be read, so the settings were reset. The old file was kept as \"{keptAs}\".",
         $"Não foi possível ler o arquivo de configurações; elas foram redefinidas. O arquivo antigo foi mantido como \"{keptAs}\".",
@@ -55,4 +75,13 @@ public static class SaveTexts
         $"No se pudo leer el archivo de ajustes, así que se restablecieron. El archivo antiguo se guardó como \"{keptAs}\".",
         $"ไม่สามารถอ่านไฟล์การตั้งค่าได้ จึงรีเซ็ตการตั้งค่า ไฟล์เดิมถูกเก็บไว้เป็น \"{keptAs}\"",
         $"Ayarlar dosyası okunamadı, bu yüzden ayarlar sıfırlandı. Eski dosya \"{keptAs}\" olarak saklandı.");
+
+    /// <summary>The sign's name while none is stored; nothing is saved.</summary>
+    public static string DefaultShopName(uint language) => Loc.PickOrDefault(language,
+        SaveGameData.DefaultShopName, "Minha Loja", "متجري", "Tokoku", "Мой магазин", "Mi tienda", "ร้านของฉัน", "Dükkânım");
+
+    /// <summary>The sign's name in place of a stored name that holds a listed word.</summary>
+    public static string FilteredShopName(uint language) => Loc.PickOrDefault(language,
+        SaveGameData.FilteredShopName, "Meu Supermercado", "السوبرماركت الخاص بي", "Supermarketku", "Мой супермаркет",
+        "Mi supermercado", "ซูเปอร์มาร์เก็ตของฉัน", "Süpermarketim");
 }

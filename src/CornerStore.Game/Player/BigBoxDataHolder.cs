@@ -3,6 +3,7 @@ using System.Numerics;
 using CornerStore.Game.Core;
 using CornerStore.Game.Persistence;
 using CornerStore.Game.Shelves;
+using CornerStore.Platform;
 using CornerStore.Platform.Objects;
 using CornerStore.Platform.Physics;
 using CornerStore.Platform.Timing;
@@ -29,6 +30,8 @@ public class BigBoxDataHolder : Component
     /// </summary>
     public static Func<Template, bool>? StartPlacement;
 
+    internal static void ResetStatics() => StartPlacement = null;
+
     protected override void Awake()
     {
         rb ??= GetComponent<Rigidbody>()!;
@@ -51,7 +54,8 @@ public class BigBoxDataHolder : Component
             return;
         }
         if (rb is not null) rb.IsKinematic = true;
-        Transform.Position = Vector3.Zero;
+        // Out of the way, so the empty carton is no obstacle to the piece it held.
+        Transform.Position = Purchasing.SpawnBox.ParkingSpot + new Vector3(0, 0, 10);
         PlaceFurniture(prefab);
         StartSequence(FinishAfterPlacement());
     }

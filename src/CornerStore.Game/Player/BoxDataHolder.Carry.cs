@@ -29,7 +29,7 @@ public partial class BoxDataHolder
             Toast(Loc.Pick(GlobalDataReference.CurrentLanguage,
                 "Wait till restocker finish!",
                 "Espere até o reabastecedor terminar!",
-                "انتظر حتى ينتهي المعيد التخزين!",
+                "انتظر حتى ينتهي عامل إعادة التخزين!",
                 "Tunggu sampai pengisi ulang selesai!",
                 "Подождите, пока пополнитель закончит!",
                 "¡Espera hasta que el reabastecedor termine!",

@@ -52,7 +52,7 @@ public class BoxDestroyer : Component
         g?.dustFXBig?.Instantiate(box.Transform.Position, Quaternion.Identity);
         g?.sfxHandler?.PlayRandomPlace();
         BoxDataHolder.Toast(Loc.Pick(GlobalDataReference.CurrentLanguage,
-            "已摧毁",
+            "BOX DESTROYED!",
             "CAIXA DESTRUÍDA!",
             "الصندوق مدمر!",
             "KOTAK HANCUR!",

@@ -105,7 +105,7 @@ public class BoxTrigger : Component
             }
             else
             {
-                ShowLabel(emptyImage, "空的");
+                ShowLabel(emptyImage, SetTextData.EmptyText(GlobalDataReference.CurrentLanguage));
             }
             box.SetCollider(true);
         }

@@ -19,8 +19,6 @@ public class InventoryHandler : Component
     /// <summary>A tool is held.</summary>
     public static bool holdingSomething;
 
-    static InventoryHandler() => GameHost.Created += _ => ResetStatics();
-
     public static void ResetStatics()
     {
         currentInventoryItem = "";

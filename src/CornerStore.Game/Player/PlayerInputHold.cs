@@ -11,7 +11,7 @@ public static class PlayerInputHold
 {
     private static readonly HashSet<object> Holders = new();
 
-    static PlayerInputHold() => GameHost.Created += _ => Holders.Clear();
+    internal static void ResetStatics() => Holders.Clear();
 
     public static bool Active => Holders.Count > 0;
 

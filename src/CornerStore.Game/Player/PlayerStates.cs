@@ -29,8 +29,6 @@ public static class PlayerStates
     public static event Action<MovementState>? MovementChanged;
     public static event Action<StanceState>? StanceChanged;
 
-    static PlayerStates() => GameHost.Created += _ => ResetStatics();
-
     public static void ResetStatics()
     {
         Movement = MovementState.Idling;

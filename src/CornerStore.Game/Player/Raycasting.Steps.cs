@@ -95,7 +95,9 @@ public partial class Raycasting
 
     private void StepDecoration(GlobalVariables g, Collider target, int layer, bool tool)
     {
-        var sign = layer == 27 && !g.buildingPlaceMode && !g.rearrangeItem && !tool ? target.GetComponent<DecorationHandler>() : null;
+        // Offered only where the scene has the sign design panel to open.
+        var sign = layer == 27 && !g.buildingPlaceMode && !g.rearrangeItem && !tool && g.AdvertHUD is not null
+            ? target.GetComponent<DecorationHandler>() : null;
         if (sign is not null)
         {
             g.DesignButton.OnClick.RemoveAllListeners();
@@ -121,7 +123,7 @@ public partial class Raycasting
                 19 => target.GetComponent<VendingMachineData>() is { } v ? _destroy.For(v, static x => x.DestroyShelf) : null,
                 11 => target.GetComponent<ShelfDataHolder>() is { } s ? _destroy.For(s, static x => x.DestroyShelfy) : null,
                 21 => target.GetComponent<StockerAI>() is { } a ? _destroy.For(a, static x => x.DestroyShelf) : null,
-                22 => target.GetComponent<WarehouseHolder>() is { } w ? _destroy.For(w, static x => x.DestroyShelf) : null,
+                22 => target.GetComponentInParent<WarehouseHolder>() is { } w ? _destroy.For(w, static x => x.DestroyShelf) : null,
                 27 => target.GetComponent<DecorationHandler>() is { } d ? _destroy.For(d, static x => x.DestroyShelf) : null,
                 _ => null,
             };
@@ -161,13 +163,19 @@ public partial class Raycasting
         }
         if (layer == 21 && freeHands)
         {
-            if (target.GetComponent<StockerAI>() is not null) Show(g.StockerPauseObject);
+            if (target.GetComponent<StockerAI>() is { } stocker)
+            {
+                Show(g.StockerPauseObject);
+                // A stocker is placed like furniture, so it moves like furniture too.
+                Bind(g.MoveButton, _move.For(stocker, static x => x.MoveShelf));
+                available = true;
+            }
         }
         else
         {
             Hide(g.StockerPauseObject);
         }
-        if (freeHands && layer == 22 && target.GetComponent<WarehouseHolder>() is { } rack)
+        if (freeHands && layer == 22 && target.GetComponentInParent<WarehouseHolder>() is { } rack)
         {
             Bind(g.MoveButton, _move.For(rack, static x => x.MoveShelf));
             available = true;
@@ -179,7 +187,7 @@ public partial class Raycasting
             available = true;
             ShowMove(g, available);
         }
-        if (freeHands && layer == 24 && !shop.currentlyCashierMode && target.GetComponent<MoveCashier>() is { } counter)
+        if (freeHands && layer == 24 && !shop.currentlyCashierMode && target.GetComponentInParent<MoveCashier>() is { } counter)
         {
             Bind(g.MoveButton, _move.For(counter, static x => x.MoveShelf));
             available = true;

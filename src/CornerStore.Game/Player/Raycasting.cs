@@ -32,8 +32,6 @@ public partial class Raycasting : Component
 
     public static ShelfData? shelfDataHolder;
 
-    static Raycasting() => GameHost.Created += _ => ResetStatics();
-
     public static void ResetStatics()
     {
         hit = default;

@@ -14,6 +14,11 @@ public class SetClick : Component
     public const string EraseWay = "Erase";
     public const string EmployeeBusyText = "WAIT TILL EMPLOYEE FINISH!";
 
+    public static string? EmployeeBusy(uint language) => Loc.Pick(language,
+        EmployeeBusyText, "ESPERE O FUNCIONÁRIO TERMINAR!", "انتظر حتى ينتهي الموظف!", "TUNGGU SAMPAI KARYAWAN SELESAI!",
+        "ПОДОЖДИТЕ, ПОКА СОТРУДНИК ЗАКОНЧИТ!", "¡ESPERA A QUE EL EMPLEADO TERMINE!", "รอจนกว่าพนักงานจะเสร็จ!",
+        "ÇALIŞAN BİTİRENE KADAR BEKLEYİN!");
+
     public string CLickWay = FillWay;
     public ShelfData? shelfData;
 
@@ -80,7 +85,7 @@ public class SetClick : Component
     private static bool RefusedForStocker(ShelfData bar)
     {
         if (!bar.stockerUse) return false;
-        BoxDataHolder.Toast(EmployeeBusyText);
+        BoxDataHolder.Toast(EmployeeBusy(GlobalDataReference.CurrentLanguage));
         return true;
     }
 }

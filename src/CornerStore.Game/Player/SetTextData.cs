@@ -8,7 +8,9 @@ namespace CornerStore.Game.Player;
 /// <summary>The information panel about the aimed box: its product's name and picture, or "empty".</summary>
 public class SetTextData : Component
 {
-    public const string EmptyText = "空的";
+    /// <summary>The name shown for a box without a product.</summary>
+    public static string EmptyText(uint language) => Loc.PickOrDefault(language,
+        "Empty", "Vazio", "فارغ", "Kosong", "Пусто", "Vacío", "ว่างเปล่า", "Boş");
 
     public Text ItemName = null!;
     public Image icoSprite = null!;
@@ -33,7 +35,7 @@ public class SetTextData : Component
         if (dataSet || searchProgress || box is null || box.IsDestroyed) return;
         if (string.IsNullOrEmpty(box.secretItemId))
         {
-            ItemName.Value = EmptyText;
+            ItemName.Value = EmptyText(GlobalDataReference.CurrentLanguage);
             icoSprite.Picture = Trash;
             if (countText is not null) countText.Value = "x0";
             dataSet = true;
@@ -43,8 +45,7 @@ public class SetTextData : Component
         var row = BoxDataHolder.Catalog?.FindClone(box.secretItemId);
         searchProgress = false;
         if (row is null) return;
-        var language = GlobalDataReference.CurrentLanguage;
-        if (language <= 7) ItemName.Value = DataCreator.GetName(row, language);
+        ItemName.Value = DataCreator.GetName(row, GlobalDataReference.CurrentLanguage);
         icoSprite.Picture = row.ItemImageResource as Picture;
         if (countText is not null) countText.Value = "x" + box.activeOccupiedSlot;
         row.ClearLoadedAssets();

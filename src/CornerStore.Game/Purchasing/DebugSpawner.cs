@@ -47,24 +47,24 @@ public class DebugSpawner : Component
     {
         if (!int.TryParse(amountInput.Text.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount))
         {
-            Status("The amount must be a whole number.");
+            Status(DeveloperTexts.NotWholeNumber(Language));
             return;
         }
         if (amount < 0)
         {
-            Status("The amount cannot be negative.");
+            Status(DeveloperTexts.Negative(Language));
             return;
         }
         var id = itemInput.Text.Trim();
         var g = GlobalVariables.GlobalVariablesG;
         if (g?.itemData?.Find(id) is null)
         {
-            Status($"There is no product \"{id}\".");
+            Status(DeveloperTexts.NoProduct(Language, id));
             return;
         }
         var spawner = g.spawnBox;
         var box = spawner is null ? null : grocery ? spawner.SpawnCustomGrocery(id, amount) : spawner.SpawnCustomBox(id, amount);
-        Status(box is null ? "There is no delivery point." : $"Delivered {amount} x {id}.");
+        Status(box is null ? DeveloperTexts.NoDeliveryPoint(Language) : DeveloperTexts.Delivered(Language, amount, id));
     }
 
     public void SpawnSingleShelf() => Place(0);
@@ -78,11 +78,11 @@ public class DebugSpawner : Component
         var template = index < furniture.Length ? furniture[index] : null;
         if (template is null)
         {
-            Status("That furniture is not available.");
+            Status(DeveloperTexts.FurnitureMissing(Language));
             return;
         }
         BigBoxDataHolder.PlaceFurniture(template);
-        Status("Placed " + template.Name + ".");
+        Status(DeveloperTexts.Placed(Language, template.Name));
     }
 
     public void GiveMoney(float amount)
@@ -97,8 +97,10 @@ public class DebugSpawner : Component
         SaveGameData.StoreLevel++;
         var global = SaveMainGlobal.saveMainGlobal;
         if (global is not null) global.StoreLevelNew = SaveGameData.StoreLevel;
-        Status("Store level " + SaveGameData.StoreLevel);
+        Status(DeveloperTexts.StoreLevel(Language, SaveGameData.StoreLevel));
     }
+
+    private static uint Language => GlobalDataReference.CurrentLanguage;
 
     private void Status(string text)
     {

@@ -6,7 +6,7 @@ using CornerStore.Platform.Objects;
 namespace CornerStore.Game.Purchasing;
 
 /// <summary>Creates delivered boxes at the delivery points.</summary>
-public class SpawnBox : Component
+public partial class SpawnBox : Component
 {
     /// <summary>Delivery points for product boxes and grocery boxes.</summary>
     public Transform[] slots = [];
@@ -16,12 +16,21 @@ public class SpawnBox : Component
     public Template GroceryBox = null!;
 
     /// <summary>Delivers a box of <paramref name="amount"/> units of <paramref name="itemID"/>.</summary>
-    public BoxDataHolder? SpawnCustomBox(string itemID, int amount) =>
-        Deliver(InteractiveBox, Guid.NewGuid().ToString(), itemID, amount, grocery: false);
+    public BoxDataHolder? SpawnCustomBox(string itemID, int amount) => SpawnCustomBox(itemID, amount, NewBoxID());
+
+    /// <summary>As <see cref="SpawnCustomBox(string, int)"/>, under an id chosen beforehand (an order's paid line).</summary>
+    public BoxDataHolder? SpawnCustomBox(string itemID, int amount, string uniqueID) =>
+        Deliver(InteractiveBox, uniqueID, itemID, amount, grocery: false);
 
     /// <summary>Delivers a grocery box; its id ends in "GroceryBox".</summary>
-    public BoxDataHolder? SpawnCustomGrocery(string itemID, int amount) =>
-        Deliver(GroceryBox, Guid.NewGuid() + "GroceryBox", itemID, amount, grocery: true);
+    public BoxDataHolder? SpawnCustomGrocery(string itemID, int amount) => SpawnCustomGrocery(itemID, amount, NewGroceryBoxID());
+
+    public BoxDataHolder? SpawnCustomGrocery(string itemID, int amount, string uniqueID) =>
+        Deliver(GroceryBox, uniqueID, itemID, amount, grocery: true);
+
+    public static string NewBoxID() => Guid.NewGuid().ToString();
+
+    public static string NewGroceryBoxID() => Guid.NewGuid() + "GroceryBox";
 
     /// <summary>Delivers a box onto delivery point <paramref name="slot"/> (wrapping round the points), so several boxes don't land on one another.</summary>
     public BoxDataHolder? SpawnAt(int slot, string itemID, int amount, bool grocery) =>
@@ -30,7 +39,9 @@ public class SpawnBox : Component
             : Deliver(InteractiveBox, Guid.NewGuid().ToString(), itemID, amount, grocery: false, slot);
 
     /// <summary>Delivers a furniture box made from <paramref name="boxTo"/>.</summary>
-    public BigBoxDataHolder? SpawnCustomBigBox(Template boxTo)
+    public BigBoxDataHolder? SpawnCustomBigBox(Template boxTo) => SpawnCustomBigBox(boxTo, NewBoxID());
+
+    public BigBoxDataHolder? SpawnCustomBigBox(Template boxTo, string uniqueID)
     {
         if (bigBoxSlots.Length == 0) return null;
         var point = bigBoxSlots[Host.Random.Range(0, bigBoxSlots.Length)];
@@ -39,7 +50,7 @@ public class SpawnBox : Component
         if (big is not null)
         {
             big.instiatedItem = true;
-            big.UniqueID = Guid.NewGuid().ToString();
+            big.UniqueID = uniqueID;
         }
         go.SetActive(true);
         return big;

@@ -11,7 +11,7 @@ using CornerStore.Platform.Timing;
 namespace CornerStore.Game.Shelves;
 
 /// <summary>A product model: its renderers and where it flies between box and shelf.</summary>
-public class AnimateObject : Component
+public partial class AnimateObject : Component
 {
     public const float FlightSeconds = 0.25f;
     public const int PathResolution = 10;

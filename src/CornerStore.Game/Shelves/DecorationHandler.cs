@@ -1,12 +1,141 @@
+using System.Collections;
+using System.Numerics;
+using CornerStore.Game.Core;
+using CornerStore.Game.Persistence;
 using CornerStore.Platform.Objects;
+using CornerStore.Platform.Rendering;
+using CornerStore.Platform.Timing;
+using CornerStore.Platform.UI;
 
 namespace CornerStore.Game.Shelves;
 
-/// <summary>A placed decoration sign that can be edited.</summary>
+/// <summary>An advertising sign on the sidewalk: two faces with a text and a look, kept in its own record.</summary>
 public class DecorationHandler : Component
 {
-    // Filled in with decoration signs.
-    public void SetValue() { }
-    public void MoveShelf() { }
-    public void DestroyShelf() { }
+    public const string KindName = "AdvertSign";
+
+    public Text? DecorText01, DecorText02;
+    public MeshRenderer? DecorMaterial01, DecorMaterial02;
+    public string UniqueId = "";
+    public bool InstiatedItem;
+    public Template? myType;
+    public GameObject? Camera;
+    public Material[] toUse = [];
+
+    public string Kind => myType?.Name ?? KindName;
+
+    protected override void Awake()
+    {
+        var record = SaveMainGlobal.saveMainGlobal;
+        if (record is null || string.IsNullOrEmpty(UniqueId)) return;
+        if (InstiatedItem)
+        {
+            var element = new DecorationElement { UniqueId = UniqueId, TableName = DecorText01?.Value ?? "" };
+            WritePose(element);
+            record.decorationData.Add(element);
+            if (!record.shelfData.Contains(UniqueId)) record.shelfData.Add(UniqueId);
+            record.defaultsData[UniqueId + "myType"] = Kind;
+            return;
+        }
+        if (Element(record) is not { } saved) return;
+        Transform.Position = new Vector3(saved.position_x, saved.position_y, saved.position_z);
+        Transform.Rotation = new Quaternion(saved.rotation_x, saved.rotation_y, saved.rotation_z, saved.rotation_w);
+        if (DecorText01 is not null) DecorText01.Value = saved.TableName;
+        if (DecorText02 is not null) DecorText02.Value = saved.TableName;
+        foreach (var m in toUse)
+        {
+            if (m.Name != saved.MaterialUse) continue;
+            if (DecorMaterial01 is not null) DecorMaterial01.Material = m;
+            if (DecorMaterial02 is not null) DecorMaterial02.Material = m;
+            break;
+        }
+    }
+
+    private DecorationElement? Element(SaveMainGlobal record)
+    {
+        foreach (var e in record.decorationData)
+            if (e.UniqueId == UniqueId) return e;
+        return null;
+    }
+
+    private void WritePose(DecorationElement e)
+    {
+        var p = Transform.Position;
+        var r = Transform.Rotation;
+        (e.position_x, e.position_y, e.position_z) = (p.X, p.Y, p.Z);
+        (e.rotation_x, e.rotation_y, e.rotation_z, e.rotation_w) = (r.X, r.Y, r.Z, r.W);
+    }
+
+    public void SaveObjectData()
+    {
+        if (SaveMainGlobal.saveMainGlobal is { } record && Element(record) is { } e) WritePose(e);
+    }
+
+    public void MoveShelf()
+    {
+        var g = ShelfContext.Globals;
+        if (g is null || g.rearrangeItem || g.buildingPlaceMode || myType is null || g.spawnBox is null) return;
+        g.instanceMove = GameObject;
+        g.buildingPlaceMode = true;
+        g.rearrangeItem = true;
+        ShelfContext.Show(g.Move_, false);
+        g.spawnBox.SpawnGhostMove(Transform, myType);
+        ShelfContext.Show(g.ghostHUD, true);
+    }
+
+    /// <summary>Opens the sign's design view; without a design panel in the scene there is nothing to open.</summary>
+    public void SetValue()
+    {
+        var g = ShelfContext.Globals;
+        if (g?.AdvertHUD is null) return;
+        g.CurrentGlobalDecorationHandler = this;
+        ShelfContext.SetTouchControls(false);
+        Camera?.SetActive(true);
+        g.AdvertHUD.SetActive(true);
+    }
+
+    public void SaveDesign()
+    {
+        var g = ShelfContext.Globals;
+        if (g is not null) g.CurrentGlobalDecorationHandler = null;
+        ShelfContext.SetTouchControls(true);
+        Camera?.SetActive(false);
+        g?.AdvertHUD?.SetActive(false);
+        if (SaveMainGlobal.saveMainGlobal is not { } record || Element(record) is not { } e) return;
+        e.TableName = DecorText02?.Value ?? e.TableName;
+        if (DecorMaterial01?.Material is { } m) e.MaterialUse = m.Name.Replace("(Instance)", "").Trim();
+    }
+
+    public void DestroyShelf()
+    {
+        var g = ShelfContext.Globals;
+        if (g is null || g.shelfDestroy) return;
+        g.shelfDestroy = true;
+        StartSequence(Removal(g));
+    }
+
+    private IEnumerator Removal(GlobalVariables g)
+    {
+        if (SaveMainGlobal.saveMainGlobal is { } record)
+        {
+            record.prefabData.Remove(UniqueId);
+            record.shelfData.Remove(UniqueId);
+            record.defaultsData.Remove(UniqueId + "myType");
+            if (Element(record) is { } e) record.decorationData.Remove(e);
+        }
+        g.dustFXBig?.Instantiate(Transform.Position, Quaternion.Identity);
+        g.sfxHandler?.PlayRandomPlace();
+        Tween.Scale(Transform, Vector3.Zero, ShelfDataHolder.ShrinkSeconds, Ease.OutBounce);
+        yield return Wait.Seconds(ShelfDataHolder.ShrinkSeconds);
+        g.shelfDestroy = false;
+        ShelfContext.SetPlayerFree(true);
+        ShelfContext.SetTouchControls(true);
+        if (ShelfRefunds.TryGet(Kind, out var refund))
+        {
+            SaveGameData.AddBalance(refund);
+            ShelfContext.Toast(ShelfTexts.Refund(ShelfContext.Language, refund));
+        }
+        SaveGameData.NewQuitSave();
+        GameObject.Destroy(GameObject);
+    }
 }

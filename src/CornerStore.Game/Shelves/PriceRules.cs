@@ -63,7 +63,7 @@ public static class PriceRules
     {
         // A free product has no meaningful ratio; show 0.0x rather than infinity.
         var ratio = marketPrice > 0 ? value / marketPrice : 0f;
-        var caption = Core.Loc.PickOrDefault(language, "利润: ", "Lucro: ", "الربح: ", "Untung: ", "Прибыль: ", "Ganancia: ", "กำไร: ", "Kâr: ");
+        var caption = Core.Loc.PickOrDefault(language, "Profit: ", "Lucro: ", "الربح: ", "Untung: ", "Прибыль: ", "Ganancia: ", "กำไร: ", "Kâr: ");
         return caption + ratio.ToString("F1", Invariant) + "x    <color=#00FF00>$</color>" + Money(value);
     }
 

@@ -35,7 +35,7 @@ public class PriceSet : Component
 
     private static long _savedFrame = -1;
 
-    static PriceSet() => GameHost.Created += _ => _savedFrame = -1;
+    internal static void ResetStatics() => _savedFrame = -1;
 
     /// <summary>Shows <paramref name="price"/> a second from now (the bar's product picture with it).</summary>
     public void UpdatePrice(float price) => StartSequence(UpdatePriceRou(price));

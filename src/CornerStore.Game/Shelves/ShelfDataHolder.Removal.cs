@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using CornerStore.Game.Core;
 using CornerStore.Game.Persistence;
+using CornerStore.Platform;
 using CornerStore.Platform.Objects;
 using CornerStore.Platform.Timing;
 
@@ -17,6 +18,8 @@ public partial class ShelfDataHolder
     /// Without it a move request only shows its refusals.
     /// </summary>
     public static Action<ShelfDataHolder>? StartMovePlacement;
+
+    internal static void ResetStatics() => StartMovePlacement = null;
 
     /// <summary>Asks for the unit's removal (the Destroy button, eraser in hand, nobody in the store).</summary>
     public void DestroyShelfy()

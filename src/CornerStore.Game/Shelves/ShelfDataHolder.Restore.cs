@@ -43,6 +43,8 @@ public partial class ShelfDataHolder
             TakeOver(bar, record);
             bar.itemPriceChange?.priceSet?.UpdatePrice(record.ItemPrice);
             ProcessItemDataSaveable(row, bar, record.ItemCount, record);
+            // One bar's products a frame, so a big unit does not stall the loading bar.
+            yield return null;
         }
     }
 

@@ -12,19 +12,19 @@ public static class ShelfTexts
         "พนักงานกำลังใช้ชั้นวางนี้! โปรดรอ!", "BU RAFI BİR ÇALIŞAN KULLANIYOR! LÜTFEN BEKLEYİN!");
 
     public static string? SameProduct(uint l) => Loc.Pick(l,
-        "需要相同的物品!", "É PRECISO O MESMO PRODUTO!", "يلزم نفس المنتج!", "BUTUH BARANG YANG SAMA!",
+        "THE SAME PRODUCT IS NEEDED!", "É PRECISO O MESMO PRODUTO!", "يلزم نفس المنتج!", "BUTUH BARANG YANG SAMA!",
         "НУЖЕН ТОТ ЖЕ ТОВАР!", "¡SE NECESITA EL MISMO PRODUCTO!", "ต้องเป็นสินค้าชนิดเดียวกัน!", "AYNI ÜRÜN GEREKLİ!");
 
     public static string? NotHere(uint l) => Loc.Pick(l,
-        "这件东西不能放在这里\n", "ESTE PRODUTO NÃO PODE FICAR AQUI!\n", "لا يمكن وضع هذا المنتج هنا!\n",
+        "THIS ITEM CANNOT BE PLACED HERE!\n", "ESTE PRODUTO NÃO PODE FICAR AQUI!\n", "لا يمكن وضع هذا المنتج هنا!\n",
         "BARANG INI TIDAK BISA DITARUH DI SINI!\n", "ЭТОТ ТОВАР НЕЛЬЗЯ ПОЛОЖИТЬ СЮДА!\n",
         "¡ESTE PRODUCTO NO PUEDE IR AQUÍ!\n", "วางสินค้านี้ที่นี่ไม่ได้!\n", "BU ÜRÜN BURAYA KONAMAZ!\n");
 
     public static string? Full(uint l) => Loc.Pick(l,
-        "已满", "CHEIO!", "ممتلئ!", "PENUH!", "ПОЛНО!", "¡LLENO!", "เต็มแล้ว!", "DOLU!");
+        "FULL!", "CHEIO!", "ممتلئ!", "PENUH!", "ЗАПОЛНЕНО!", "¡LLENO!", "เต็มแล้ว!", "DOLU!");
 
     public static string? EmptyBox(uint l) => Loc.Pick(l,
-        "空盒子", "CAIXA VAZIA!", "صندوق فارغ!", "KOTAK KOSONG!", "ПУСТАЯ КОРОБКА!", "¡CAJA VACÍA!", "กล่องว่าง!", "KUTU BOŞ!");
+        "EMPTY BOX!", "CAIXA VAZIA!", "صندوق فارغ!", "KOTAK KOSONG!", "ПУСТАЯ КОРОБКА!", "¡CAJA VACÍA!", "กล่องว่าง!", "KUTU BOŞ!");
 
     public static string? GroceryBoxNotSupported(uint l) => Loc.Pick(l,
         "FRUIT BOX IS NOT SUPPORTED!", "CAIXA DE FRUTAS NÃO É SUPORTADA!", "صندوق الفاكهة غير مدعوم!",
@@ -42,34 +42,34 @@ public static class ShelfTexts
         "¡NO ES EL MISMO PRODUCTO! ¡O LA CAJA ESTÁ LLENA!", "ไม่ใช่สินค้าเดียวกัน! หรือกล่องเต็ม!", "AYNI ÜRÜN DEĞİL! YA DA KUTU DOLU!");
 
     public static string? RestockerUsing(uint l) => Loc.Pick(l,
-        "RESTOCKER USING THIS!", "O REPOSITOR ESTÁ USANDO ISTO!", "المعيد التخزين يستخدم هذا!",
+        "RESTOCKER USING THIS!", "O REPOSITOR ESTÁ USANDO ISTO!", "عامل إعادة التخزين يستخدم هذا!",
         "PENGISI ULANG SEDANG MEMAKAI INI!", "ЭТО ИСПОЛЬЗУЕТ ПОПОЛНИТЕЛЬ!", "¡EL REPONEDOR ESTÁ USANDO ESTO!",
         "พนักงานเติมสินค้ากำลังใช้อยู่!", "DEPOCU BUNU KULLANIYOR!");
 
     public static string? Destroyed(uint l) => Loc.Pick(l,
-        "已摧毁", "DESTRUÍDO!", "تم التدمير!", "DIHANCURKAN!", "УНИЧТОЖЕНО!", "¡DESTRUIDO!", "ถูกทำลายแล้ว!", "YOK EDİLDİ!");
+        "DESTROYED!", "DESTRUÍDO!", "تم التدمير!", "DIHANCURKAN!", "УНИЧТОЖЕНО!", "¡DESTRUIDO!", "ถูกทำลายแล้ว!", "YOK EDİLDİ!");
 
     /// <summary>The refund toast, amount in its shortest decimal form.</summary>
     public static string? Refund(uint l, float amount) => Loc.Pick(l,
-        "退款 $", "REEMBOLSO $", "استرداد $", "PENGEMBALIAN $", "ВОЗВРАТ $", "REEMBOLSO $", "คืนเงิน $", "İADE $")
+        "REFUND $", "REEMBOLSO $", "استرداد $", "PENGEMBALIAN $", "ВОЗВРАТ $", "REEMBOLSO $", "คืนเงิน $", "İADE $")
         is { } caption ? caption + PriceRules.Shortest(amount) : null;
 
     public static string? CloseToMove(uint l) => Loc.Pick(l,
-        "关店搬货架!\n", "FECHE A LOJA PARA MOVER PRATELEIRAS!\n", "أغلق المتجر لنقل الرفوف!\n",
+        "CLOSE THE STORE TO MOVE SHELVES!\n", "FECHE A LOJA PARA MOVER PRATELEIRAS!\n", "أغلق المتجر لنقل الرفوف!\n",
         "TUTUP TOKO UNTUK MEMINDAHKAN RAK!\n", "ЗАКРОЙТЕ МАГАЗИН, ЧТОБЫ ПЕРЕДВИГАТЬ ПОЛКИ!\n",
         "¡CIERRA LA TIENDA PARA MOVER ESTANTES!\n", "ปิดร้านก่อนย้ายชั้นวาง!\n", "RAFLARI TAŞIMAK İÇİN DÜKKANI KAPAT!\n");
 
     public static string? FillToPrice(uint l) => Loc.Pick(l,
-        "填满货架定价!\n", "ABASTEÇA A PRATELEIRA PARA DEFINIR O PREÇO!\n", "املأ الرف لتحديد السعر!\n",
+        "FILL THE SHELF TO SET THE PRICE!\n", "ABASTEÇA A PRATELEIRA PARA DEFINIR O PREÇO!\n", "املأ الرف لتحديد السعر!\n",
         "ISI RAK UNTUK MENETAPKAN HARGA!\n", "ЗАПОЛНИТЕ ПОЛКУ, ЧТОБЫ НАЗНАЧИТЬ ЦЕНУ!\n",
         "¡LLENA EL ESTANTE PARA PONER PRECIO!\n", "เติมสินค้าให้ชั้นวางก่อนตั้งราคา!\n", "FİYAT İÇİN RAFI DOLDUR!\n");
 
     public static string? PriceTooHigh(uint l) => Loc.Pick(l,
-        "这个价格太高了!", "ESTE PREÇO É ALTO DEMAIS!", "هذا السعر مرتفع جدًا!", "HARGA INI TERLALU TINGGI!",
+        "THIS PRICE IS TOO HIGH!", "ESTE PREÇO É ALTO DEMAIS!", "هذا السعر مرتفع جدًا!", "HARGA INI TERLALU TINGGI!",
         "ЭТА ЦЕНА СЛИШКОМ ВЫСОКАЯ!", "¡ESTE PRECIO ES DEMASIADO ALTO!", "ราคานี้สูงเกินไป!", "BU FİYAT ÇOK YÜKSEK!");
 
     public static string? PriceChanged(uint l) => Loc.Pick(l,
-        "卖价变了!", "PREÇO DE VENDA ALTERADO!", "تم تغيير سعر البيع!", "HARGA JUAL DIUBAH!",
+        "SELLING PRICE CHANGED!", "PREÇO DE VENDA ALTERADO!", "تم تغيير سعر البيع!", "HARGA JUAL DIUBAH!",
         "ЦЕНА ПРОДАЖИ ИЗМЕНЕНА!", "¡PRECIO DE VENTA CAMBIADO!", "เปลี่ยนราคาขายแล้ว!", "SATIŞ FİYATI DEĞİŞTİ!");
 
     public const string InvalidNumberLog = "Invalid input. Please enter a valid number.";
@@ -89,11 +89,11 @@ public static class ShelfTexts
 
     /// <summary>Caption of the market price in the price dialog; the amount follows.</summary>
     public static string MarketPriceCaption(uint l) => Loc.PickOrDefault(l,
-        "市场价格:    " + Dollar, "Preço de mercado:    " + Dollar, "سعر السوق:    " + Dollar, "Harga pasar:    " + Dollar,
+        "Market price:    " + Dollar, "Preço de mercado:    " + Dollar, "سعر السوق:    " + Dollar, "Harga pasar:    " + Dollar,
         "Рыночная цена:    " + Dollar, "Precio de mercado:    " + Dollar, "ราคาตลาด:    " + Dollar, "Piyasa fiyatı:    " + Dollar);
 
     /// <summary>Caption of the current price in the price dialog; the amount follows.</summary>
     public static string CurrentPriceCaption(uint l) => Loc.PickOrDefault(l,
-        "当前价格:  " + Dollar, "Preço atual:  " + Dollar, "السعر الحالي:  " + Dollar, "Harga sekarang:  " + Dollar,
+        "Current price:  " + Dollar, "Preço atual:  " + Dollar, "السعر الحالي:  " + Dollar, "Harga sekarang:  " + Dollar,
         "Текущая цена:  " + Dollar, "Precio actual:  " + Dollar, "ราคาปัจจุบัน:  " + Dollar, "Güncel fiyat:  " + Dollar);
 }

@@ -16,9 +16,9 @@ public sealed class GameObject
     public GameObject(string name, Transform? parent, bool active = true)
     {
         Name = name;
-        Transform = new Transform(this);
         Host = parent?.GameObject.Host ?? GameHost.Current
             ?? throw new InvalidOperationException("No game host is running.");
+        Transform = new Transform(this);
         _activeSelf = active;
         if (parent is not null)
         {

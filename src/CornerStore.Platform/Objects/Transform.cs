@@ -204,13 +204,10 @@ public sealed class Transform
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;
 
-    /// <summary>Bumped whenever any transform changes; lets physics skip re-checking colliders when nothing moved.</summary>
-    internal static int AnyChange;
-
     private void MarkDirty()
     {
         Version++;
-        AnyChange++;
+        GameObject.Host.TransformChanges++;
         if (_dirty && _children.Count == 0) return;
         _dirty = true;
         for (var i = 0; i < _children.Count; i++) _children[i].MarkDirty();

@@ -156,7 +156,11 @@ public sealed partial class PhysicsWorld : IDisposable
         }
         if (n == 0) return;
 
-        foreach (var rb in _bodies) rb.UpdateDamping(_fixedTimeStep);
+        foreach (var rb in _bodies)
+        {
+            rb.UpdateDamping(_fixedTimeStep);
+            rb.UpdateContinuous();
+        }
         for (var i = 0; i < n; i++)
         {
             foreach (var rb in _bodies) rb.ApplyPendingForce(_fixedTimeStep);
@@ -178,7 +182,7 @@ public sealed partial class PhysicsWorld : IDisposable
     public void SyncTransforms()
     {
         if (_world is null) return;
-        _syncedChange = Transform.AnyChange;
+        _syncedChange = Host.TransformChanges;
         for (var i = 0; i < _free.Count; i++)
         {
             var c = _free[i];
@@ -210,7 +214,7 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Queries sync only when some transform changed since the last sync.</summary>
     internal void SyncIfMoved()
     {
-        if (Transform.AnyChange != _syncedChange) SyncTransforms();
+        if (Host.TransformChanges != _syncedChange) SyncTransforms();
     }
 
     private sealed class LayerFilter(PhysicsWorld owner) : IBroadPhaseFilter

@@ -17,7 +17,7 @@ public sealed partial class Rigidbody
         body.AffectedByGravity = _useGravity;
         body.Friction = _friction;
         body.Restitution = _bounciness;
-        body.EnableCcd = _continuous;
+        UpdateContinuous();
         _dampingStep = -1;
         RebuildShapes();
     }
@@ -134,6 +134,14 @@ public sealed partial class Rigidbody
     }
 
     /// <summary>Per-step velocity loss for the drag settings at this step length.</summary>
+    /// <summary>Sweeping on only while the body is in flight.</summary>
+    internal void UpdateContinuous()
+    {
+        if (Body is not { } body) return;
+        var on = _continuous && body.MotionType == MotionType.Dynamic && body.IsActive;
+        if (body.EnableCcd != on) body.EnableCcd = on;
+    }
+
     internal void UpdateDamping(float step)
     {
         if (Body is null || _dampingStep == step) return;

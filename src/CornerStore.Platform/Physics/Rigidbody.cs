@@ -102,11 +102,14 @@ public sealed partial class Rigidbody : Component
         set { _bounciness = Math.Clamp(value, 0, 1); if (Body is not null) Body.Restitution = _bounciness; }
     }
 
-    /// <summary>Sweeps the body between steps so fast throws do not pass through thin walls.</summary>
+    /// <summary>
+    /// Sweeps the body between steps so fast throws do not pass through thin walls; only while it is in
+    /// flight (dynamic and awake), since a carried or resting body cannot tunnel.
+    /// </summary>
     public bool ContinuousCollision
     {
         get => _continuous;
-        set { _continuous = value; if (Body is not null) Body.EnableCcd = value; }
+        set { _continuous = value; UpdateContinuous(); }
     }
 
     /// <summary>World velocity; zero for kinematic and sleeping bodies.</summary>

@@ -19,6 +19,7 @@ internal sealed class DynamicBatcher
 
     private readonly LightRig _rig;
     private readonly Dictionary<(bool twoSided, int cx, int cz), RestingGroup> _groups = new();
+    private readonly Dictionary<(bool twoSided, RenderGroup owner), RestingGroup> _owned = new();
     private readonly List<RestingGroup> _groupList = new();
     private readonly BatchParts _moving = new(false), _movingTwoSided = new(true);
     private List<(MeshRenderer r, int bakes)> _movers = new(), _lastMovers = new();
@@ -71,6 +72,21 @@ internal sealed class DynamicBatcher
             (e.Group ??= GroupFor(r)).Add(r, e, _rig);
         }
         foreach (var g in _groupList) g.EndPass(_rig);
+        if (_frame % 300 == 0) DropEmptyOwned();
+    }
+
+    /// <summary>Groups of units sold or destroyed are let go once nothing rests in them.</summary>
+    private void DropEmptyOwned()
+    {
+        List<(bool, RenderGroup)>? gone = null;
+        foreach (var (key, g) in _owned)
+            if (g.MemberCount == 0 && !key.owner.GameObject.ActiveInHierarchy) (gone ??= new()).Add(key);
+        if (gone is null) return;
+        foreach (var key in gone)
+        {
+            _groupList.Remove(_owned[key]);
+            _owned.Remove(key);
+        }
     }
 
     /// <summary>How <paramref name="r"/> is drawn this frame: by itself, in the moving batch or in its cell's.</summary>
@@ -124,6 +140,15 @@ internal sealed class DynamicBatcher
 
     private RestingGroup GroupFor(MeshRenderer r)
     {
+        if (RenderGroup.Of(r.Transform) is { } owner)
+        {
+            var own = (r.Material.DoubleSided, owner);
+            if (_owned.TryGetValue(own, out var og)) return og;
+            og = new RestingGroup(own.DoubleSided);
+            _owned[own] = og;
+            _groupList.Add(og);
+            return og;
+        }
         var c = r.WorldBounds.Center;
         var key = (r.Material.DoubleSided, (int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Z / CellSize));
         if (_groups.TryGetValue(key, out var g)) return g;

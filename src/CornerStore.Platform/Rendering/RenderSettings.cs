@@ -25,10 +25,10 @@ public sealed class RenderSettings
         set => _renderScale = Math.Clamp(float.IsFinite(value) ? value : 1f, 0.25f, 1f);
     }
 
-    private float _renderScale = 1f;
+    private float _renderScale = 0.7f;
 
     /// <summary>Multisample count of the 3D view: 0 (off), 2, 4 or 8.</summary>
-    public int AntiAliasing { get; set; } = 4;
+    public int AntiAliasing { get; set; }
 
     /// <summary>Dynamic objects that shade alike are merged into a few draws (off: one draw each).</summary>
     public bool DynamicBatching { get; set; } = true;

@@ -14,6 +14,7 @@ public sealed class RenderWorld
     private readonly List<MeshRenderer?> _renderers = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<Light> _lights = new();
+    private readonly List<Occluder> _occluders = new();
     private readonly StaticBatcher _static = new();
     private readonly LightRig _lightRig = new();
     private readonly DynamicBatcher _dynamic;
@@ -33,6 +34,11 @@ public sealed class RenderWorld
     public IReadOnlyList<MeshRenderer?> Renderers => _renderers;
     public IReadOnlyList<Camera> Cameras => _cameras;
     public IReadOnlyList<Light> Lights => _lights;
+    public IReadOnlyList<Occluder> Occluders => _occluders;
+
+    /// <summary>Batches and renderers the last <see cref="Cull(in Frustum, System.Numerics.Vector3, List{MeshRenderer}, List{StaticBatch}, List{BakedBatch})"/>
+    /// left out because an occluder hid them (for tests and statistics).</summary>
+    public int Occluded { get; private set; }
     public IReadOnlyList<StaticBatch> StaticBatches => _static.Batches;
 
     /// <summary>How often the static geometry has been merged (for tests and statistics).</summary>
@@ -112,8 +118,16 @@ public sealed class RenderWorld
     /// What the view shows: renderers to draw one by one, merged static batches and, with dynamic batching on,
     /// the dynamic batches (renderers in those are not listed on their own).
     /// </summary>
-    public void Cull(in Frustum frustum, List<MeshRenderer> visible, List<StaticBatch> visibleBatches, List<BakedBatch> dynamicBatches)
+    public void Cull(in Frustum frustum, List<MeshRenderer> visible, List<StaticBatch> visibleBatches, List<BakedBatch> dynamicBatches) =>
+        Cull(frustum, null, visible, visibleBatches, dynamicBatches);
+
+    /// <summary>As the frustum-only cull, and leaves out what the occluders hide from <paramref name="eye"/>.</summary>
+    public void Cull(in Frustum frustum, Vector3 eye, List<MeshRenderer> visible, List<StaticBatch> visibleBatches, List<BakedBatch> dynamicBatches) =>
+        Cull(frustum, (Vector3?)eye, visible, visibleBatches, dynamicBatches);
+
+    private void Cull(in Frustum frustum, Vector3? eye, List<MeshRenderer> visible, List<StaticBatch> visibleBatches, List<BakedBatch> dynamicBatches)
     {
+        Occluded = 0;
         dynamicBatches.Clear();
         if (!Settings.DynamicBatching)
         {
@@ -133,6 +147,28 @@ public sealed class RenderWorld
         }
         _dynamic.EndMoving(frustum, dynamicBatches);
         CullStatic(frustum, visibleBatches);
+        if (eye is { } e && _occluders.Count > 0)
+        {
+            var k = 0;
+            for (var i = 0; i < dynamicBatches.Count; i++)
+                if (!Hidden(dynamicBatches[i].Bounds, e)) dynamicBatches[k++] = dynamicBatches[i];
+            dynamicBatches.RemoveRange(k, dynamicBatches.Count - k);
+            k = 0;
+            for (var i = 0; i < visible.Count; i++)
+                if (!Hidden(visible[i].WorldBounds, e)) visible[k++] = visible[i];
+            visible.RemoveRange(k, visible.Count - k);
+        }
+    }
+
+    private bool Hidden(in Bounds b, Vector3 eye)
+    {
+        foreach (var o in _occluders)
+            if (o.Hides(b, eye))
+            {
+                Occluded++;
+                return true;
+            }
+        return false;
     }
 
     /// <summary>Renderers drawn one by one and merged batches that intersect the camera's view.</summary>
@@ -205,4 +241,11 @@ public sealed class RenderWorld
     }
 
     internal void Remove(Light l) => _lights.Remove(l);
+
+    internal void Add(Occluder o)
+    {
+        if (!_occluders.Contains(o)) _occluders.Add(o);
+    }
+
+    internal void Remove(Occluder o) => _occluders.Remove(o);
 }

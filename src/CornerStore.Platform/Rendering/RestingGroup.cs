@@ -11,6 +11,9 @@ internal sealed class RestingGroup(bool doubleSided)
 
     public BatchParts Parts { get; } = new(doubleSided);
 
+    /// <summary>Renderers resting in it after the last pass.</summary>
+    public int MemberCount => _merged.Count;
+
     /// <summary>How often it has been merged or added to (for tests and statistics).</summary>
     public int Rebuilds { get; private set; }
 

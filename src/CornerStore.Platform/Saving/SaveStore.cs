@@ -16,7 +16,7 @@ namespace CornerStore.Platform.Saving;
 /// default and <see cref="KeyExists"/> false. Writes (<see cref="Save{T}"/>, <see cref="DeleteKey"/>,
 /// <see cref="SaveBatch.Commit"/>) refuse it with <see cref="SaveFileUnreadableException"/> and leave
 /// it untouched, so nothing is lost silently. The caller checks <see cref="GetFileState"/> at start
-/// and calls <see cref="MoveAside"/> or <see cref="RestoreFromBackup"/> before writing again;
+/// and calls <see cref="Recover"/>, <see cref="MoveAside"/> or <see cref="RestoreFromBackup"/> before writing again;
 /// <see cref="DeleteFile"/> always works.</para>
 /// <para>A write that fails on disk (full disk, no permission) throws <see cref="IOException"/> or
 /// <see cref="UnauthorizedAccessException"/>; the file and the cached values stay as they were.</para>

@@ -16,6 +16,9 @@ public class Toggle : Selectable
     /// <summary>Side of the check box; 0 takes the height of the toggle, up to 48.</summary>
     public float BoxSize { get; set; }
 
+    /// <summary>Puts the box at the right end, for a layout that reads right to left.</summary>
+    public bool BoxOnRight { get; set; }
+
     public bool IsOn
     {
         get => _isOn;
@@ -64,7 +67,7 @@ public class Toggle : Selectable
         {
             var r = ScreenRect;
             var s = BoxSize > 0 ? BoxSize : MathF.Min(r.Height, 48);
-            return new RectF(r.X, r.Y + (r.Height - s) / 2, s, s);
+            return new RectF(BoxOnRight ? r.X + r.Width - s : r.X, r.Y + (r.Height - s) / 2, s, s);
         }
     }
 

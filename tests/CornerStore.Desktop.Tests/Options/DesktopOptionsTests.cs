@@ -7,12 +7,23 @@ public class DesktopOptionsTests
     {
         var o = DesktopOptions.Parse(
             ["--data-dir", "/tmp/d", "--frames", "30", "--screenshot", "x.png", "--fixed-step", "--no-sound", "--seed", "-7",
-             "--width", "800", "--height", "600", "--demo", "--boxes", "500", "--no-vsync", "--script", "fill-shelf"], out var error);
+             "--width", "800", "--height", "600", "--demo", "--boxes", "500", "--no-vsync", "--script", "fill-shelf",
+             "--render-scale", "0.5", "--msaa", "4"], out var error);
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal(("/tmp/d", 30, "x.png", true, true, -7), (o.DataDirectory, o.Frames, o.ScreenshotPath, o.FixedStep, o.NoSound, o.Seed));
         Assert.Equal((800, 600, true, 500, true), (o.Width, o.Height, o.Demo, o.DemoBoxes, o.Unthrottled));
         Assert.Equal("fill-shelf", o.Script);
+        Assert.Equal((0.5f, 4), (o.RenderScale, o.Msaa));
+    }
+
+    [Fact]
+    public void The_save_password_reaches_the_game_as_given()
+    {
+        var o = DesktopOptions.Parse(["--save-password=s3cret=ok", "--no-sound"], out var error);
+        Assert.Null(error);
+        Assert.Equal("s3cret=ok", o!.SavePassword);
+        Assert.Equal("s3cret=ok", Game.Persistence.SaveConfig.FromArguments(o.Arguments, _ => null).Password);
     }
 
     [Fact]
@@ -21,6 +32,8 @@ public class DesktopOptionsTests
         var o = DesktopOptions.Parse([], out _)!;
         Assert.Equal((1280, 720, 0, false, false), (o.Width, o.Height, o.Frames, o.FixedStep, o.NoSound));
         Assert.Null(o.Seed);
+        // Unset, the saved look settings apply.
+        Assert.Equal((null, null), (o.RenderScale, o.Msaa));
     }
 
     [Theory]
@@ -31,6 +44,10 @@ public class DesktopOptionsTests
     [InlineData("--screenshot", "--fixed-step", "needs a value")]
     [InlineData("--colour", null, "Unknown option '--colour'")]
     [InlineData("--script", "dance", "There is no script 'dance'")]
+    [InlineData("--render-scale", "2", "from 0.25 to 1")]
+    [InlineData("--render-scale", "NaN", "from 0.25 to 1")]
+    [InlineData("--msaa", "3", "0, 2, 4 or 8")]
+    [InlineData("--save-password=", null, "needs a value")]
     public void Bad_options_get_a_clear_message(string option, string? value, string expected)
     {
         string[] args = value is null ? [option] : [option, value];

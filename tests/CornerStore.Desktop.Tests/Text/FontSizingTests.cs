@@ -40,6 +40,10 @@ public class FontSizingTests
     [Theory]
     [InlineData("\uFE8D\uFEDF\uFECC\uFEAE\uFE91\uFEF4\uFE94")]
     [InlineData("ไทย")]
+    public void Arabic_and_thai_bold_text_uses_their_own_bold_faces(string text) =>
+        Assert.True(Fonts.Get(Size, true).MeasureString(text).X > Fonts.Get(Size, false).MeasureString(text).X);
+
+    [Theory]
     [InlineData("资金")]
     public void Bold_text_in_scripts_without_a_bold_font_draws_as_large_as_regular(string text)
     {

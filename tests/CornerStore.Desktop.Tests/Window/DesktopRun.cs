@@ -12,6 +12,18 @@ internal static class DesktopRun
 {
     public sealed record Result(int ExitCode, string Output, ImageResult? Image);
 
+    // Software drawing on a small, busy machine: about 40 ms a frame at 1280x720 on 8 shared cores, so
+    // the limit leaves room for half as much again.
+    private const double StartSeconds = 60, SecondsPerFrame = 0.06;
+
+    /// <summary>How long a run of these arguments may take: start-up plus a budget for each frame it may draw.</summary>
+    public static TimeSpan LimitFor(IReadOnlyList<string> args)
+    {
+        var i = args.ToList().IndexOf("--frames");
+        var frames = i >= 0 && i + 1 < args.Count && int.TryParse(args[i + 1], out var n) ? n : 600;
+        return TimeSpan.FromSeconds(StartSeconds + frames * SecondsPerFrame);
+    }
+
     public static Result Run(string dataDir, params string[] args)
     {
         var baseDir = AppContext.BaseDirectory;
@@ -40,10 +52,11 @@ internal static class DesktopRun
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000))
+        var limit = LimitFor(args);
+        if (!p.WaitForExit(limit))
         {
             p.Kill(entireProcessTree: true);
-            throw new TimeoutException("The desktop program did not finish within two minutes.");
+            throw new TimeoutException($"The desktop program did not finish within {limit.TotalSeconds:0} s.");
         }
         var output = stdout.Result + stderr.Result;
         Skip.If(p.ExitCode == Program.NoDisplayExitCode,

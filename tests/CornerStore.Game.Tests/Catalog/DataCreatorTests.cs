@@ -154,6 +154,17 @@ public class DataCreatorTests
     }
 
     [Fact]
+    public void A_missing_translation_shows_the_English_name()
+    {
+        var row = Row("Soap");
+        row.ItemNameTHAI = "";
+        row.ItemDescriptionTHAI = "";
+
+        Assert.Equal("Soap", DataCreator.GetName(row, 6u));
+        Assert.Equal("Soap desc", DataCreator.GetDescription(row, 6u));
+    }
+
+    [Fact]
     public void Language_nine_shows_shipped_products_in_English()
     {
         var row = DataCreator.LoadEmbedded().Find("Whole Milk 1L")!;

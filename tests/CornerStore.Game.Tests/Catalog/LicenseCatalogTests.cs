@@ -17,12 +17,12 @@ public class LicenseCatalogTests
     }
 
     [Fact]
-    public void A_new_record_starts_with_licences_one_to_eighteen()
+    public void A_new_record_starts_with_every_licence_once()
     {
-        Assert.Equal(18, LicenseCatalog.Starting.Count);
-        Assert.Equal("License01", LicenseCatalog.Starting[0].Name);
-        Assert.Equal("License18", LicenseCatalog.Starting[^1].Name);
+        Assert.Equal(AllLicenceNames, LicenseCatalog.Starting.Select(l => l.Name));
     }
+
+    public static readonly string[] AllLicenceNames = [.. Enumerable.Range(1, 22).Select(i => $"License{i:00}")];
 
     [Theory]
     [InlineData("License19", 2300f, 460f)]

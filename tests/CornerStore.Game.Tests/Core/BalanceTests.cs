@@ -19,6 +19,8 @@ public class BalanceTests
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
         using var game = new GameTestHost();
         game.EnterStore();
+        // The starting money of the naming screen is spent, so the figures below start from nothing.
+        SaveGameData.DeductBalance(SaveGameData.Balance);
         SaveGameData.AddBalance(balance);
         game.Frames(1);
 
@@ -31,12 +33,14 @@ public class BalanceTests
     {
         using var game = new GameTestHost();
         game.EnterStore();
+        // The starting money of the naming screen is spent, so the figures below start from nothing.
+        SaveGameData.DeductBalance(SaveGameData.Balance);
         var label = UiFactory.Text(GlobalVariables.GlobalVariablesG!.HUD.GetComponent<Widget>()!, UiRect.Size(400, 60), "");
         label.GameObject.AddComponent<UpdateMainBalance>();
 
         SaveGameData.AddBalance(99.9f);
         game.Frames(2);
-        Assert.Equal("资金:        <color=#14EE00>$</color>99.90", label.Value);
+        Assert.Equal("Funds:        <color=#14EE00>$</color>99.90", label.Value);
         SaveGameData.DeductBalance(120);
         game.Frames(1);
         Assert.EndsWith("</color>-20.10", label.Value);
@@ -47,6 +51,8 @@ public class BalanceTests
     {
         using var game = new GameTestHost();
         game.EnterStore();
+        // The starting money of the naming screen is spent, so the figures below start from nothing.
+        SaveGameData.DeductBalance(SaveGameData.Balance);
         var record = game.Record;
         var onDisk = game.RecordOnDisk()!.BalanceNew;
 
@@ -66,6 +72,8 @@ public class BalanceTests
     {
         using var game = new GameTestHost();
         game.EnterStore();
+        // The starting money of the naming screen is spent, so the figures below start from nothing.
+        SaveGameData.DeductBalance(SaveGameData.Balance);
         var button = UiFactory.Button(GlobalVariables.GlobalVariablesG!.HUD.GetComponent<Widget>()!, UiRect.Size(200, 80), "End day");
         button.Interactable = false;
 

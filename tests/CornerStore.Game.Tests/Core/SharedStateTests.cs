@@ -113,7 +113,8 @@ public class SharedStateTests
         game.Host.Scenes.LoadScene(CornerStoreGame.GameScene);
         game.Frames(3);
         Assert.NotNull(GlobalVariables.GlobalVariablesG!.myCamera);
-        Assert.Equal("0.00$", GlobalVariables.GlobalVariablesG.balanceText.Value);
+        // A first start: the naming screen gave the starting money.
+        Assert.Equal("350.00$", GlobalVariables.GlobalVariablesG.balanceText.Value);
         Assert.Contains(game.Host.Rendering.Lights, l => l.Type == Platform.Rendering.LightType.Point);
         Assert.NotNull(game.TryFind("Store"));
         SaveGameData.NewQuitSave();

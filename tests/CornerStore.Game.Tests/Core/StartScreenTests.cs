@@ -22,7 +22,7 @@ public class StartScreenTests
         Assert.False(game.Store.FileExists(SaveFiles.Global));
         game.Frames(1);
         Assert.True(game.Store.FileExists(SaveFiles.Global));
-        Assert.Equal(18, game.RecordOnDisk()!.licenseData!.Count);
+        Assert.Equal(Catalog.LicenseCatalogTests.AllLicenceNames, game.RecordOnDisk()!.licenseData!.Select(l => l.LicenseName));
 
         game.Frames(480 - 60 - 1);
         Assert.False(game.StartButton.ActiveInHierarchy);
@@ -77,7 +77,7 @@ public class StartScreenTests
         Assert.Same(gv.saveData, SaveGameData.SaveGameGlobal);
         Assert.NotEmpty(gv.itemData.itemDataList);
         Assert.True(gv.sfxHandler.clips.Count >= 27);
-        Assert.Equal("0.00$", gv.balanceText.Value);
+        Assert.Equal("350.00$", gv.balanceText.Value);
         // The start-up objects outlive the start scene.
         Assert.False(SaveMainGlobal.saveMainGlobal!.IsDestroyed);
         Assert.False(GlobalDataReference.GlobalDataRef!.IsDestroyed);
@@ -99,7 +99,7 @@ public class StartScreenTests
         Assert.NotSame(first, GlobalVariables.GlobalVariablesG);
         Assert.False(ShopVariable.ShopGlobal!.Open);
         Assert.Equal(0, ShopVariable.ShopGlobal.CurrentPeopleInside);
-        Assert.Equal(55, SaveGameData.Balance);
+        Assert.Equal(Game.Progression.ShopName.StartingMoney + 55, SaveGameData.Balance);
         Assert.False(GlobalDataReference.GlobalDataRef!.readd);
     }
 
@@ -113,8 +113,8 @@ public class StartScreenTests
 
         game = game.Restart();
         game.EnterStore();
-        Assert.Equal(12.5f, SaveGameData.Balance);
-        Assert.Equal("12.50$", GlobalVariables.GlobalVariablesG!.balanceText.Value);
+        Assert.Equal(Game.Progression.ShopName.StartingMoney + 12.5f, SaveGameData.Balance);
+        Assert.Equal("362.50$", GlobalVariables.GlobalVariablesG!.balanceText.Value);
         game.Dispose();
     }
 }

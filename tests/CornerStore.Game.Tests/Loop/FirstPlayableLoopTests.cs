@@ -149,7 +149,7 @@ public class FirstPlayableLoopTests
         v.LookAt(StoreBuilder.ShredderPosition + new Vector3(0, 0.95f, 0), 40);
         v.Press(v.G.dropButton);
         Assert.True(v.Until(() => cookies.IsDestroyed, 900), "The shredder never took the box.");
-        Assert.Contains("已摧毁", v.Toasts());
+        Assert.Contains("BOX DESTROYED!", v.Toasts());
         Assert.False(spot.Occupied, "Putting the box down elsewhere frees its rack spot.");
         Assert.DoesNotContain(cookies.UniqueID, v.Game.Record.prefabData);
         Assert.False(v.Game.Record.boxSlotDataSaveable.ContainsKey(cookies.UniqueID));

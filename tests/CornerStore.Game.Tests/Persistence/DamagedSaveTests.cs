@@ -70,7 +70,7 @@ public class DamagedSaveTests
         Assert.Equal("damaged", File.ReadAllText(aside));
         Assert.Equal(1000, game.Record.BalanceNew);
         Assert.Equal(1, game.Record.StoreLevelNew);
-        Assert.Equal(18, game.Record.licenseData.Count);
+        Assert.Equal(22, game.Record.licenseData.Count);
         var notice = game.Find("Notice");
         Assert.True(notice.ActiveInHierarchy);
         Assert.Contains(Path.GetFileName(aside), game.Find("Message").GetComponent<Platform.UI.Text>()!.Value);
@@ -111,6 +111,58 @@ public class DamagedSaveTests
 
         Assert.Equal(42, game.Record.BalanceNew);
         Assert.Empty(Directory.GetFiles(folder, "*.damaged-*"));
+        Directory.Delete(folder, true);
+    }
+
+    /// <summary>
+    /// Starts with wrong passwords: each name is a password; a trailing "!" quits before the start screen
+    /// writes, otherwise the store is entered and saved twice (so a backup would be replaced).
+    /// </summary>
+    [Theory]
+    [InlineData("wrong")]
+    [InlineData("wrong!")]
+    [InlineData("wrong", "wrong")]
+    [InlineData("wrong", "other")]
+    [InlineData("wrong!", "wrong", "wrong!")]
+    public void After_starts_with_a_wrong_password_the_right_one_brings_the_newest_store_back_and_says_so(params string[] starts)
+    {
+        var folder = GlobalStateLoadTests.NewFolder();
+        SaveFixtures.WriteGlobal(folder, SaveFixtures.PlayedRecord(balance: 700));
+        SaveFixtures.WriteGlobal(folder, SaveFixtures.PlayedRecord(balance: 710));
+        SaveFixtures.WriteDefault(folder, SaveKeys.LicenseRework, true);
+        SaveFixtures.WriteDefault(folder, SaveKeys.Tutorial, false);
+
+        foreach (var start in starts)
+        {
+            var password = start.TrimEnd('!');
+            var game = new GameTestHost(folder, arguments: [SaveConfig.PasswordOption + "=" + password]);
+            game.Frames(2);
+            Assert.NotEqual(710, game.Record.BalanceNew);
+            if (!start.EndsWith('!'))
+            {
+                game.EnterStore();
+                SaveGameData.AddBalance(5);
+                SaveGameData.NewQuitSave();
+                SaveGameData.NewQuitSave();
+                game.Host.RaiseClosing();
+            }
+            game.Dispose();
+        }
+
+        using var right = new GameTestHost(folder);
+        right.Frames(2);
+        Assert.Equal(710, right.Record.BalanceNew);
+        Assert.Equal(["shelf-1"], right.Record.shelfData);
+        Assert.StartsWith(SaveTexts.RestoredKeptAside(0, "", null)[..40], right.Record.LoadNotice);
+        Assert.True(right.Find("Notice").ActiveInHierarchy);
+        Assert.Equal(710, right.RecordOnDisk()!.BalanceNew);
+
+        // And it stays: the next start reads it as it is.
+        var again = right.Restart();
+        again.Frames(2);
+        Assert.Equal(710, again.Record.BalanceNew);
+        Assert.Null(again.Record.LoadNotice);
+        again.Dispose();
         Directory.Delete(folder, true);
     }
 }

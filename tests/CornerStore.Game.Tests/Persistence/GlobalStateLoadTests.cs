@@ -15,10 +15,33 @@ public class GlobalStateLoadTests
 
         Assert.Equal(0, game.Record.BalanceNew);
         Assert.Equal(1, game.Record.StoreLevelNew);
-        Assert.Equal(18, game.Record.licenseData.Count);
+        Assert.Equal(Catalog.LicenseCatalogTests.AllLicenceNames, game.Record.licenseData.Select(l => l.LicenseName));
+        Assert.All(game.Record.licenseData, l => Assert.False(l.LicenseStatus));
         Assert.True(game.Store.Load(SaveKeys.LicenseRework, false));
         Assert.False(game.Store.FileExists(SaveFiles.Global));
         Assert.True(GlobalDataReference.GlobalDataRef!.IsActiveAndEnabled);
+    }
+
+    [Fact]
+    public void A_new_store_keeps_every_licence_once_over_restarts_even_when_its_settings_file_goes()
+    {
+        var folder = NewFolder();
+        var game = new GameTestHost(folder);
+        game.Seconds(1.1f);
+        game = game.Restart();
+        game.Frames(2);
+        Assert.Equal(Catalog.LicenseCatalogTests.AllLicenceNames, game.Record.licenseData.Select(l => l.LicenseName));
+
+        game.Host.RaiseClosing();
+        game.Dispose();
+        File.Delete(Path.Combine(folder, SaveFiles.Default));
+        using (game = new GameTestHost(folder))
+        {
+            game.Frames(2);
+            Assert.Equal(Catalog.LicenseCatalogTests.AllLicenceNames, game.Record.licenseData.Select(l => l.LicenseName));
+            Assert.Equal(Catalog.LicenseCatalogTests.AllLicenceNames, game.RecordOnDisk()!.licenseData!.Select(l => l.LicenseName));
+        }
+        Directory.Delete(folder, true);
     }
 
     [Fact]

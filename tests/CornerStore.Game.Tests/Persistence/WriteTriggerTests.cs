@@ -14,6 +14,8 @@ public class WriteTriggerTests
     {
         using var game = new GameTestHost();
         game.EnterStore();
+        // The starting money of the naming screen is spent, so the figures below start from nothing.
+        SaveGameData.DeductBalance(SaveGameData.Balance);
 
         SaveGameData.AddBalance(10);
         game.Host.RaiseFocusChanged(false);
@@ -36,6 +38,8 @@ public class WriteTriggerTests
     {
         using var game = new GameTestHost();
         game.EnterStore();
+        // The starting money of the naming screen is spent, so the figures below start from nothing.
+        SaveGameData.DeductBalance(SaveGameData.Balance);
         var camera = GlobalVariables.GlobalVariablesG!.myCamera;
         var panel = new GameObject("ComputerPanel", null, active: false);
         panel.AddComponent<CameraEnabler>();
@@ -52,7 +56,7 @@ public class WriteTriggerTests
     }
 
     [Theory]
-    [InlineData(0u, "已保存!")]
+    [InlineData(0u, "GAME DATA SAVED!")]
     [InlineData(1u, "DADOS DO JOGO SALVOS!")]
     [InlineData(2u, "تم حفظ بيانات اللعبة!")]
     [InlineData(3u, "DATA PERMAINAN TERSIMPAN!")]
@@ -65,6 +69,8 @@ public class WriteTriggerTests
     {
         using var game = new GameTestHost();
         game.EnterStore();
+        // The starting money of the naming screen is spent, so the figures below start from nothing.
+        SaveGameData.DeductBalance(SaveGameData.Balance);
         GlobalDataReference.GlobalDataRef!.Language = language;
         SaveGameData.AddBalance(8);
 
@@ -81,6 +87,8 @@ public class WriteTriggerTests
     {
         using var game = new GameTestHost();
         game.EnterStore();
+        // The starting money of the naming screen is spent, so the figures below start from nothing.
+        SaveGameData.DeductBalance(SaveGameData.Balance);
         var path = Path.Combine(game.Folder, SaveFiles.Global);
         File.WriteAllText(path, "spoilt by another program");
         game.Store.ClearCache();
@@ -91,5 +99,27 @@ public class WriteTriggerTests
         var aside = Assert.Single(Directory.GetFiles(game.Folder, SaveFiles.Global + ".damaged-*"));
         Assert.Equal("spoilt by another program", File.ReadAllText(aside));
         Assert.Equal(2, game.RecordOnDisk()!.BalanceNew);
+    }
+
+    [Fact]
+    public void A_failed_save_shows_only_the_failure_and_the_next_good_one_says_saved()
+    {
+        using var game = new GameTestHost();
+        game.EnterStore();
+        var button = game.Find("SaveButton").GetComponent<Button>()!;
+        // A folder where the temporary file should go makes the write fail like a full disk would.
+        var blocker = Path.Combine(game.Folder, SaveFiles.Global + ".tmp");
+        Directory.CreateDirectory(blocker);
+        var expected = SaveGameData.Balance + 8;
+        SaveGameData.AddBalance(8);
+
+        button.Click();
+        Assert.Equal([SaveTexts.SaveFailed(0)], Tests.Core.NotificationTests.ToastTexts());
+        Assert.NotEqual(expected, game.RecordOnDisk()?.BalanceNew);
+
+        Directory.Delete(blocker);
+        button.Click();
+        Assert.Equal([SaveTexts.SaveFailed(0), SaveTexts.Saved(0)!], Tests.Core.NotificationTests.ToastTexts());
+        Assert.Equal(expected, game.RecordOnDisk()!.BalanceNew);
     }
 }

@@ -179,7 +179,7 @@ public class BoxCarryTests
 
         s.LookAt(box);
         s.Frames(3);
-        Assert.Equal("空的", s.G.dataObject.GetComponent<SetTextData>()!.ItemName.Value);
+        Assert.Equal("Empty", s.G.dataObject.GetComponent<SetTextData>()!.ItemName.Value);
     }
 
     [Fact]

@@ -85,7 +85,7 @@ public class BoxPlacesTests
         Assert.DoesNotContain(id, s.Record.prefabData);
         Assert.False(s.Record.boxSlotDataSaveable.ContainsKey(id));
         Assert.DoesNotContain(box, s.Shop.CurrentBoxInScene);
-        Assert.Contains("已摧毁", s.Toasts());
+        Assert.Contains("BOX DESTROYED!", s.Toasts());
         var onDisk = s.Game.RecordOnDisk();
         Assert.NotNull(onDisk);
         Assert.DoesNotContain(id, onDisk!.prefabData!);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CornerStore.Game.Content.Templates;
+using CornerStore.Game.Core;
 using CornerStore.Game.Persistence;
 using CornerStore.Game.Player;
 using CornerStore.Platform;
@@ -95,13 +96,16 @@ public class BoxRestoreTests
     }
 
     [Fact]
-    public void Furniture_boxes_come_back_after_the_furniture_with_their_kinds()
+    public void Furniture_boxes_come_back_after_the_furniture_each_as_its_own_kind_and_unknown_ones_stay_in_the_record()
     {
         using var s = new PlayerTestScene(t =>
         {
-            t.Record.bigBoxData.AddRange(["bb-1", "bb-2", "bb-3"]);
+            t.Record.bigBoxData.AddRange(["bb-1", "bb-2", "bb-3", "bb-4", "bb-5", "bb-6"]);
             t.Record.defaultsData["bb-1myType"] = "Fridge";
             t.Record.defaultsData["bb-2myType"] = "Shelving - Prefab";
+            t.Record.defaultsData["bb-4myType"] = "VendingMachineCola";
+            t.Record.defaultsData["bb-5myType"] = "HotDogCart";
+            t.Record.defaultsData["bb-6myType"] = "VendingMachine04";
         }, furnitureReady: false);
         var driver = new GameObject("Restore", null, active: false).AddComponent<SaveGameData>();
         driver.BigBox = BoxTemplates.BigBoxTable();
@@ -111,12 +115,16 @@ public class BoxRestoreTests
         Assert.Empty(GameObject.FindObjectsOfType<BigBoxDataHolder>());
 
         SaveGameData.allshelfReady = true;
-        s.Seconds(0.5f);
+        s.Seconds(1f);
         var boxes = GameObject.FindObjectsOfType<BigBoxDataHolder>().OrderBy(b => b.UniqueID).ToList();
-        Assert.Equal(["bb-1", "bb-2", "bb-3"], boxes.Select(b => b.UniqueID));
-        // The double shelf is not in the table: it keeps its own box, and a box with no kind takes the one before.
-        Assert.Equal(["Fridge", "Shelving - Prefab", "Shelving - Prefab"], boxes.Select(b => b.myType));
+        // The double shelf is not in the table and the cola machine shares its entry: both keep their own box.
+        Assert.Equal(["bb-1", "bb-2", "bb-4", "bb-6"], boxes.Select(b => b.UniqueID));
+        Assert.Equal(["Fridge", "Shelving - Prefab", "VendingMachineCola", "VendingMachine04"], boxes.Select(b => b.myType));
         Assert.All(boxes, b => Assert.False(b.instiatedItem));
-        Assert.Equal(3, s.Record.bigBoxData.Count);
+        // A box without a kind, or of a kind this game does not know, is neither made into another piece nor lost.
+        Assert.Equal(["bb-1", "bb-2", "bb-3", "bb-4", "bb-5", "bb-6"], s.Record.bigBoxData);
+        Assert.Equal("HotDogCart", s.Record.defaultsData["bb-5myType"]);
+        Assert.Contains(GameLog.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("bb-3myType"));
+        Assert.Contains(GameLog.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("HotDogCart"));
     }
 }

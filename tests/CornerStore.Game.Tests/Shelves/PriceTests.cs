@@ -27,38 +27,38 @@ public class PriceTests
         Assert.True(f.PriceSlider.GameObject.ActiveInHierarchy);
         Assert.False(f.Button("ManualActivate").GameObject.ActiveSelf);
         Assert.Equal((2f, 3f), (f.PriceSlider.Min, f.PriceSlider.Max));
-        Assert.Equal("市场价格:    <color=#14EE00>$</color>2", f.Dialog.MarketPrice.Value);
-        Assert.Equal("当前价格:  <color=#14EE00>$</color>2.50", f.Dialog.CurrentPrice.Value);
+        Assert.Equal("Market price:    <color=#14EE00>$</color>2", f.Dialog.MarketPrice.Value);
+        Assert.Equal("Current price:  <color=#14EE00>$</color>2.50", f.Dialog.CurrentPrice.Value);
 
         f.PriceSlider.Value = 99;
         Assert.Equal(3f, f.PriceSlider.Value);
         var display = f.Dialog.priceSliderController;
         Assert.Equal("$3,00", display.priceText.Value);
-        Assert.Equal("利润: 1.5x    <color=#00FF00>$</color>3.00", display.profitText.Value);
+        Assert.Equal("Profit: 1.5x    <color=#00FF00>$</color>3.00", display.profitText.Value);
 
         f.PriceSlider.Value = 2.75f;
         Assert.True(f.Button("AcceptPrice").Click());
         Assert.False(f.G.priceChangeUI.ActiveSelf);
         Assert.All(bar.slotDataL.Take(4), s => Assert.Equal(2.75f, s.CurrentPrice));
         Assert.Equal(2.75f, bar.UniversalPrice);
-        Assert.Equal("卖价变了!", f.ToastTexts[^1]);
+        Assert.Equal("SELLING PRICE CHANGED!", f.ToastTexts[^1]);
         Assert.False(f.G.CurrentPriceSetting);
         Assert.False(bar.playerUse);
     }
 
     [Theory]
-    [InlineData("23.01", false, "这个价格太高了!")]
-    [InlineData("23.00", true, "卖价变了!")]
-    [InlineData("0", true, "卖价变了!")]
-    [InlineData("3,20", true, "卖价变了!")]
-    [InlineData("$ 4.10", true, "卖价变了!")]
+    [InlineData("23.01", false, "THIS PRICE IS TOO HIGH!")]
+    [InlineData("23.00", true, "SELLING PRICE CHANGED!")]
+    [InlineData("0", true, "SELLING PRICE CHANGED!")]
+    [InlineData("3,20", true, "SELLING PRICE CHANGED!")]
+    [InlineData("$ 4.10", true, "SELLING PRICE CHANGED!")]
     [InlineData("abc", false, "Invalid input. Please enter a valid number.")]
     [InlineData("", false, "Invalid input. Please enter a valid number.")]
     [InlineData("1.2.3", false, "Invalid input. Please enter a valid number.")]
     [InlineData("Infinity", false, "Invalid input. Please enter a valid number.")]
     [InlineData("1e39", false, "Invalid input. Please enter a valid number.")]
     [InlineData("-1", false, "THE PRICE CANNOT BE NEGATIVE!")]
-    [InlineData("99999999999", false, "这个价格太高了!")]
+    [InlineData("99999999999", false, "THIS PRICE IS TOO HIGH!")]
     public void A_typed_price_is_taken_up_to_twenty_above_tolerance_and_anything_else_is_explained(string typed, bool taken, string toast)
     {
         using var f = new ShelfFixture();
@@ -132,7 +132,7 @@ public class PriceTests
         using var f = new ShelfFixture();
         var bar = f.Place(ShelfKinds.ShelfSingle).shelfBars[3];
         bar.itemPriceChange.CallChange();
-        Assert.Equal("填满货架定价!\n", f.ToastTexts[^1]);
+        Assert.Equal("FILL THE SHELF TO SET THE PRICE!\n", f.ToastTexts[^1]);
         Assert.False(f.G.priceChangeUI.ActiveSelf);
         Assert.False(f.G.CurrentPriceSetting);
         Assert.False(bar.playerUse);
@@ -146,7 +146,7 @@ public class PriceTests
         bar.npcItemHeld = ShelfFixture.Soap;
         f.G.CurrentPriceSetting = true;
         bar.itemPriceChange.TagSetPrice(ShelfFixture.Soap);
-        Assert.Equal("当前价格:  <color=#14EE00>$</color>0.00", f.Dialog.CurrentPrice.Value);
+        Assert.Equal("Current price:  <color=#14EE00>$</color>0.00", f.Dialog.CurrentPrice.Value);
         f.TypePrice("2.40");
         Assert.Equal(2.4f, bar.UniversalPrice);
         var stored = f.Record.shelfSlotDataSaveable["unit-1Bar2_Data"];

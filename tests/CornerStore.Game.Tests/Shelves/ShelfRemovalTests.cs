@@ -9,11 +9,11 @@ namespace CornerStore.Game.Tests.Shelves;
 public class ShelfRemovalTests
 {
     [Theory]
-    [InlineData(ShelfKinds.Freezer, 565.99f, "退款 $565.99")]
-    [InlineData(ShelfKinds.Fridge, 449.99f, "退款 $449.99")]
-    [InlineData(ShelfKinds.GroceryShelf, 345f, "退款 $345")]
-    [InlineData(ShelfKinds.ShelfSingle, 99.99f, "退款 $99.99")]
-    [InlineData(ShelfKinds.ShelfSingleSpaced, 99.99f, "退款 $99.99")]
+    [InlineData(ShelfKinds.Freezer, 565.99f, "REFUND $565.99")]
+    [InlineData(ShelfKinds.Fridge, 449.99f, "REFUND $449.99")]
+    [InlineData(ShelfKinds.GroceryShelf, 345f, "REFUND $345")]
+    [InlineData(ShelfKinds.ShelfSingle, 99.99f, "REFUND $99.99")]
+    [InlineData(ShelfKinds.ShelfSingleSpaced, 99.99f, "REFUND $99.99")]
     [InlineData(ShelfKinds.ShelvingPrefab, 0f, null)]
     public void Removing_a_unit_refunds_by_its_kind(string kind, float refund, string? toast)
     {
@@ -30,8 +30,8 @@ public class ShelfRemovalTests
         Assert.False(f.G.shelfDestroy);
         Assert.Equal(100 + refund, SaveGameData.Balance, 2);
         Assert.Equal(refund, f.Record.BalanceNew, 2);
-        Assert.Contains("已摧毁", f.ToastTexts);
-        if (toast is null) Assert.DoesNotContain(f.ToastTexts, t => t.StartsWith("退款"));
+        Assert.Contains("DESTROYED!", f.ToastTexts);
+        if (toast is null) Assert.DoesNotContain(f.ToastTexts, t => t.StartsWith("REFUND"));
         else Assert.Equal(toast, f.ToastTexts[^1]);
         Assert.Empty(f.Shop.CurrentActiveShelfs);
         Assert.DoesNotContain("u1", f.Record.shelfData);
@@ -93,7 +93,7 @@ public class ShelfRemovalTests
         var unit = f.Place(ShelfKinds.ShelfSingle);
         f.Shop.Open = true;
         unit.MoveShelf();
-        Assert.Equal("关店搬货架!\n", f.ToastTexts[^1]);
+        Assert.Equal("CLOSE THE STORE TO MOVE SHELVES!\n", f.ToastTexts[^1]);
         Assert.False(f.G.buildingPlaceMode);
         Assert.Equal(Vector3.Zero, unit.Transform.Position);
     }

@@ -83,7 +83,7 @@ public class StockingTests
         f.Box(ShelfFixture.Cookies, 0);
         bar.StartFillShelfCoroutine();
         f.Frames(5);
-        Assert.Equal("空盒子", Assert.Single(f.ToastTexts.Skip(before)));
+        Assert.Equal("EMPTY BOX!", Assert.Single(f.ToastTexts.Skip(before)));
         Assert.False(f.G.moveProgress);
     }
 
@@ -97,7 +97,7 @@ public class StockingTests
         var box = f.Box("Milk Chocolate Bar", 8);
         bar.StartFillShelfCoroutine();
         f.Frames(30);
-        Assert.Equal("需要相同的物品!", f.ToastTexts[^1]);
+        Assert.Equal("THE SAME PRODUCT IS NEEDED!", f.ToastTexts[^1]);
         Assert.False(f.G.moveProgress);
         Assert.Equal(8, box.activeOccupiedSlot);
         Assert.Equal(3, bar.ItemCurrentlyOccupy);
@@ -115,7 +115,7 @@ public class StockingTests
         Assert.True(f.Until(() => !f.G.moveProgress && !bar.playerUse));
         f.Frames(2);
 
-        Assert.Equal(["这件东西不能放在这里\n", "填满货架定价!\n"], f.ToastTexts);
+        Assert.Equal(["THIS ITEM CANNOT BE PLACED HERE!\n", "FILL THE SHELF TO SET THE PRICE!\n"], f.ToastTexts);
         Assert.False(f.G.CurrentPriceSetting);
         Assert.False(f.G.priceChangeUI.ActiveSelf);
         Assert.Equal(8, box.activeOccupiedSlot);

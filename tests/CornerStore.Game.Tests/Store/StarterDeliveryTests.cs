@@ -1,12 +1,13 @@
 using CornerStore.Game.Content.Scenes.Store;
 using CornerStore.Game.Persistence;
 using CornerStore.Game.Player;
+using CornerStore.Game.Shelves;
 using CornerStore.Game.Tests.Support;
 using CornerStore.Platform.Objects;
 
 namespace CornerStore.Game.Tests.Store;
 
-/// <summary>A brand-new shop opens with a few boxes on the sidewalk, once.</summary>
+/// <summary>A brand-new shop opens with its starter furniture and a few boxes on the sidewalk, once.</summary>
 public class StarterDeliveryTests
 {
     private static void Open(GameTestHost game)
@@ -69,6 +70,62 @@ public class StarterDeliveryTests
             game.Frames(2);
             game = game.Restart();
             Open(game);
+            Assert.Empty(Boxes());
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    private static int Furniture() =>
+        GameObject.FindObjectsOfType<ShelfDataHolder>().Count + GameObject.FindObjectsOfType<WarehouseHolder>().Count;
+
+    [Fact]
+    public void A_store_with_its_own_furniture_and_a_lost_settings_file_gets_no_starter_set()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "cornerstore-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        SaveFixtures.WriteGlobal(folder, SaveFixtures.PlayedRecord());
+        try
+        {
+            using var game = new GameTestHost(folder);
+            Open(game);
+            Assert.Equal(1, Furniture());
+            Assert.Equal(["shelf-1"], game.Record.shelfData);
+            Assert.Equal(["box-1"], Boxes().Keys);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void A_store_that_sold_its_starter_set_does_not_get_it_again_even_when_its_settings_file_goes()
+    {
+        var game = new GameTestHost();
+        try
+        {
+            Open(game);
+            Assert.Equal(StarterLayout.Pieces.Length, Furniture());
+            Assert.True(game.Record.starterGiven);
+            // Everything sold and used up: an empty store, as a new one looks.
+            foreach (var go in GameObject.FindObjectsOfType<ShelfDataHolder>().Select(h => h.GameObject)
+                         .Concat(GameObject.FindObjectsOfType<WarehouseHolder>().Select(h => h.GameObject))
+                         .Concat(Boxes().Values.Select(b => b.GameObject)))
+                GameObject.Destroy(go);
+            game.Record.shelfData.Clear();
+            game.Record.prefabData.Clear();
+            game.Record.bigBoxData.Clear();
+            game.Record.boxSlotDataSaveable.Clear();
+            game.Frames(2);
+            game.Host.RaiseClosing();
+            File.Delete(Path.Combine(game.Folder, SaveFiles.Default));
+
+            game = game.Restart();
+            Open(game);
+            Assert.Equal(0, Furniture());
             Assert.Empty(Boxes());
         }
         finally

@@ -26,13 +26,16 @@ public sealed class GameTestHost : IDisposable
         _ownsFolder = ownsFolder;
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "cornerstore-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
-        _arguments = arguments ?? [];
+        // Tests run as a developer would, with the developer panel on offer.
+        _arguments = arguments ?? [DevArgument];
         Host = new GameHost(new GameHostOptions { Seed = 1234, DataDirectory = Folder, Arguments = _arguments });
         Audio = new RecordingAudioOutput();
         Host.Audio.Output = Audio;
         CornerStoreGame.Install(Host);
         if (start) CornerStoreGame.Start(Host);
     }
+
+    public const string DevArgument = "--dev";
 
     public string Folder { get; }
     public GameHost Host { get; }
@@ -55,16 +58,23 @@ public sealed class GameTestHost : IDisposable
         Assert.True(Until(() => StartButton.ActiveInHierarchy, 1200), "The start button never appeared.");
 
     /// <summary>
-    /// Presses the start button and waits until the store scene runs with its hubs. A first visit's
-    /// how-to-play card is closed with its button, unless <paramref name="readHowToPlay"/> leaves it up.
+    /// Presses the start button and waits until the store scene runs with its hubs. A new game's shop is
+    /// named (unless <paramref name="nameShop"/> is false), and a first visit's how-to-play card is closed
+    /// with its button, unless <paramref name="readHowToPlay"/> leaves it up.
     /// </summary>
-    public void EnterStore(bool readHowToPlay = false)
+    public void EnterStore(bool readHowToPlay = false, bool nameShop = true)
     {
         WaitForStartButton();
         Assert.True(StartButton.GetComponent<Button>()!.Click());
         Assert.True(Until(() => Host.Scenes.ActiveScene.Name == CornerStoreGame.GameScene && GlobalVariables.GlobalVariablesG is not null, 1200),
             "The store scene never loaded.");
         Frames(2);
+        if (nameShop && TryFind("ShopNameScreen") is { ActiveInHierarchy: true } naming)
+        {
+            naming.GetComponent<Game.Progression.ShopName>()!.ShopNameField!.Text = TestShopName;
+            Assert.True(Find("ShopNameConfirm").GetComponent<Button>()!.Click());
+            Frames(1);
+        }
         if (!readHowToPlay && TryFind("HowToPlayClose") is { ActiveInHierarchy: true } close)
         {
             Assert.True(close.GetComponent<Button>()!.Click());
@@ -73,6 +83,9 @@ public sealed class GameTestHost : IDisposable
     }
 
     public GameObject StartButton => Find("StartButton");
+
+    /// <summary>The name a new game's shop gets on the naming screen.</summary>
+    public const string TestShopName = "Test Corner";
 
     /// <summary>An object by name anywhere in the loaded scenes, shown or hidden.</summary>
     public GameObject Find(string name) => TryFind(name) ?? throw new InvalidOperationException($"No object named '{name}'.");

@@ -104,6 +104,29 @@ public class RigidbodyTests : PhysicsTestBase
     }
 
     [Fact]
+    public void A_fast_throw_is_swept_against_a_thin_wall_and_sweeping_is_on_only_while_the_box_flies()
+    {
+        Floor();
+        StaticBox("Wall", new Vector3(0, 1, -4), new Vector3(6, 2, 0.05f));
+        var box = DynamicBox("box", new Vector3(0, 0.8f, 0), new Vector3(0.2f));
+        box.ContinuousCollision = true;
+        box.IsKinematic = true;
+        Host.StepFrames(2);
+        Assert.False(box.Body!.EnableCcd);
+
+        box.IsKinematic = false;
+        box.Velocity = new Vector3(0, 0, -60);
+        Host.StepFrames(1);
+        Assert.True(box.Body!.EnableCcd);
+        Host.StepSeconds(1);
+        Assert.True(box.Transform.Position.Z > -4, $"the box went through the wall to z {box.Transform.Position.Z}");
+
+        Assert.True(Host.StepUntil(() => box.IsSleeping, 1200));
+        Host.StepFrames(1);
+        Assert.False(box.Body!.EnableCcd);
+    }
+
+    [Fact]
     public void Moving_the_transform_of_a_dynamic_body_teleports_it()
     {
         Floor();

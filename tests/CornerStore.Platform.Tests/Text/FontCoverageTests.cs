@@ -9,6 +9,7 @@ public class FontCoverageTests
     private const string Cjk = "NotoSansCJKsc-Regular.otf";
     private static readonly string[] ShippedFonts =
         ["NotoSans-Regular.ttf", "NotoSans-Bold.ttf", "NotoSansArabic-Regular.ttf", "NotoSansThai-Regular.ttf", Cjk];
+    private static readonly string[] ShippedBoldFonts = ["NotoSans-Bold.ttf", "NotoSansArabic-Bold.ttf", "NotoSansThai-Bold.ttf", Cjk];
 
     private const string RegenerateHint = "add the text, then run tools/make-fonts.sh";
 
@@ -16,11 +17,13 @@ public class FontCoverageTests
     public void A_line_in_every_script_is_drawn_by_the_shipped_fonts()
     {
         const string line = "资金: 12.50$ مرحبا สวัสดี Привет";
-        var fonts = ShippedFonts.Select(Font).ToList();
-
-        Assert.Empty(FontCoverage.Uncovered(line, fonts));
-        // What is drawn for Arabic is the shaped text, in presentation forms.
-        Assert.Empty(FontCoverage.Uncovered(ArabicShaper.Shape(line), fonts));
+        foreach (var chain in new[] { ShippedFonts, ShippedBoldFonts })
+        {
+            var fonts = chain.Select(Font).ToList();
+            Assert.Empty(FontCoverage.Uncovered(line, fonts));
+            // What is drawn for Arabic is the shaped text, in presentation forms.
+            Assert.Empty(FontCoverage.Uncovered(ArabicShaper.Shape(line), fonts));
+        }
     }
 
     [Fact]
@@ -71,6 +74,10 @@ public class FontCoverageTests
     [InlineData("NotoSansArabic-Regular.ttf", 0xFE80, 0xFEFC)] // every form the shaper produces
     [InlineData("NotoSansThai-Regular.ttf", 0x0E01, 0x0E3A)]
     [InlineData("NotoSansThai-Regular.ttf", 0x0E3F, 0x0E5B)]
+    [InlineData("NotoSansArabic-Bold.ttf", 0x0621, 0x0652)]
+    [InlineData("NotoSansArabic-Bold.ttf", 0xFE80, 0xFEFC)]
+    [InlineData("NotoSansThai-Bold.ttf", 0x0E01, 0x0E3A)]
+    [InlineData("NotoSansThai-Bold.ttf", 0x0E3F, 0x0E5B)]
     public void Each_font_covers_its_blocks(string file, int first, int last)
     {
         var font = Font(file);

@@ -40,8 +40,8 @@ public static class LicenseCatalog
         L("License22", 3000, 10, "Gourmet Sweets", "Doces Finos", "حلويات فاخرة", "Manisan Premium", "Изысканные сладости", "Dulces gourmet", "ขนมหวานพรีเมียม", "Gurme Tatlılar"),
     ];
 
-    /// <summary>The licences a new global record starts with, not owned: "License01" to "License18".</summary>
-    public static IReadOnlyList<LicenseInfo> Starting { get; } = [.. All.Take(18)];
+    /// <summary>The licences a new global record starts with, not owned: every one, "License01" to "License22".</summary>
+    public static IReadOnlyList<LicenseInfo> Starting => All;
 
     /// <summary>The four licences a save made before them receives once, in this order.</summary>
     public static IReadOnlyList<LicenseInfo> Rework { get; } = [.. All.Skip(18)];

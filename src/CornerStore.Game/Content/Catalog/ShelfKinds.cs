@@ -18,6 +18,7 @@ public static class ShelfKinds
     public const string FridgeCola = "FridgeCola";
     public const string FridgePuppy = "FridgePuppy";
 
+    [SharedAcrossHosts]
     private static readonly Dictionary<string, string[]> Table = new(StringComparer.Ordinal)
     {
         [ShelfSingle] = [ItemTypes.General, ItemTypes.Cleaning, ItemTypes.SweetSnacks, ItemTypes.Bakery],

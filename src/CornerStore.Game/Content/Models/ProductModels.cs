@@ -16,6 +16,7 @@ namespace CornerStore.Game.Content.Models;
 public static partial class ProductModels
 {
     private static readonly object Gate = new();
+    [SharedAcrossHosts]
     private static readonly HashSet<string> Registered = new(StringComparer.Ordinal);
 
     /// <summary>Vertex-coloured, shared by every product model.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CornerStore.Game.Core;
 using CornerStore.Platform;
 using CornerStore.Platform.Rendering;
 
@@ -33,6 +34,7 @@ public static partial class ShelfMeshes
     /// <summary>A square for the product picture, UVs upright seen from +Z.</summary>
     public static Mesh TagPictureQuad => TagPictureMesh.Value;
 
+    [SharedAcrossHosts]
     private static readonly Dictionary<(float, float), Mesh> Frames = new();
 
     /// <summary>

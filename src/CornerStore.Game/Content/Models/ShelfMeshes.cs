@@ -28,6 +28,18 @@ public static partial class ShelfMeshes
         return b.Build("Shelf " + plan.Kind);
     }
 
+    /// <summary>The solid back of a unit's body, a little inside its edges, for hiding what is behind it; null when open.</summary>
+    public static (Vector3 Center, Vector2 Size)? BackPanel(UnitPlan plan)
+    {
+        var (w, h, d) = (plan.Size.X, plan.Size.Y, plan.Size.Z);
+        return plan.Look switch
+        {
+            ShelfLook.WoodShelf => (new Vector3(0, h / 2, -d / 2 + 0.01f), new Vector2(w - 0.1f, h - 0.02f)),
+            ShelfLook.MetalShelving => (new Vector3(0, h / 2, -d / 2 + 0.008f), new Vector2(w - 0.06f, h - 0.12f)),
+            _ => null,
+        };
+    }
+
     private static Color Shade(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
 
     private static void BoardUnder(MeshBuilder b, BarPlan bar, Color color, float width = 0.96f, float depth = 0.46f)

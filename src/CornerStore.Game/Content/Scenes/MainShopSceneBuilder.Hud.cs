@@ -1,6 +1,7 @@
 using CornerStore.Game.Content.Templates;
 using CornerStore.Game.Core;
 using CornerStore.Game.Persistence;
+using CornerStore.Game.Settings;
 using CornerStore.Platform.UI;
 
 namespace CornerStore.Game.Content.Scenes;
@@ -25,8 +26,9 @@ public static partial class MainShopSceneBuilder
         gv.balanceText.AutoShrink = true;
 
         var saveGame = hud.GameObject.AddComponent<SaveGame>();
-        var save = UiFactory.Button(hud, UiRect.At(UiAnchor.TopRight, 28, 24, 230, 76), "Save", saveGame.SaveData, SaveHotKey,
+        var save = UiFactory.Button(hud, UiRect.At(UiAnchor.TopRight, 28, 24, 230, 76), "", saveGame.SaveData, SaveHotKey,
             ButtonStyle.Secondary, name: "SaveButton");
+        LanguageTextSet.Follow(save.Label, HudTexts.Save);
         save.Color = ShopPalette.Wood;
         save.BorderWidth = 2;
         save.BorderColor = ShopPalette.Gold;

@@ -12,7 +12,7 @@ namespace CornerStore.Game.Content.Scenes;
 // The store building and its wiring into the hubs and the restore driver.
 public static partial class MainShopSceneBuilder
 {
-    /// <summary>Matches the shop-name screen's list; the slurs are left out of the source on purpose.</summary>
+    /// <summary>Words no shop sign shows, for the naming screen and the sign at every load; compared without regard to case.</summary>
     public static readonly string[] ProfaneWords =
     [
         "sex", "porn", "fuck", "sex", "porn", "fuck", "Foda-se", "Caralho", "Merda", "Porra", "Cabrao",
@@ -60,20 +60,15 @@ public static partial class MainShopSceneBuilder
         save.ShopWallMaterial = s.Materials.WallPaint;
         save.ShelfColorMaterial = s.Materials.ShelfColor;
         save.materialFloor = s.Materials.Floor;
+        var floors = gv.GameObject.AddComponent<Progression.ShopFloorListener>();
+        floors.materialList = StoreMaterials.FloorCoverings(s.Materials.Floor);
+        floors.defaultMaterial = floors.materialList[0];
+        gv.shopFloorListener = floors;
         save.slots = s.BoxSlots;
         save.bigBoxSlots = s.BigBoxSlots;
         save.profaneWords = ProfaneWords;
         save.PrefabObjects = PrefabTemplates();
         save.PlaceStarterLayout = () => StarterLayout.Place(null);
         return s;
-    }
-
-    /// <summary>The furniture and staff templates in the index order of the restore's table; kinds not built yet are empty.</summary>
-    public static Template[] PrefabTemplates()
-    {
-        var list = new Template[14];
-        foreach (var kind in ShelfKinds.All) list[SaveGameData.PrefabIndexOf(kind)] = ShelfTemplates.Get(kind);
-        list[SaveGameData.PrefabIndexOf(WarehouseTemplate.Name)] = TemplateLibrary.Get(WarehouseTemplate.Name) ?? WarehouseTemplate.Register();
-        return list;
     }
 }

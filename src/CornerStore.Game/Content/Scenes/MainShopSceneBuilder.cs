@@ -24,9 +24,14 @@ public static partial class MainShopSceneBuilder
         var gv = BuildHubs(host);
         var store = BuildStore(gv, gv.GetComponent<ShopVariable>()!, gv.saveData);
         BuildHud(gv);
-        BuildPlayer(gv, store);
+        BuildCustomers(gv, gv.GetComponent<ShopVariable>()!, store);
+        var rig = BuildPlayer(gv, store);
+        BuildCheckout(gv, store, rig);
         BuildDeliveries(gv, store);
-        HowToPlayBuilder.Build(gv.HUD.GetComponent<Widget>()!);
+        BuildComputer(gv, store);
+        BuildPlacement(gv, store);
+        var howToPlay = HowToPlayBuilder.Build(gv.HUD.GetComponent<Widget>()!);
+        gv.saveData.giveName = ShopNameBuilder.Build(ProfaneWords, howToPlay).GameObject;
     }
 
     private static GlobalVariables BuildHubs(GameHost host)
@@ -41,6 +46,7 @@ public static partial class MainShopSceneBuilder
         gv.outsideSaver = save.AddComponent<OutsideSaver>();
         save.AddComponent<AutoSaveManager>().outsideSaver = gv.outsideSaver;
         save.AddComponent<GameManager>();
+        save.AddComponent<RestartScene>();
 
         var sound = new GameObject("SFX");
         sound.AddComponent<AudioSource>();

@@ -105,7 +105,7 @@ public static class PlayerBuilder
         var rig = Build(gv, feet, yawDegrees);
         TouchControlsBuilder.Build(gv);
         var developer = DeveloperPanelBuilder.Build(hud, developerFurniture);
-        ActionButtonsBuilder.Build(gv, hud, rig.Inventory, developer.GameObject);
+        ActionButtonsBuilder.Build(gv, hud, rig.Inventory, Purchasing.DeveloperMode.IsOn(gv.Host) ? developer.GameObject : null);
         LookSettingsBuilder.Build(hud, rig.Look, rig.CheckoutLook);
         return rig;
     }

@@ -20,23 +20,26 @@ public static partial class StartSceneBuilder
         var window = UiFactory.Panel(canvas, UiRect.At(UiAnchor.Top, 0, 505, 1160, 340), ShopPalette.Window, UiTheme.RadiusLarge, "LanguageSelect");
         window.BorderWidth = 3;
         window.BorderColor = ShopPalette.Wood;
-        UiFactory.Text(window, UiRect.TopBand(60, 18), "Choose your language", UiTheme.LargeSize, TextAlign.Center, ShopPalette.Cream,
-            bold: true, name: "Title");
+        LanguageTextSet.Follow(UiFactory.Text(window, UiRect.TopBand(60, 18), "", UiTheme.LargeSize, TextAlign.Center, ShopPalette.Cream,
+            bold: true, name: "Title"), StartScreenLabels.ChooseLanguage);
         UiFactory.Text(window, new UiRect(new(0, 0), new(1, 0), new(18, 76), new(-18, 112), new(0.5f, 0)),
             "Idioma · Bahasa · Язык · ภาษา · Dil", UiTheme.SmallSize, TextAlign.Center, UiTheme.TextMuted, name: "Hint");
         var grid = UiFactory.Group(window, UiRect.Fill(30, 128, 30, 26), "Languages");
         grid.GridLayout(257, 86, 18, 0, 4, UiAnchor.Top);
         var setter = window.GameObject.AddComponent<LanguageSetter>();
         setter.languageSelect = window.GameObject;
+        setter.normalColor = ShopPalette.Wood;
+        setter.normalBorder = ShopPalette.Gold with { A = 0.5f };
+        setter.markedColor = ShopPalette.Green;
+        setter.markedBorder = ShopPalette.Gold;
+        setter.languageButtons = new Button[LanguageNames.Length];
         for (uint i = 0; i < LanguageNames.Length; i++)
         {
             var language = i;
-            var b = UiFactory.Button(grid, UiRect.Size(257, 86), LanguageNames[i], () => setter.SetLanguage(language),
+            setter.languageButtons[i] = UiFactory.Button(grid, UiRect.Size(257, 86), LanguageNames[i], () => setter.SetLanguage(language),
                 style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize, name: "Language" + i);
-            b.Color = ShopPalette.Wood;
-            b.BorderWidth = 2;
-            b.BorderColor = ShopPalette.Gold with { A = 0.5f };
         }
+        setter.MarkCurrent();
         window.GameObject.SetActive(false);
         return window.GameObject;
     }
@@ -44,7 +47,8 @@ public static partial class StartSceneBuilder
     private static (GameObject Load, Text Status) BuildLoadIndicator(Widget canvas)
     {
         var load = UiFactory.Group(canvas, UiRect.At(UiAnchor.Bottom, 0, 120, 780, 90), "Load");
-        UiFactory.Text(load, UiRect.TopBand(40), "Loading your store…", UiTheme.BodySize, TextAlign.Center, ShopPalette.Cream, name: "Caption");
+        LanguageTextSet.Follow(UiFactory.Text(load, UiRect.TopBand(40), "", UiTheme.BodySize, TextAlign.Center, ShopPalette.Cream, name: "Caption"),
+            StartScreenLabels.LoadingStore);
         var bar = UiFactory.Add<FillBar>(load, UiRect.BottomBand(26), "Bar");
         bar.Color = ShopPalette.WoodDark;
         bar.CornerRadius = 13;
@@ -54,8 +58,9 @@ public static partial class StartSceneBuilder
         pulse.duration = StartButtonShownSeconds;
         load.GameObject.SetActive(false);
 
-        var status = UiFactory.Text(canvas, UiRect.BottomBand(40, 22), "Loading data…", UiTheme.SmallSize, TextAlign.Center,
+        var status = UiFactory.Text(canvas, UiRect.BottomBand(40, 22), "", UiTheme.SmallSize, TextAlign.Center,
             UiTheme.TextMuted, name: "Status");
+        LanguageTextSet.Follow(status, StartScreenLabels.LoadingData);
         return (load.GameObject, status);
     }
 
@@ -99,8 +104,9 @@ public static partial class StartSceneBuilder
         card.WantsPointer = true;
         var text = UiFactory.Paragraph(card, UiRect.Fill(36, 26, 36, 90), "", UiTheme.BodySize, UiTheme.TextDark, "Message");
         text.Align = TextAlign.Center;
-        UiFactory.Button(card, UiRect.At(UiAnchor.Bottom, 0, 18, 220, 64), "OK", () => card.GameObject.SetActive(false),
+        var ok = UiFactory.Button(card, UiRect.At(UiAnchor.Bottom, 0, 18, 220, 64), "", () => card.GameObject.SetActive(false),
             KeyNames.Escape, ButtonStyle.Danger, name: "Close");
+        LanguageTextSet.Follow(ok.Label, StartScreenLabels.Ok);
         card.GameObject.SetActive(false);
         return (card.GameObject, text);
     }
@@ -109,7 +115,8 @@ public static partial class StartSceneBuilder
     private static GameObject BuildCover(Widget canvas)
     {
         var cover = UiFactory.Panel(canvas, UiRect.Fill(), ShopPalette.Night, 0, "Loading");
-        UiFactory.Text(cover, UiRect.Center(800, 80), "Loading…", UiTheme.TitleSize, TextAlign.Center, ShopPalette.Cream, bold: true);
+        LanguageTextSet.Follow(UiFactory.Text(cover, UiRect.Center(800, 80), "", UiTheme.TitleSize, TextAlign.Center, ShopPalette.Cream, bold: true),
+            StartScreenLabels.Loading);
         return cover.GameObject;
     }
 }

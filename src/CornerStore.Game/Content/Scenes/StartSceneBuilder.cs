@@ -40,8 +40,8 @@ public static partial class StartSceneBuilder
 
         var panel = UiFactory.Panel(canvas, UiRect.Fill(), ShopPalette.Night, 0, "ShelfSpawnLoading");
         panel.WantsPointer = true;
-        UiFactory.Text(panel, UiRect.Center(1200, 90, 0, -60), "Setting up the store…", UiTheme.TitleSize, TextAlign.Center,
-            ShopPalette.Cream, bold: true, name: "Caption");
+        Settings.LanguageTextSet.Follow(UiFactory.Text(panel, UiRect.Center(1200, 90, 0, -60), "", UiTheme.TitleSize, TextAlign.Center,
+            ShopPalette.Cream, bold: true, name: "Caption"), StartScreenLabels.SettingUp);
         var bar = UiFactory.Add<FillBar>(panel, UiRect.Center(760, 30, 0, 30), "ShelfFill");
         bar.Color = ShopPalette.WoodDark;
         bar.CornerRadius = 15;

@@ -52,7 +52,7 @@ public sealed partial class Playthrough
         _forward = 0;
         yield return LookAt(bar.Transform.Position, 30);
         yield return Wait.Seconds(1.5f);
-        Console.WriteLine($"script {FillShelf}: done, {bar.ItemCurrentlyOccupy} x {bar.currentItemHeld} at {SaveGameData.FormatMoney(bar.UniversalPrice)}$");
+        Console.WriteLine($"script {FillShelf}: done, {bar.ItemCurrentlyOccupy} x {bar.currentItemHeld} at {SaveGameData.FormatMoney(bar.UniversalPrice)}$ (frame {Host.Clock.FrameCount})");
         Finished = true;
     }
 }

@@ -111,7 +111,7 @@ public sealed partial class Playthrough
         yield return Wait.Seconds(0.5f);
         Snapshot("12-shredded");
         yield return Wait.Seconds(0.5f);
-        Console.WriteLine($"script {FullLoop}: done, {bar.ItemCurrentlyOccupy} x {bar.currentItemHeld} at {Persistence.SaveGameData.FormatMoney(bar.UniversalPrice)}$, box shredded");
+        Console.WriteLine($"script {FullLoop}: done, {bar.ItemCurrentlyOccupy} x {bar.currentItemHeld} at {Persistence.SaveGameData.FormatMoney(bar.UniversalPrice)}$, box shredded (frame {Host.Clock.FrameCount})");
         Finished = true;
     }
 

@@ -20,8 +20,15 @@ public sealed partial class Playthrough : Component
 {
     public const string FillShelf = "fill-shelf";
     public const string FullLoop = "full-loop";
+    public const string Customers = "customers";
+    public const string HudToast = "hud-toast";
+    public const string HudToastPortuguese = "hud-toast-pt";
+    public const string OrderStock = "order";
+    public const string Build = "build";
+    public const string Checkout = "checkout";
     public const string LookAround = "look-around";
-    public static readonly string[] Names = [FillShelf, FullLoop, LookAround];
+    public const string TillCustomers = "till-customers";
+    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -48,7 +55,14 @@ public sealed partial class Playthrough : Component
         script.StartSequence(name switch
         {
             FullLoop => script.RunFullLoop(),
+            Customers => script.RunCustomers(),
+            HudToast => script.RunHudToast(0),
+            HudToastPortuguese => script.RunHudToast(1),
+            OrderStock => script.RunOrder(),
+            Build => script.RunBuild(),
+            Checkout => script.RunCheckout(),
             LookAround => script.RunLookAround(),
+            TillCustomers => script.RunTillCustomers(),
             _ => script.RunFillShelf(),
         });
         return script;
@@ -63,13 +77,22 @@ public sealed partial class Playthrough : Component
         if (_pitch is { } p) look.v2_MouseInputs.Y = p;
     }
 
-    /// <summary>From the start button into the store; a first visit's how-to-play card is read, then closed with its button.</summary>
+    /// <summary>From the start button into the store; a new shop is named, a first visit's how-to-play card is read, then closed with its button.</summary>
     private IEnumerator EnterStore()
     {
         yield return Until(() => GameObject.Find("StartButton") is not null, 1800, "the start button");
         Click(GameObject.Find("StartButton")!);
         yield return Until(() => GlobalVariables.GlobalVariablesG is not null && SaveGameData.allshelfReady, 1800, "the store");
         yield return Wait.Seconds(0.5f);
+        if (GameObject.Find("ShopNameScreen") is { ActiveInHierarchy: true } naming)
+        {
+            naming.GetComponent<Progression.ShopName>()!.ShopNameField!.Text = "Corner Deli";
+            yield return Wait.Seconds(0.5f);
+            Snapshot("shop-name");
+            yield return null;
+            Click(GameObject.Find("ShopNameConfirm")!);
+            yield return Wait.Seconds(0.5f);
+        }
         if (GameObject.Find("HowToPlayClose") is { ActiveInHierarchy: true } close)
         {
             yield return Wait.Seconds(1f);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using CornerStore.Game.Content.Catalog;
+using CornerStore.Game.Core;
 using CornerStore.Game.Player;
+using CornerStore.Game.Settings;
 using CornerStore.Platform;
 using CornerStore.Platform.Objects;
 using CornerStore.Platform.Physics;
@@ -72,7 +74,11 @@ public static partial class BoxTemplates
         var canvas = UiFactory.WorldCanvas(label.Transform, 300, 300 * h / w, w / 300, "Printed");
         var icon = ResourceStore.Shared.Load<Picture>(CatalogPaths.FurnitureIcon(kind));
         if (icon is not null) UiFactory.Image(canvas, UiRect.Fill(12, 12, 12, 70), icon, name: "Picture");
-        UiFactory.Text(canvas, UiRect.BottomBand(60, 6), kind, 34, TextAlign.Center, new Color(0.2f, 0.15f, 0.1f), bold: true, name: "Kind");
+        var name = UiFactory.Text(canvas, UiRect.BottomBand(60, 6), kind, 34, TextAlign.Center, new Color(0.2f, 0.15f, 0.1f), bold: true, name: "Kind");
+        name.AutoShrink = true;
+        // The printed name is the catalog's, in the player's language; the kind id stays for a kind it lacks.
+        if (GlobalVariables.GlobalVariablesG?.itemData?.Find(kind) is { } row)
+            LanguageTextSet.Follow(name, l => DataCreator.GetName(row, l));
         return root;
     }
 }

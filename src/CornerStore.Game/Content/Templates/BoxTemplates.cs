@@ -1,4 +1,5 @@
 using System.Numerics;
+using CornerStore.Game.Core;
 using CornerStore.Game.Player;
 using CornerStore.Game.Shelves;
 using CornerStore.Platform;
@@ -45,6 +46,7 @@ public static partial class BoxTemplates
     public static Picture TrashPicture => Trash.Value;
 
     private static readonly object Gate = new();
+    [SharedAcrossHosts]
     private static bool _registered;
 
     /// <summary>Registers the boxes, the ghost, the dust puffs and the furniture boxes (once per process).</summary>

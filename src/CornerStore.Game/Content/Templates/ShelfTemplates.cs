@@ -4,6 +4,7 @@ using CornerStore.Game.Content.Models;
 using CornerStore.Game.Core;
 using CornerStore.Game.Shelves;
 using CornerStore.Platform;
+using CornerStore.Platform.Navigation;
 using CornerStore.Platform.Objects;
 using CornerStore.Platform.Physics;
 using CornerStore.Platform.Rendering;
@@ -25,14 +26,14 @@ public static partial class ShelfTemplates
     public static readonly Vector2 BarVolume = new(0.92f, 0.42f);
 
     private static readonly object Gate = new();
+    [SharedAcrossHosts]
     private static bool _registered;
+    [SharedAcrossHosts]
     private static readonly Dictionary<string, Lazy<Mesh>> Bodies = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, Template> Ghosts = new(StringComparer.Ordinal);
 
     internal static readonly Material BodyMaterial = new(Color.White, "Shelf body");
     internal static readonly Material GlassMaterial = new(new Color(0.82f, 0.93f, 1f, 0.22f), "Cooler glass") { Transparent = true, DoubleSided = true };
     internal static readonly Material GlowMaterial = new(Color.White, "Cooler light") { Unlit = true, Emissive = new Color(0.92f, 0.97f, 1f) };
-    internal static readonly Material GhostMaterial = new(new Color(0.55f, 0.85f, 1f, 0.35f), "Shelf ghost") { Transparent = true, Unlit = true };
 
     /// <summary>Registers every kind (and the older spelling of the single shelf) once per process.</summary>
     public static void Register()
@@ -73,24 +74,11 @@ public static partial class ShelfTemplates
         return holder;
     }
 
-    /// <summary>The placement ghost of a kind: the unit's body, see-through. Its name is the kind.</summary>
+    /// <summary>The placement ghost of a kind. Its name is the kind.</summary>
     public static Template Ghost(string kind)
     {
         var plan = ShelfPlans.Find(kind) ?? throw new ArgumentException($"'{kind}' is not a shelf-unit kind.", nameof(kind));
-        lock (Gate)
-        {
-            if (Ghosts.TryGetValue(plan.Kind, out var t)) return t;
-            t = new Template(plan.Kind, parent =>
-            {
-                var go = new GameObject(plan.Kind + " Ghost", parent);
-                var r = go.AddComponent<MeshRenderer>();
-                r.Mesh = BodyOf(plan);
-                r.Material = GhostMaterial;
-                return go;
-            });
-            Ghosts[plan.Kind] = t;
-            return t;
-        }
+        return FurnitureGhosts.Of(plan.Kind);
     }
 
     private static Mesh BodyOf(UnitPlan plan)
@@ -120,7 +108,20 @@ public static partial class ShelfTemplates
             bodies.Add(c);
         }
 
+        // Walkers go round the unit; its footprint is re-marked when it is moved and freed when it goes.
+        var obstacle = unit.AddComponent<NavObstacle>();
+        obstacle.Center = new Vector3(0, plan.Size.Y / 2, 0);
+        obstacle.Size = plan.Size;
+
         Visual(unit, "Model", BodyOf(plan), BodyMaterial, isStatic: true);
+        // The unit's products are batched and culled together, and hidden behind its back panel.
+        unit.AddComponent<RenderGroup>();
+        if (ShelfMeshes.BackPanel(plan) is { } panel)
+        {
+            var occluder = unit.AddComponent<Occluder>();
+            occluder.Center = panel.Center;
+            occluder.Size = panel.Size;
+        }
         if (ShelfMeshes.Glass(plan) is { } glass) Visual(unit, "Glass", glass, GlassMaterial, isStatic: false);
         if (ShelfMeshes.Glow(plan) is { } glow) Visual(unit, "Light", glow, GlowMaterial, isStatic: true);
 
@@ -141,6 +142,11 @@ public static partial class ShelfTemplates
         arrive.Transform.LocalPosition = plan.Arrive;
         arrive.Transform.LocalRotation = MathUtil.FromEulerDegrees(0, 180, 0);
         holder.arriveWaypoint = arrive;
+
+        // Walkers go round the unit wherever it is placed or moved.
+        var nav = unit.AddComponent<Platform.Navigation.NavObstacle>();
+        nav.Center = new Vector3(0, plan.Size.Y / 2, 0);
+        nav.Size = plan.Size;
 
         var activator = unit.AddComponent<Core.Activator>();
         activator.shelfColliders = [.. barColliders];

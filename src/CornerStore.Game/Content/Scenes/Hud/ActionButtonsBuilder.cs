@@ -1,5 +1,6 @@
 using CornerStore.Game.Core;
 using CornerStore.Game.Player;
+using CornerStore.Game.Settings;
 using CornerStore.Platform;
 using CornerStore.Platform.Input;
 using CornerStore.Platform.Objects;
@@ -43,28 +44,28 @@ public static class ActionButtonsBuilder
         var boxColumn = Column(hud, "BoxActions", 36);
         var shopColumn = Column(hud, "ShopActions", 36 + Width + 16);
 
-        (gv.Interact, gv.InteractButton) = Action(boxColumn, "Interact", "Use", InteractKey);
-        (gv.Unpack, gv.UnpackButton) = Action(boxColumn, "Unpack", "Unpack", UnpackKey);
-        (gv.RetrieveObject, gv.RetrieveButton) = Action(boxColumn, "Retrieve", "Take back", RetrieveKey, ButtonStyle.Secondary);
-        (gv.Fill, gv.FillButton) = Action(boxColumn, "Fill", "Fill shelf", FillKey, ButtonStyle.Success);
-        (gv.ThrowObject, gv.ThrowButton) = Action(boxColumn, "Throw", "Throw", ThrowKey, ButtonStyle.Secondary);
-        (gv.drop, gv.dropButton) = Action(boxColumn, "Drop", "Put down", DropKey);
-        (gv.pickUp, gv.pickupButton) = Action(boxColumn, "PickUp", "Pick up", PickUpKey, ButtonStyle.Success);
+        (gv.Interact, gv.InteractButton) = Action(boxColumn, "Interact", HudTexts.Use, InteractKey);
+        (gv.Unpack, gv.UnpackButton) = Action(boxColumn, "Unpack", HudTexts.Unpack, UnpackKey);
+        (gv.RetrieveObject, gv.RetrieveButton) = Action(boxColumn, "Retrieve", HudTexts.TakeBack, RetrieveKey, ButtonStyle.Secondary);
+        (gv.Fill, gv.FillButton) = Action(boxColumn, "Fill", HudTexts.FillShelf, FillKey, ButtonStyle.Success);
+        (gv.ThrowObject, gv.ThrowButton) = Action(boxColumn, "Throw", HudTexts.Throw, ThrowKey, ButtonStyle.Secondary);
+        (gv.drop, gv.dropButton) = Action(boxColumn, "Drop", HudTexts.PutDown, DropKey);
+        (gv.pickUp, gv.pickupButton) = Action(boxColumn, "PickUp", HudTexts.PickUp, PickUpKey, ButtonStyle.Success);
 
-        (gv.StockerPauseObject, _) = Action(shopColumn, "StockerPause", "Pause staff", StockerPauseKey, ButtonStyle.Secondary);
-        (gv.restockerTag, gv.restockerTagButton) = Action(shopColumn, "RestockerTag", "Stock tag", StockTagKey, ButtonStyle.Secondary);
-        (gv.Design, gv.DesignButton) = Action(shopColumn, "Design", "Edit sign", DesignKey);
-        (gv.Move_, gv.MoveButton) = Action(shopColumn, "Move", "Move", MoveKey, ButtonStyle.Secondary);
-        (gv.DestroyB, gv.DestroyButton) = Action(shopColumn, "Destroy", "Sell back", SellKey, ButtonStyle.Danger);
+        (gv.StockerPauseObject, _) = Action(shopColumn, "StockerPause", HudTexts.PauseStaff, StockerPauseKey, ButtonStyle.Secondary);
+        (gv.restockerTag, gv.restockerTagButton) = Action(shopColumn, "RestockerTag", HudTexts.StockTag, StockTagKey, ButtonStyle.Secondary);
+        (gv.Design, gv.DesignButton) = Action(shopColumn, "Design", HudTexts.EditSign, DesignKey);
+        (gv.Move_, gv.MoveButton) = Action(shopColumn, "Move", HudTexts.Move, MoveKey, ButtonStyle.Secondary);
+        (gv.DestroyB, gv.DestroyButton) = Action(shopColumn, "Destroy", HudTexts.SellBack, SellKey, ButtonStyle.Danger);
         gv.EraseShelf = EraseRow(shopColumn, out gv.eraseShelfButton, out gv.eraseAllShelfButton);
-        (gv.ChangePrice, gv.ChangePriceButton) = Action(shopColumn, "ChangePrice", "Set price", PriceKey);
+        (gv.ChangePrice, gv.ChangePriceButton) = Action(shopColumn, "ChangePrice", HudTexts.SetPrice, PriceKey);
 
         Crosshair(hud);
         gv.dataObject = BoxInfoPanel(hud);
         BuildTools(gv, hud, inventory);
         if (developerPanel is not null)
         {
-            HudToggle(hud, 0, "Dev", () => developerPanel.SetActive(!developerPanel.ActiveSelf), DeveloperKey, "DeveloperToggle");
+            HudToggle(hud, 0, HudTexts.Developer, () => developerPanel.SetActive(!developerPanel.ActiveSelf), DeveloperKey, "DeveloperToggle");
         }
     }
 
@@ -72,10 +73,11 @@ public static class ActionButtonsBuilder
     /// One of the small toggles in the row under the balance (developer panel, look settings, help), on a dark
     /// plate so its label reads against a bright wall, and clear of the toasts in the middle.
     /// </summary>
-    public static Button HudToggle(Widget hud, int slot, string label, Action? onClick, string key, string name)
+    public static Button HudToggle(Widget hud, int slot, Func<uint, string> label, Action? onClick, string key, string name)
     {
-        var toggle = UiFactory.Button(hud, UiRect.At(UiAnchor.TopLeft, 28 + slot * 192, 116, 180, 64), label, onClick, key,
+        var toggle = UiFactory.Button(hud, UiRect.At(UiAnchor.TopLeft, 28 + slot * 192, 116, 180, 64), "", onClick, key,
             ButtonStyle.Ghost, UiTheme.SmallSize, name);
+        LanguageTextSet.Follow(toggle.Label, label);
         toggle.Color = ShopPalette.Window;
         toggle.BorderColor = UiTheme.BorderColor;
         // Its key must still close the panel it opened.
@@ -90,11 +92,12 @@ public static class ActionButtonsBuilder
         return column;
     }
 
-    private static (GameObject Container, Button Button) Action(Widget column, string name, string label, string key,
+    private static (GameObject Container, Button Button) Action(Widget column, string name, Func<uint, string> label, string key,
         ButtonStyle style = ButtonStyle.Primary)
     {
         var container = UiFactory.Group(column, UiRect.Size(Width, Height), name);
-        var button = UiFactory.Button(container, UiRect.Fill(), label, null, key, style, UiTheme.BodySize, name + "Button");
+        var button = UiFactory.Button(container, UiRect.Fill(), "", null, key, style, UiTheme.BodySize, name + "Button");
+        LanguageTextSet.Follow(button.Label, label);
         container.GameObject.SetActive(false);
         return (container.GameObject, button);
     }
@@ -102,10 +105,12 @@ public static class ActionButtonsBuilder
     private static GameObject EraseRow(Widget column, out Button erase, out Button eraseAll)
     {
         var row = UiFactory.Group(column, UiRect.Size(Width, Height), "EraseShelf");
-        erase = UiFactory.Button(row, UiRect.Anchors(0, 0, 0.5f, 1, 0) with { OffsetMax = new(-6, 0) }, "Erase", null, EraseKey,
+        erase = UiFactory.Button(row, UiRect.Anchors(0, 0, 0.5f, 1, 0) with { OffsetMax = new(-6, 0) }, "", null, EraseKey,
             ButtonStyle.Danger, UiTheme.SmallSize, "EraseShelfButton");
-        eraseAll = UiFactory.Button(row, UiRect.Anchors(0.5f, 0, 1, 1, 0) with { OffsetMin = new(6, 0) }, "Erase all", null, EraseAllKey,
+        LanguageTextSet.Follow(erase.Label, HudTexts.Erase);
+        eraseAll = UiFactory.Button(row, UiRect.Anchors(0.5f, 0, 1, 1, 0) with { OffsetMin = new(6, 0) }, "", null, EraseAllKey,
             ButtonStyle.Danger, UiTheme.SmallSize, "EraseAllShelfButton");
+        LanguageTextSet.Follow(eraseAll.Label, HudTexts.EraseAll);
         row.GameObject.SetActive(false);
         return row.GameObject;
     }
@@ -128,6 +133,7 @@ public static class ActionButtonsBuilder
         var name = UiFactory.Text(panel, UiRect.Fill(126, 10, 110, 10), "", UiTheme.LargeSize, TextAlign.Left, bold: true, name: "ItemName");
         name.AutoShrink = true;
         var count = UiFactory.Text(panel, UiRect.At(UiAnchor.Right, 16, 0, 90, 80), "", UiTheme.LargeSize, TextAlign.Right, UiTheme.Accent, true, "Count");
+        RightToLeftPanel.Add(panel);
         panel.GameObject.SetActive(false);
         var data = panel.GameObject.AddComponent<SetTextData>();
         data.ItemName = name;
@@ -142,9 +148,11 @@ public static class ActionButtonsBuilder
     {
         var bar = UiFactory.Group(hud, UiRect.At(UiAnchor.BottomLeft, 420, 36, 470, 84), "Tools");
         bar.HorizontalLayout(12);
-        gv.EraserButton = UiFactory.Button(bar, UiRect.Size(220, 84), "Eraser", () => inventory?.FetchInventoryItem(InventoryClass.Eraser),
+        gv.EraserButton = UiFactory.Button(bar, UiRect.Size(220, 84), "", () => inventory?.FetchInventoryItem(InventoryClass.Eraser),
             EraserKey, ButtonStyle.Secondary, UiTheme.BodySize, "EraserButton");
-        UiFactory.Button(bar, UiRect.Size(220, 84), "Hand", () => inventory?.EmptyHand(), EmptyHandKey, ButtonStyle.Secondary,
+        LanguageTextSet.Follow(gv.EraserButton.Label, HudTexts.Eraser);
+        var hand = UiFactory.Button(bar, UiRect.Size(220, 84), "", () => inventory?.EmptyHand(), EmptyHandKey, ButtonStyle.Secondary,
             UiTheme.BodySize, "EmptyHandButton");
+        LanguageTextSet.Follow(hand.Label, HudTexts.Hand);
     }
 }

@@ -1,4 +1,5 @@
 using CornerStore.Game.Core;
+using CornerStore.Game.Settings;
 using CornerStore.Platform.Input;
 using CornerStore.Platform.UI;
 
@@ -17,7 +18,7 @@ public static class HowToPlayBuilder
     public static HowToPlayCard Build(Widget hud)
     {
         var holder = UiFactory.Group(hud.GetComponentInParent<Canvas>()!, UiRect.Fill(), "HowToPlay");
-        var help = ActionButtonsBuilder.HudToggle(hud, 2, "Help", null, HowToPlayCard.ToggleKey, "HelpToggle");
+        var help = ActionButtonsBuilder.HudToggle(hud, 2, HowToPlayTexts.Help, null, HowToPlayCard.ToggleKey, "HelpToggle");
 
         var dialog = UiFactory.Dialog(holder, 1680, 880, "How to play", closeKey: null, name: "HowToPlayCard");
         dialog.Window.BorderColor = UiTheme.Accent;
@@ -44,6 +45,7 @@ public static class HowToPlayBuilder
         card.lines = lines;
         card.ApplyTexts();
         help.OnClick.AddListener(card.Toggle);
+        RightToLeftPanel.Add(dialog.Window);
         dialog.Root.GameObject.SetActive(false);
         return card;
     }

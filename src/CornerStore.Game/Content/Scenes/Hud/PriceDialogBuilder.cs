@@ -1,10 +1,11 @@
 using CornerStore.Game.Content.Sounds;
 using CornerStore.Game.Core;
+using CornerStore.Game.Settings;
 using CornerStore.Game.Shelves;
-using CornerStore.Platform;
 using CornerStore.Platform.Audio;
 using CornerStore.Platform.Input;
 using CornerStore.Platform.UI;
+using CornerStore.Platform;
 
 namespace CornerStore.Game.Content.Scenes.Hud;
 
@@ -42,7 +43,8 @@ public static class PriceDialogBuilder
         var card = UiFactory.Panel(root, UiRect.Center(820, 600), Card, UiTheme.RadiusLarge, "Card");
         card.BorderWidth = 3;
         card.BorderColor = Gold;
-        UiFactory.Text(card, UiRect.TopBand(64, 18), "$  PRICE", UiTheme.TitleSize, TextAlign.Center, Gold, bold: true, name: "Title");
+        LanguageTextSet.Follow(UiFactory.Text(card, UiRect.TopBand(64, 18), "", UiTheme.TitleSize, TextAlign.Center, Gold, bold: true, name: "Title"),
+            PriceDialogTexts.Title);
 
         var pictureFrame = UiFactory.Panel(card, UiRect.TopLeft(40, 100, 170, 170), Cream, UiTheme.Radius, "PictureFrame");
         layout.ItemImage = UiFactory.Image(pictureFrame, UiRect.Fill(12), null, name: "ItemImage");
@@ -50,10 +52,12 @@ public static class PriceDialogBuilder
         layout.CurrentPrice = UiFactory.Text(card, UiRect.TopLeft(240, 192, 540, 56), "", UiTheme.LargeSize, name: "CurrentPrice");
 
         // Mode choice.
-        var sliderMode = UiFactory.Button(card, UiRect.TopLeft(40, 320, 360, 96), "SLIDER", method.SliderMethod, SliderKey,
+        var sliderMode = UiFactory.Button(card, UiRect.TopLeft(40, 320, 360, 96), "", method.SliderMethod, SliderKey,
             ButtonStyle.Secondary, UiTheme.LargeSize, "SliderActivate");
-        var typeMode = UiFactory.Button(card, UiRect.TopLeft(420, 320, 360, 96), "TYPE PRICE", method.InputMode, TypeKey,
+        LanguageTextSet.Follow(sliderMode.Label, PriceDialogTexts.Slider);
+        var typeMode = UiFactory.Button(card, UiRect.TopLeft(420, 320, 360, 96), "", method.InputMode, TypeKey,
             ButtonStyle.Secondary, UiTheme.LargeSize, "ManualActivate");
+        LanguageTextSet.Follow(typeMode.Label, PriceDialogTexts.TypePrice);
 
         // Slider mode: the slider with its price and profit above it.
         var slider = UiFactory.Slider(card, UiRect.TopLeft(60, 400, 700, 56), name: "PriceSlider");
@@ -69,16 +73,18 @@ public static class PriceDialogBuilder
         field.Align = TextAlign.Center;
         field.FocusOnShow = true;
 
-        var acceptButton = UiFactory.Button(card, UiRect.At(UiAnchor.BottomRight, 40, 36, 340, 90), "ACCEPT", null, AcceptKey,
+        var acceptButton = UiFactory.Button(card, UiRect.At(UiAnchor.BottomRight, 40, 36, 340, 90), "", null, AcceptKey,
             ButtonStyle.Success, UiTheme.LargeSize, "AcceptPrice");
+        LanguageTextSet.Follow(acceptButton.Label, PriceDialogTexts.Accept);
         var accept = acceptButton.GameObject.AddComponent<AcceptPrice>();
         accept.m_InputField = field;
         accept.priceMain = layout;
         accept.priceSlider = slider;
         field.OnSubmit.AddListener(_ => accept.Accept());
 
-        UiFactory.Button(card, UiRect.At(UiAnchor.BottomLeft, 40, 36, 300, 90), "CANCEL", () => Cancel(gv), CancelKey,
+        var cancel = UiFactory.Button(card, UiRect.At(UiAnchor.BottomLeft, 40, 36, 300, 90), "", () => Cancel(gv), CancelKey,
             ButtonStyle.Ghost, UiTheme.LargeSize, "CancelPrice");
+        LanguageTextSet.Follow(cancel.Label, PriceDialogTexts.Cancel);
 
         layout.priceSlider = slider;
         layout.priceSliderController = display;
@@ -93,6 +99,7 @@ public static class PriceDialogBuilder
         method.sliderActivate = sliderMode.GameObject;
         method.manualActivate = typeMode.GameObject;
 
+        RightToLeftPanel.Add(card);
         root.GameObject.SetActive(false);
         gv.priceChangeUI = root.GameObject;
         return layout;

@@ -1,5 +1,6 @@
 using CornerStore.Game.Core;
 using CornerStore.Game.Player;
+using CornerStore.Game.Settings;
 using CornerStore.Platform.UI;
 
 namespace CornerStore.Game.Content.Scenes.Hud;
@@ -18,8 +19,11 @@ public static class TouchControlsBuilder
         look.Sensitivity = 0.12f;
         var stick = UiFactory.Joystick(group, UiRect.At(UiAnchor.BottomLeft, 60, 60, 300, 300), "Joystick");
         stick.Floating = false;
-        UiFactory.VirtualButton(group, UiRect.At(UiAnchor.BottomLeft, 380, 150, 120, 120), PlayerController.RunButton, "Run", "RunButton");
-        UiFactory.VirtualButton(group, UiRect.At(UiAnchor.BottomRight, 400, 60, 130, 130), PlayerController.JumpButton, "Jump", "JumpButton");
+        var run = UiFactory.VirtualButton(group, UiRect.At(UiAnchor.BottomLeft, 380, 150, 120, 120), PlayerController.RunButton,
+            HudTexts.Run(GlobalDataReference.CurrentLanguage), "RunButton");
+        run.GameObject.AddComponent<RunToggleLabel>();
+        var jump = UiFactory.VirtualButton(group, UiRect.At(UiAnchor.BottomRight, 400, 60, 130, 130), PlayerController.JumpButton, "", "JumpButton");
+        LanguageTextSet.Follow(jump.GetComponentInChildren<Text>(), HudTexts.Jump);
         // Stance: the same button again stands up. Beside the jump, clear of the action columns.
         var l = GlobalDataReference.CurrentLanguage;
         UiFactory.VirtualButton(group, UiRect.At(UiAnchor.BottomRight, 548, 70, 112, 112), PlayerController.CrouchButton, CrouchLabel(l) + " C", "CrouchButton");

@@ -40,14 +40,13 @@ public static partial class StoreBuilder
         b.AddBox(new Vector3(0.2f, h + 0.01f, -0.05f), new Vector3(0.34f, 0.02f, 0.34f), StorePalette.SteelDark);
         lamp.AddBox(new Vector3(0.2f, h + 0.022f, -0.05f), new Vector3(0.26f, 0.004f, 0.26f), new Color(0.55f, 0.85f, 0.7f));
         b.AddBox(new Vector3(l / 2 - 0.45f, h + 0.005f, -0.05f), new Vector3(0.7f, 0.01f, 0.5f), StorePalette.Aluminium);
-        // Register: a screen on a post facing the cashier, a cash drawer, a card terminal.
+        // Register: a screen on a post facing the cashier over the drawer housing.
         b.AddBox(new Vector3(0.75f, h + 0.12f, 0.22f), new Vector3(0.42f, 0.2f, 0.3f), StorePalette.SteelDark);
         b.AddCylinder(new Vector3(0.75f, h + 0.22f, 0.2f), 0.03f, 0.2f, 6, StorePalette.SteelDark);
         using (b.Transformed(Matrix4x4.CreateRotationX(-0.35f) * Matrix4x4.CreateTranslation(0.75f, h + 0.5f, 0.2f)))
             b.AddBox(Vector3.Zero, new Vector3(0.4f, 0.28f, 0.04f), StorePalette.SteelDark);
         using (lamp.Transformed(Matrix4x4.CreateRotationX(-0.35f) * Matrix4x4.CreateTranslation(0.75f, h + 0.5f, 0.2f)))
             lamp.AddBox(new Vector3(0, 0, 0.021f), new Vector3(0.36f, 0.24f, 0.002f), new Color(0.55f, 0.78f, 0.95f));
-        b.AddBox(new Vector3(-0.21f, h + 0.05f, 0.22f), new Vector3(0.1f, 0.06f, 0.16f), new Color(0.12f, 0.12f, 0.14f));
         // A light pole with the lane number.
         b.AddCylinder(new Vector3(-l / 2 + 0.08f, h, 0.25f), 0.03f, 1.1f, 6, StorePalette.Aluminium);
         brand.AddBox(new Vector3(-l / 2 + 0.08f, h + 1.2f, 0.25f), new Vector3(0.26f, 0.22f, 0.12f), Color.White);
@@ -60,9 +59,9 @@ public static partial class StoreBuilder
         UiFactory.Text(label, UiRect.Fill(), "1", 150, TextAlign.Center, StorePalette.Trim, true);
 
         var spots = new GameObject("Checkout Spots", go.Transform).Transform;
-        s.CheckoutSlots = Row(spots, "CheckoutSlot", 6, i => new Vector3(-l / 2 + 0.2f + (i % 3) * 0.36f, h + 0.03f, -0.2f + (i / 3) * 0.22f));
+        s.CheckoutSlots = Row(spots, "CheckoutSlot", 6, i => new Vector3(-l / 2 + 0.45f + (i % 3) * 0.3f, h + 0.03f, -0.2f + (i / 3) * 0.22f));
         s.EndCheckoutSlots = Row(spots, "EndCheckoutSlot", 6, i => new Vector3(l / 2 - 0.7f + (i % 3) * 0.24f, h + 0.03f, -0.2f + (i / 3) * 0.22f));
-        s.CashierLookZone = StoreParts.Point(spots, "CashierLookZone", CheckoutPosition + new Vector3(-0.3f, 1.0f, -1.2f));
+        s.CashierLookZone = StoreParts.Point(spots, "CashierLookZone", CheckoutPosition + new Vector3(-0.3f, 1.0f, 0.6f));
         s.CheckoutCameraMount = StoreParts.Point(spots, "Checkout Camera", CheckoutPosition + new Vector3(0, 1.62f, 0.9f));
         s.CheckoutCameraMount.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.55f);
     }

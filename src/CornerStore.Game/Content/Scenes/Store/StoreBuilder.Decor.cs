@@ -1,4 +1,5 @@
 using System.Numerics;
+using CornerStore.Game.Settings;
 using CornerStore.Platform;
 using CornerStore.Platform.Objects;
 using CornerStore.Platform.Rendering;
@@ -39,10 +40,10 @@ public static partial class StoreBuilder
         StoreParts.Solid(go.Transform, "Plant B", new Vector3(-EntranceHalfWidth - 0.5f, 0.4f, FrontZ - 0.45f), new Vector3(0.45f, 0.8f, 0.45f), obstacle: true);
         StoreParts.Solid(go.Transform, "Baskets", new Vector3(EntranceHalfWidth + 0.55f, 0.3f, FrontZ - 0.45f), new Vector3(0.5f, 0.6f, 0.4f), obstacle: true);
 
-        HangingSign(s, go.Transform, "Checkout Sign", CheckoutPosition + new Vector3(0, 2.55f, 0), "CHECKOUT", 1.6f);
-        HangingSign(s, go.Transform, "Welcome Sign", new Vector3(0, 2.65f, 1.5f), "WELCOME", 1.8f);
-        WallSign(go.Transform, new Vector3(doorX, 2.63f, wall + 0.01f), "STAFF ONLY", 1.3f, false);
-        WallSign(go.Transform, new Vector3(doorX, 2.63f, DividerZ - WallThickness / 2 - 0.01f), "SHOP", 0.9f, true);
+        HangingSign(s, go.Transform, "Checkout Sign", CheckoutPosition + new Vector3(0, 2.55f, 0), StoreSignTexts.Checkout, 1.6f);
+        HangingSign(s, go.Transform, "Welcome Sign", new Vector3(0, 2.65f, 1.5f), StoreSignTexts.Welcome, 1.8f);
+        WallSign(go.Transform, "STAFF ONLY Sign", new Vector3(doorX, 2.63f, wall + 0.01f), StoreSignTexts.StaffOnly, 1.3f, false);
+        WallSign(go.Transform, "SHOP Sign", new Vector3(doorX, 2.63f, DividerZ - WallThickness / 2 - 0.01f), StoreSignTexts.Shop, 0.9f, true);
     }
 
     private static void Plant(MeshBuilder b, Vector3 at, float size)
@@ -78,7 +79,7 @@ public static partial class StoreBuilder
     }
 
     /// <summary>A sign hanging from the ceiling on two wires, with its text on both faces.</summary>
-    private static void HangingSign(StoreObjects s, Transform parent, string name, Vector3 at, string text, float width)
+    private static void HangingSign(StoreObjects s, Transform parent, string name, Vector3 at, Func<uint, string> text, float width)
     {
         var go = new GameObject(name, parent);
         go.Transform.Position = at;
@@ -95,17 +96,25 @@ public static partial class StoreBuilder
             var c = UiFactory.WorldCanvas(go.Transform, width * 1000, 320, 0.001f, name + (back ? " Back" : " Front"));
             c.Transform.LocalPosition = new Vector3(0, 0, back ? -0.027f : 0.027f);
             if (back) c.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-            UiFactory.Text(c, UiRect.Fill(), text, 190, TextAlign.Center, StorePalette.Trim, true).VAlign = TextVAlign.Middle;
+            SignText(UiFactory.Text(c, UiRect.Fill(40, 0, 40, 0), "", 190, TextAlign.Center, StorePalette.Trim, true), text);
         }
     }
 
     /// <summary>A flat sign on a wall, read from +Z unless <paramref name="faceNegativeZ"/>.</summary>
-    private static void WallSign(Transform parent, Vector3 at, string text, float width, bool faceNegativeZ)
+    private static void WallSign(Transform parent, string name, Vector3 at, Func<uint, string> text, float width, bool faceNegativeZ)
     {
-        var c = UiFactory.WorldCanvas(parent, width * 1000, 220, 0.001f, text + " Sign");
+        var c = UiFactory.WorldCanvas(parent, width * 1000, 220, 0.001f, name);
         c.Transform.Position = at;
         if (faceNegativeZ) c.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         UiFactory.Panel(c, UiRect.Fill(), StorePalette.BrandDark, 30);
-        UiFactory.Text(c, UiRect.Fill(), text, 130, TextAlign.Center, StorePalette.Trim, true).VAlign = TextVAlign.Middle;
+        SignText(UiFactory.Text(c, UiRect.Fill(30, 0, 30, 0), "", 130, TextAlign.Center, StorePalette.Trim, true), text);
+    }
+
+    /// <summary>A sign's words in the player's language, shrunk to fit the board.</summary>
+    private static void SignText(Text label, Func<uint, string> text)
+    {
+        label.VAlign = TextVAlign.Middle;
+        label.AutoShrink = true;
+        LanguageTextSet.Follow(label, text);
     }
 }

@@ -31,4 +31,17 @@ public sealed class StoreMaterials
 
     /// <summary>The ceiling's underside, kept bright although no lamp faces it.</summary>
     public Material Ceiling { get; } = new(Color.White, "Ceiling") { Emissive = new Color(0.32f, 0.31f, 0.29f) };
+
+    /// <summary>The floor coverings on offer; the first, the free one, is the scene's own floor.</summary>
+    public static Material[] FloorCoverings(Material free)
+    {
+        free.Name = Progression.ShopFloorListener.DefaultName;
+        return
+        [
+            free,
+            new(new Color(0.86f, 0.9f, 0.95f), "Floor_Marble"),
+            new(new Color(0.78f, 0.74f, 0.7f), "Floor_Concrete"),
+            new(new Color(0.95f, 0.82f, 0.62f), "Floor_Oak"),
+        ];
+    }
 }

@@ -60,6 +60,9 @@ public sealed class StoreObjects
     /// <summary>The volume at the end of the street that removes customers who have left.</summary>
     public GameObject NpcKillVolume { get; set; } = null!;
 
+    /// <summary>Both ends of the street remove customers who have left.</summary>
+    public List<GameObject> NpcKillVolumes { get; } = new();
+
     // Waypoints for customers, cashiers and stockers.
     public Transform[] NpcSpawns { get; set; } = [];
     public GameObject[] LookWaypoints { get; set; } = [];

@@ -52,7 +52,7 @@ public static class WarehouseTemplate
         nav.Size = new Vector3(Width, Height, Depth);
 
         var holder = root.AddComponent<WarehouseHolder>();
-        holder.myType = TemplateLibrary.Get(Name);
+        holder.myType = FurnitureGhosts.Of(Name);
         var spots = new BoxTrigger[SpotCount];
         for (var i = 0; i < SpotCount; i++) spots[i] = BoxTemplates.BuildRackSlot(root.Transform, SpotBottom(i), $"BoxSpot{i + 1:00}");
         holder.boxTriggers = spots;

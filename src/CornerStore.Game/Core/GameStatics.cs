@@ -1,0 +1,56 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using CornerStore.Game.Persistence;
+using CornerStore.Game.Player;
+using CornerStore.Game.Shelves;
+using CornerStore.Platform;
+
+namespace CornerStore.Game.Core;
+
+/// <summary>
+/// The game's process-wide state, put back to its starting values whenever a new host starts, so two
+/// games in one process never see each other. Every type with a mutable static field resets it here.
+/// </summary>
+public static class GameStatics
+{
+    // Hooked when the assembly loads, so every host resets the game, whoever creates it.
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255", Justification = "The reset must be in place before the first host of the process.")]
+    internal static void HookHosts() => GameHost.Created += _ => ResetAll();
+
+    public static void ResetAll()
+    {
+        GameLog.ResetStatics();
+        GlobalVariables.ResetStatics();
+        ShopVariable.ResetStatics();
+        GlobalDataReference.ResetStatics();
+        SaveMainGlobal.ResetStatics();
+        SaveGameData.ResetStatics();
+        RestartScene.ResetStatics();
+        SaveCache.ResetStatics();
+        PlayerStates.ResetStatics();
+        PlayerInputHold.ResetStatics();
+        InventoryHandler.ResetStatics();
+        Raycasting.ResetStatics();
+        BigBoxDataHolder.ResetStatics();
+        ShelfDataHolder.ResetStatics();
+        PriceSet.ResetStatics();
+        Purchasing.ShopScrollData.ResetStatics();
+        Purchasing.UpdateTotalBalance.ResetStatics();
+        Purchasing.LicenseSpecification.ResetStatics();
+        Purchasing.ComputerScreen.ResetStatics();
+        Purchasing.DeliveryLedger.ResetStatics();
+        Progression.DailyStats.ResetStatics();
+        Progression.DayFinalizerData.ResetStatics();
+        Progression.XPFill.ResetStatics();
+        Checkout.BasketTotalPrice.ResetStatics();
+        Checkout.CashierTrigger.ResetStatics();
+        Checkout.CheckoutLink.ResetStatics();
+        Checkout.CheckoutResume.ResetStatics();
+        Checkout.SaleCompletion.ResetStatics();
+        Checkout.OnScreenChooser.ResetStatics();
+        Customers.NPC.ResetStatics();
+        Customers.ComplainSystem.ResetStatics();
+        RestartScene.ResetStatics();
+    }
+}

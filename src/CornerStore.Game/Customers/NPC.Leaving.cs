@@ -1,0 +1,160 @@
+using System.Collections;
+using CornerStore.Game.Core;
+using CornerStore.Game.Persistence;
+using CornerStore.Game.Shelves;
+using CornerStore.Platform.Objects;
+using CornerStore.Platform.Timing;
+
+namespace CornerStore.Game.Customers;
+
+// Leaving after paying: the goodbye, the bag, an optional vending machine, the walk out.
+public partial class NPC
+{
+    /// <summary>The payment was accepted.</summary>
+    public void PlayBye() => npcAnimator.Play("Bye");
+
+    /// <summary>
+    /// The sale is booked: the customer takes its bag, puts away cash or card and walks out, or to a
+    /// vending machine first.
+    /// </summary>
+    public void LeaveAfterSale(bool vendingMachine)
+    {
+        _paid = true;
+        npcAnimator.Play("Movement");
+        npcAnimator.SetLayerWeight(1, 1);
+        Bag?.SetActive(true);
+        CashHandy?.SetActive(false);
+        BankCard?.SetActive(false);
+        CashGlow?.SetActive(false);
+        BankGlow?.SetActive(false);
+        SetBasketVisible(false);
+        aiPath.UpdateRotation = true;
+        aiPath.IsStopped = false;
+        foreach (var item in myBasketItems)
+            if (item is not null && !item.IsDestroyed) GameObject.Destroy(item);
+        myBasketItems.Clear();
+        BeginLeaving();
+        if (vendingMachineDataAvailable() && vendingMachine) GoVending();
+        else Run(WalkOut());
+        PlayVoice();
+    }
+
+    private static bool vendingMachineDataAvailable() => ShopVariable.ShopGlobal is { CurrentVendingMachines.Count: > 0 };
+
+    private IEnumerator WalkOut()
+    {
+        var leave = ShopVariable.ShopGlobal!.LeaveWaypoints[0].Transform;
+        Target(leave);
+        yield return WalkTo(leave.Position);
+    }
+
+    public void PlayVoice()
+    {
+        if (genderVoice is not null) mySound?.PlayOneShot(genderVoice);
+    }
+
+    /// <summary>The end of a purchase at a side checkout.</summary>
+    private IEnumerator KillCashier()
+    {
+        yield return Wait.Seconds(0.1f);
+        BeginLeaving();
+        if (!vendingMachineDataAvailable())
+        {
+            var leave = ShopVariable.ShopGlobal!.LeaveWaypoints[0].Transform;
+            Target(leave);
+            yield return WalkTo(leave.Position);
+        }
+        else yield return GoToVending();
+    }
+
+    public void GoVending() => Run(GoToVending());
+
+    private IEnumerator GoToVending()
+    {
+        var shop = ShopVariable.ShopGlobal!;
+        yield return Wait.Seconds(0.1f);
+        BeginLeaving();
+        var machines = shop.CurrentVendingMachines;
+        if (machines.Count == 0) yield break;
+        VendingMachineData? free = null;
+        foreach (var m in machines)
+            if (m is { IsDestroyed: false, currentlyOccupied: false }) { free = m; break; }
+
+        if (free is null)
+        {
+            var busy = machines[Host.Random.Range(0, machines.Count)];
+            vendingMachineDataOccupied = busy;
+            if (busy.sideArrive.Length > 0)
+            {
+                var side = busy.sideArrive[Host.Random.Range(0, busy.sideArrive.Length)];
+                Target(side);
+                yield return Wait.Seconds(0.1f);
+                yield return WalkTo(side.Position);
+            }
+            if (busy.IsDestroyed || busy.VendingArrive is null) { Run(WalkOut()); yield break; }
+            Target(busy.VendingArrive);
+            busy.currentlyOccupied = true;
+            vendingMachineDataLocal = busy;
+            vendingTransform = busy.VendingArrive;
+            yield return WalkTo(busy.VendingArrive.Position);
+            yield return StandAt(busy.VendingArrive);
+            Buy(busy);
+            yield return Wait.Seconds(3f);
+            aiPath.UpdateRotation = true;
+            var leave = shop.LeaveWaypoints[Host.Random.Range(0, shop.LeaveWaypoints.Length)].Transform;
+            Target(leave);
+            ShowBag();
+            ReleaseVending();
+            yield return WalkTo(leave.Position);
+            yield break;
+        }
+
+        vendingMachineDataLocal = free;
+        free.currentlyOccupied = true;
+        if (free.VendingArrive is null) { ReleaseVending(); Run(WalkOut()); yield break; }
+        vendingTransform = free.VendingArrive;
+        Target(free.VendingArrive);
+        yield return WalkTo(free.VendingArrive.Position);
+        yield return StandAt(free.VendingArrive);
+        aiPath.UpdateRotation = true;
+        Buy(free);
+        yield return Wait.Seconds(2f);
+        var to = shop.LeaveWaypoints[Host.Random.Range(0, shop.LeaveWaypoints.Length)].Transform;
+        Target(to);
+        yield return WalkTo(to.Position);
+        ShowBag();
+        ReleaseVending();
+    }
+
+    private IEnumerator StandAt(Platform.Objects.Transform point)
+    {
+        aiPath.UpdateRotation = false;
+        Tween.Rotate(Transform, point.Rotation, 0.1f);
+        yield return Wait.Seconds(0.1f);
+    }
+
+    private void Buy(VendingMachineData machine)
+    {
+        Bag?.SetActive(false);
+        npcAnimator.SetLayerWeight(1, 0);
+        npcAnimator.CrossFade("LowPick", 0.1f);
+        NotificationHandler.Current?.ShowNotification(GetNotificationText(machine.ProfitRate));
+        SaveGameData.AddBalance(machine.ProfitRate);
+    }
+
+    private void ShowBag()
+    {
+        Bag?.SetActive(true);
+        npcAnimator.SetLayerWeight(1, 1);
+    }
+
+    private void ReleaseVending()
+    {
+        if (vendingMachineDataLocal is { IsDestroyed: false } a) a.currentlyOccupied = false;
+        if (vendingMachineDataOccupied is { IsDestroyed: false } b) b.currentlyOccupied = false;
+        vendingMachineDataLocal = vendingMachineDataOccupied = null;
+    }
+
+    /// <summary>The vending-profit line; empty for an unknown language.</summary>
+    public string GetNotificationText(float profitRate) => CustomerTexts.VendingProfit(ShelfContext.Language, profitRate);
+}

@@ -1,0 +1,25 @@
+using CornerStore.Platform;
+using CornerStore.Platform.Objects;
+
+namespace CornerStore.Game.Progression;
+
+/// <summary>The day's figures the end-of-day report reads; they start at zero with every game scene.</summary>
+public class DailyStats : Component
+{
+    public static float startDayMoney;
+    public static float endDayMoney;
+    public static float Profit;
+    public static float customerServed;
+    public static float Rent;
+    public static float UtillityBill;
+    public static int HappyCustomer;
+    public static int AngryCustomer;
+
+    public static void ResetStatics()
+    {
+        startDayMoney = endDayMoney = Profit = customerServed = Rent = UtillityBill = 0;
+        HappyCustomer = AngryCustomer = 0;
+    }
+
+    protected override void Awake() => ResetStatics();
+}

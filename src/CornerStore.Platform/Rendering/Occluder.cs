@@ -1,0 +1,58 @@
+using System.Numerics;
+using CornerStore.Platform.Objects;
+
+namespace CornerStore.Platform.Rendering;
+
+/// <summary>
+/// A solid rectangle in its object's local X-Y plane (a shelf's back panel, a closed wall): batches and
+/// renderers wholly hidden behind it from the camera are not drawn. Keep it within what is really opaque.
+/// </summary>
+public sealed class Occluder : Component
+{
+    public Vector3 Center { get; set; }
+
+    /// <summary>Width along local X and height along local Y.</summary>
+    public Vector2 Size { get; set; } = Vector2.One;
+
+    private int _version = -1;
+    private Vector3 _o, _u, _v, _n;
+    private float _a, _b;
+
+    /// <summary>Whether the box is wholly behind the rectangle seen from <paramref name="eye"/>.</summary>
+    public bool Hides(in Bounds box, Vector3 eye)
+    {
+        Refresh();
+        var dEye = Vector3.Dot(eye - _o, _n);
+        if (MathF.Abs(dEye) < 1e-4f) return false;
+        for (var i = 0; i < 8; i++)
+        {
+            var p = new Vector3((i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y, (i & 4) == 0 ? box.Min.Z : box.Max.Z);
+            var dP = Vector3.Dot(p - _o, _n);
+            // The corner must lie on the far side, and the sight line cross the plane within the rectangle.
+            if (dEye > 0 ? dP >= 0 : dP <= 0) return false;
+            var x = eye + (p - eye) * (dEye / (dEye - dP)) - _o;
+            if (MathF.Abs(Vector3.Dot(x, _u)) > _a || MathF.Abs(Vector3.Dot(x, _v)) > _b) return false;
+        }
+        return true;
+    }
+
+    private void Refresh()
+    {
+        var t = Transform;
+        if (_version == t.Version) return;
+        _version = t.Version;
+        var m = t.LocalToWorld;
+        _o = Vector3.Transform(Center, m);
+        var ux = Vector3.TransformNormal(Vector3.UnitX, m);
+        var vy = Vector3.TransformNormal(Vector3.UnitY, m);
+        _a = Size.X / 2 * ux.Length();
+        _b = Size.Y / 2 * vy.Length();
+        _u = Vector3.Normalize(ux);
+        _v = Vector3.Normalize(vy);
+        _n = Vector3.Normalize(Vector3.Cross(_u, _v));
+    }
+
+    protected internal override void OnEnable() => Host.Rendering.Add(this);
+
+    protected internal override void OnDisable() => Host.Rendering.Remove(this);
+}
