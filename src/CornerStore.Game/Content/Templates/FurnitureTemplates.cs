@@ -144,6 +144,7 @@ public static class FurnitureTemplates
         b.AddBox(new Vector3(0, 1.66f, -0.02f), new Vector3(0.27f, 0.08f, 0.26f), StorePalette.Hex("#4A3325"));
         Model(root, b.Build(kind), Body, isStatic: false);
         root.AddComponent<StockerAI>().myType = FurnitureGhosts.Of(kind);
+        root.AddComponent<Progression.SpeedListener>().Stocker = true;
         return root;
     }
 
