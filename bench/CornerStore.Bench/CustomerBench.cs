@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
+using CornerStore.Desktop;
 using CornerStore.Game;
 using CornerStore.Game.Core;
 using CornerStore.Game.Customers;
+using CornerStore.Game.Player;
 using CornerStore.Game.Shelves;
 using CornerStore.Platform;
 using CornerStore.Platform.Objects;
@@ -11,7 +13,7 @@ namespace CornerStore.Bench;
 
 /// <summary>
 /// Forty customers walking and shopping in the busy store of <see cref="StoreBench"/>: the headless frame
-/// step with and without them, and the cost of planning one customer's path.
+/// step with and without them, the drawn frame in the window, and the cost of planning one customer's path.
 /// </summary>
 public static class CustomerBench
 {
@@ -24,10 +26,40 @@ public static class CustomerBench
         {
             StoreBench.WriteSave(folder.FullName);
             Headless(folder.FullName);
+            Window(folder.FullName);
         }
         finally
         {
             folder.Delete(true);
+        }
+    }
+
+    /// <summary>The shop opened by its sign, the spawner quiet: the bench sends the customers itself.</summary>
+    private static NPC_Spawner Open(GameHost host)
+    {
+        var spawner = GameObject.FindObjectOfType<NPC_Spawner>()!;
+        spawner.StopAllSequences();
+        foreach (var npc in NPC.Live.ToList()) GameObject.Destroy(npc.GameObject);
+        GameObject.Find(InteractObject.OpenSignName)!.GetComponent<InteractObject>()!.Interact();
+        ShopVariable.ShopGlobal!.currentlyCashierMode = true;
+        return spawner;
+    }
+
+    /// <summary>Keeps forty in the shop: the one at the counter is served, fresh ones replace those gone.</summary>
+    private static void KeepCrowd(GameHost host, NPC_Spawner spawner)
+    {
+        var queue = ShopVariable.ShopGlobal!.cashierQueue;
+        if (queue.currentNPC is { itemsOnCounter: true, IsLeaving: false } served)
+        {
+            served.PlayBye();
+            served.LeaveAfterSale(false);
+            queue.Served(served);
+            if (queue.Waiting > 0) queue.CheckQueue();
+        }
+        if (NPC.Live.Count < Crowd && host.Clock.FrameCount % 20 == 0)
+        {
+            spawner.spawnCount = 0;
+            spawner.SpawnSingleNPC();
         }
     }
 
@@ -42,47 +74,27 @@ public static class CustomerBench
         for (var i = 0; i < 6000 && !StoreBench.Restored(); i++) host.Step(GameHost.FixedStep);
         host.StepFrames(120);
 
-        var spawner = GameObject.FindObjectOfType<NPC_Spawner>()!;
-        spawner.StopAllSequences();
-        foreach (var npc in NPC.Live.ToList()) GameObject.Destroy(npc.GameObject);
-        GameObject.Find(CornerStore.Game.Player.InteractObject.OpenSignName)!.GetComponent<CornerStore.Game.Player.InteractObject>()!.Interact();
+        var spawner = Open(host);
         host.StepFrames(3);
         Harness.Measure("headless frame step: busy store, no customers", 60, 600, () => host.Step(GameHost.FixedStep));
 
-        // Keep forty in the shop: fresh ones replace those served at the counter.
-        var shop = ShopVariable.ShopGlobal!;
-        shop.currentlyCashierMode = true;
-        void Tend()
-        {
-            if (shop.cashierQueue.currentNPC is { itemsOnCounter: true, IsLeaving: false } served)
-            {
-                served.PlayBye();
-                served.LeaveAfterSale(false);
-                shop.cashierQueue.Forget(served);
-            }
-            if (NPC.Live.Count < Crowd && host.Clock.FrameCount % 20 == 0)
-            {
-                spawner.spawnCount = 0;
-                spawner.SpawnSingleNPC();
-            }
-        }
         for (var i = 0; i < 60 * 90; i++)
         {
-            Tend();
+            KeepCrowd(host, spawner);
             host.Step(GameHost.FixedStep);
         }
-        var inside = NPC.Live.Count(n => n.countedInside);
-        Console.WriteLine($"customers: {NPC.Live.Count} present, {inside} shopping inside, {NPC.Live.Count(n => n.iAmWaiting)} queueing");
+        Console.WriteLine($"customers: {NPC.Live.Count} present, {NPC.Live.Count(n => n.countedInside && !n.IsLeaving)} shopping inside, " +
+                          $"{NPC.Live.Count(n => n.iAmWaiting)} queueing, {host.Rendering.Renderers.Count(r => r is not null)} renderers");
         Harness.Measure($"headless frame step: busy store, {NPC.Live.Count} customers", 60, 600, () =>
         {
-            Tend();
+            KeepCrowd(host, spawner);
             host.Step(GameHost.FixedStep);
-        }, "< 1 ms for the customers");
+        }, "< 1 ms");
 
         var nav = host.Navigation;
         var from = spawner.Spawns.Select(s => s.Position).ToArray();
         var to = GameObject.FindObjectsOfType<ShelfDataHolder>().Select(u => u.arriveWaypoint.Transform.Position)
-            .Concat(shop.WaitCheckOut.Select(w => w.Position)).ToArray();
+            .Concat(ShopVariable.ShopGlobal!.WaitCheckOut.Select(w => w.Position)).ToArray();
         var path = new List<Vector3>();
         var k = 0;
         Harness.Measure($"path planning: street to a shelf or the queue ({nav.Width}x{nav.Depth} cells)", 50, 400, () =>
@@ -96,5 +108,76 @@ public static class CustomerBench
             nav.CalculatePath(to[k % to.Length], to[(k * 7 + 3) % to.Length], path);
             k++;
         });
+    }
+
+    private static void Window(string folder)
+    {
+        try
+        {
+            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+                string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
+                NativeEnvironment.Set("SDL_VIDEODRIVER", "offscreen");
+            NativeEnvironment.Set("ALSOFT_DRIVERS", "null");
+            var options = new DesktopOptions { FixedStep = true, NoSound = true, Unthrottled = true, Width = 1280, Height = 720, DataDirectory = folder };
+            var times = new List<double>();
+            (double Median, double P95, int Draws, int People)? result = null, empty = null;
+            var phase = 0;
+            var warm = 0;
+            var last = 0L;
+            NPC_Spawner? spawner = null;
+            using var game = new DesktopGame(options);
+            game.FrameDrawn += g =>
+            {
+                var now = Stopwatch.GetTimestamp();
+                switch (phase)
+                {
+                    case 0 when g.FramesDrawn >= 3:
+                        GameLog.Quiet = true;
+                        g.Host.Scenes.LoadScene(CornerStoreGame.GameScene);
+                        phase = 1;
+                        break;
+                    case 1 when StoreBench.Restored():
+                        spawner = Open(g.Host);
+                        // The view from the entrance, down the aisles.
+                        var look = GlobalVariables.GlobalVariablesG!.cameraController;
+                        look.v2_MouseInputs = look.v2_SmoothedInputs = new Vector2(0, 8);
+                        phase = 10;
+                        break;
+                    case 10:
+                        // The same view without anyone in it, for comparison.
+                        if (++warm > 60) times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+                        if (times.Count < 300) break;
+                        times.Sort();
+                        empty = (times[times.Count / 2], times[(int)(times.Count * 0.95)], g.DrawCalls, 0);
+                        times.Clear();
+                        warm = 0;
+                        phase = 2;
+                        break;
+                    case 2:
+                        KeepCrowd(g.Host, spawner!);
+                        // Until the crowd is in the shop and walking the aisles.
+                        if (++warm > 60 * 50) phase = 3;
+                        break;
+                    case 3:
+                        KeepCrowd(g.Host, spawner!);
+                        times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+                        if (times.Count < 300) break;
+                        times.Sort();
+                        result = (times[times.Count / 2], times[(int)(times.Count * 0.95)], g.DrawCalls, NPC.Live.Count);
+                        g.Exit();
+                        break;
+                }
+                last = now;
+            };
+            game.Run();
+            if (empty is { } e)
+                Harness.Report($"window 1280x720: busy store, nobody in it ({e.Draws} draws)", e.Median, e.P95);
+            if (result is { } r)
+                Harness.Report($"window 1280x720: busy store, {r.People} customers ({r.Draws} draws)", r.Median, r.P95, "< 8.3 ms");
+        }
+        catch (Exception e)
+        {
+            Console.WriteLine($"window customer benchmark skipped: {e.Message}");
+        }
     }
 }

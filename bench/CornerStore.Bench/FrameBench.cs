@@ -5,6 +5,7 @@ using CornerStore.Game;
 using CornerStore.Game.Core;
 using CornerStore.Game.Persistence;
 using CornerStore.Platform;
+using CornerStore.Platform.Objects;
 using CornerStore.Platform.Saving;
 
 namespace CornerStore.Bench;
@@ -20,7 +21,7 @@ public static class FrameBench
 
     private sealed record Row(string Name, double Median, double P95, double Slowest, int Draws, int Triangles, string? Target, double Bare = 0);
 
-    private enum Phase { Start, Bare, Loading, Store, StoreHigh, Done }
+    private enum Phase { Start, Bare, Entering, Loading, Store, StoreHigh, Done }
 
     /// <summary>The software GL does not survive a second window in one process: one child per store.</summary>
     public static int Run()
@@ -125,8 +126,12 @@ public static class FrameBench
                     break;
                 case Phase.Bare when Sample(g, ms, $"bare frame ({what} run)", null):
                     g.BareFrames = false;
-                    g.Host.Scenes.LoadScene(CornerStoreGame.GameScene);
+                    Next(Phase.Entering);
+                    break;
+                case Phase.Entering when StoreBench.PressStart():
                     Next(Phase.Loading);
+                    break;
+                case Phase.Loading when !full && NameTheShop():
                     break;
                 case Phase.Loading when full ? StoreBench.Restored() : GlobalVariables.GlobalVariablesG is not null && SaveGameData.allshelfReady:
                     Next(Phase.Store);
@@ -158,6 +163,15 @@ public static class FrameBench
         return rows;
     }
 
+    /// <summary>A new shop asks for its name first: given, as a player would, so the store itself is measured.</summary>
+    private static bool NameTheShop()
+    {
+        if (GameObject.Find("ShopNameScreen") is not { ActiveInHierarchy: true } naming) return false;
+        naming.GetComponent<CornerStore.Game.Progression.ShopName>()!.ShopNameField!.Text = "Corner Deli";
+        GameObject.Find("ShopNameConfirm")!.GetComponent<CornerStore.Platform.UI.Button>()!.Click();
+        return true;
+    }
+
     /// <summary>The busy store stepped without a window, after long enough a warm-up for the optimising compiler.</summary>
     private static Row Headless()
     {
@@ -169,8 +183,7 @@ public static class FrameBench
             using var host = new GameHost(new GameHostOptions { Seed = 1, DataDirectory = folder.FullName });
             CornerStoreGame.Install(host);
             CornerStoreGame.Start(host);
-            host.StepFrames(3);
-            host.Scenes.LoadScene(CornerStoreGame.GameScene);
+            StoreBench.EnterStore(host);
             host.StepUntil(StoreBench.Restored, 6000);
             // Tiered compilation recompiles hot methods after a few thousand calls and a delay: give it both.
             var warm = Stopwatch.StartNew();

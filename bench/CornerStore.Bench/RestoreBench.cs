@@ -10,6 +10,7 @@ using CornerStore.Game.Shelves;
 using CornerStore.Platform;
 using CornerStore.Platform.Objects;
 using CornerStore.Platform.Saving;
+using CornerStore.Platform.UI;
 
 namespace CornerStore.Bench;
 
@@ -32,8 +33,10 @@ public static class RestoreBench
             using var host = new GameHost(new GameHostOptions { Seed = 1, DataDirectory = folder.FullName });
             CornerStoreGame.Install(host);
             CornerStoreGame.Start(host);
-            host.StepFrames(3);
-            host.Scenes.LoadScene(CornerStoreGame.GameScene);
+            // Through the start screen as a player goes, so its own timed steps are over before the store loads.
+            var started = host.StepUntil(() => GameObject.Find("StartButton") is { ActiveInHierarchy: true }, 1200);
+            if (!started || GameObject.Find("StartButton")!.GetComponent<Button>()?.Click() != true)
+                throw new InvalidOperationException("The start button never came.");
             Measure(host, "first start");
 
             SaveGameData.NewQuitSave();

@@ -42,10 +42,9 @@ public static class StoreBench
         using var host = new GameHost(new GameHostOptions { Seed = 1, DataDirectory = folder });
         CornerStoreGame.Install(host);
         CornerStoreGame.Start(host);
-        host.StepFrames(3);
+        EnterStore(host);
 
         var sw = Stopwatch.StartNew();
-        host.Scenes.LoadScene(CornerStoreGame.GameScene);
         var frames = 0;
         var slowest = 0.0;
         while (!Restored() && frames < 6000)
@@ -86,9 +85,8 @@ public static class StoreBench
                 var now = Stopwatch.GetTimestamp();
                 switch (phase)
                 {
-                    case 0 when g.FramesDrawn >= 3:
+                    case 0 when PressStart():
                         GameLog.Quiet = true;
-                        g.Host.Scenes.LoadScene(CornerStoreGame.GameScene);
                         phase = 1;
                         break;
                     case 1 when Restored():
@@ -117,6 +115,20 @@ public static class StoreBench
         {
             Console.WriteLine($"window store benchmark skipped: {e.Message}");
         }
+    }
+
+    /// <summary>Presses the start screen's button once it shows, as a player enters the store; true once pressed.</summary>
+    internal static bool PressStart()
+    {
+        if (GameObject.Find("StartButton") is not { ActiveInHierarchy: true } start) return false;
+        return start.GetComponent<CornerStore.Platform.UI.Button>()!.Click();
+    }
+
+    /// <summary>Steps the start screen until its button shows, then presses it.</summary>
+    internal static void EnterStore(GameHost host)
+    {
+        GameLog.Quiet = true;
+        if (!host.StepUntil(PressStart, 1800)) throw new InvalidOperationException("The start button never showed.");
     }
 
     /// <summary>All furniture made, every bar and box refilled.</summary>

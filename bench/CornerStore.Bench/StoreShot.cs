@@ -31,10 +31,9 @@ public static class StoreShot
             using var game = new DesktopGame(options);
             game.FrameDrawn += g =>
             {
-                if (phase == 0 && g.FramesDrawn >= 3)
+                if (phase == 0 && StoreBench.PressStart())
                 {
                     GameLog.Quiet = true;
-                    g.Host.Scenes.LoadScene(CornerStoreGame.GameScene);
                     phase = 1;
                 }
                 else if (phase == 1 && StoreBench.Restored()) phase = 2;

@@ -32,4 +32,7 @@ public interface ICheckoutCustomer
     /// to a vending machine) with a voice line.
     /// </summary>
     void LeaveAfterSale(bool vendingMachine);
+
+    /// <summary>Says its remark about the visit where the player sees it (the toasts rest at the till).</summary>
+    void Say(string? remark) { }
 }

@@ -137,15 +137,19 @@ public static class SaleCompletion
     private static void Remark(GlobalVariables? g, ICheckoutCustomer? customer)
     {
         var notes = g?.notificationHandler;
+        string? remark;
         if (customer?.pricySlot is { } slot)
         {
             var id = slot.ClassList.Count > 0 ? slot.ClassList[0].ItemID : "";
-            notes?.ShowNotification((Register.ItemName(id) ?? "") + CheckoutTexts.TooExpensive);
+            remark = CheckoutTexts.TooExpensive is { } tail ? (Register.ItemName(id) ?? "") + tail : null;
             slot.someoneDesire = false;
-            return;
         }
-        var host = GameHost.Current;
-        notes?.ShowNotification(CheckoutTexts.Praise(host?.Random.Range(0, 5) ?? 0));
-        DailyStats.HappyCustomer++;
+        else
+        {
+            remark = CheckoutTexts.Praise(GameHost.Current?.Random.Range(0, 5) ?? 0);
+            DailyStats.HappyCustomer++;
+        }
+        notes?.ShowNotification(remark);
+        customer?.Say(remark);
     }
 }

@@ -1,14 +1,37 @@
 using CornerStore.Game.Core;
+using CornerStore.Game.Customers;
 using CornerStore.Game.Shelves;
 using CornerStore.Platform.Objects;
 
 namespace CornerStore.Game.Checkout;
 
-/// <summary>A side checkout. Placed, moved, sold back and restored; its cashier and customers come with hired cashiers.</summary>
+/// <summary>
+/// A hired side checkout: its counter, where customers wait and stand, and its cashier. Placed, moved,
+/// sold back and restored as furniture.
+/// </summary>
 public class SideCashier : FurniturePiece
 {
+    /// <summary>A customer stands at (or walks to) the counter.</summary>
     public bool Occupied;
+
+    /// <summary>The products of the customer being served.</summary>
+    public List<GameObject> EmployeeItem = new();
+
+    /// <summary>Where customers wait while the counter is taken.</summary>
+    public List<Transform> WaitPoints = new();
+
+    /// <summary>Bagging spots where sold products are put (each with an <see cref="Occupy"/>).</summary>
+    public List<Transform> ItemEmployeeSlot = new();
+
+    /// <summary>Where the customer's basket is put on the counter.</summary>
+    public Transform? CustomerBasketParent;
+
+    public SideCashierNPC? currentEmployee;
+
+    /// <summary>Where the customer stands at the counter.</summary>
     public Transform? arriveWaypoint;
+
+    /// <summary>Customers assigned here and not yet finished.</summary>
     public int PeopleHere;
 
     protected override string DefaultKind => "SideCashier";

@@ -1,12 +1,148 @@
 using System.Collections;
+using System.Numerics;
+using CornerStore.Game.Checkout;
+using CornerStore.Game.Content.Sounds;
+using CornerStore.Game.Core;
+using CornerStore.Game.Persistence;
+using CornerStore.Game.Progression;
+using CornerStore.Game.Shelves;
+using CornerStore.Platform.Objects;
+using CornerStore.Platform.Timing;
 
 namespace CornerStore.Game.Customers;
 
-// Paying at a side checkout run by a hired cashier.
+// Paying at a side checkout run by a hired cashier, which sells the basket by itself.
 public partial class NPC
 {
     private IEnumerator FindSide()
     {
-        yield return WaitAtMain();
+        var shop = ShopVariable.ShopGlobal!;
+        SideCashier? side = null;
+        foreach (var s in shop.CurrentSideCashiers)
+            if (s is { IsDestroyed: false } && (side is null || s.PeopleHere < side.PeopleHere)) side = s;
+        if (side?.arriveWaypoint is null) yield break;
+
+        currentSideCashier = side;
+        side.PeopleHere++;
+        _sideCounted = true;
+        if (!side.Occupied)
+        {
+            side.Occupied = true;
+            _sideHeld = true;
+            Target(side.arriveWaypoint);
+            yield return WalkTo(side.arriveWaypoint.Position);
+            yield return SellAtSide(side, slow: false);
+            yield break;
+        }
+
+        var wait = side.WaitPoints.Count > 0 ? side.WaitPoints[Host.Random.Range(0, side.WaitPoints.Count)] : side.arriveWaypoint;
+        Target(wait);
+        yield return WalkTo(wait.Position);
+        while (side is { IsDestroyed: false, Occupied: true }) yield return null;
+        if (side.IsDestroyed) { GiveUp(); yield break; }
+        yield return WalkTo(wait.Position);
+        side.Occupied = true;
+        _sideHeld = true;
+        Target(side.arriveWaypoint);
+        yield return WalkTo(side.arriveWaypoint.Position);
+        Run(SellAtSide(side, slow: true));
     }
+
+    /// <summary>The hired cashier scans and bags the basket; the slower variant is for a customer that had to wait.</summary>
+    private IEnumerator SellAtSide(SideCashier side, bool slow)
+    {
+        var (afterScan, afterHand, afterBag) = slow ? (0.08f, 0.2f, 1f) : (0.01f, 0.001f, 0.3f);
+        var basketHome = Basket?.Transform.Parent;
+        var basketPose = (Basket?.Transform.LocalPosition ?? Vector3.Zero, Basket?.Transform.LocalRotation ?? Quaternion.Identity);
+        if (side.CustomerBasketParent is { } basketAt && Basket is not null)
+        {
+            Basket.Transform.SetParent(basketAt, worldPositionStays: false);
+            Basket.Transform.LocalPosition = Vector3.Zero;
+            Basket.Transform.LocalRotation = Quaternion.Identity;
+        }
+        side.EmployeeItem.AddRange(myBasketItems);
+        foreach (var item in side.EmployeeItem)
+        {
+            if (item is null || item.IsDestroyed) continue;
+            if (item.GetComponent<SellData>() is { ClassList.Count: > 0 } sell)
+            {
+                var entry = sell.ClassList[0];
+                DayFinalizerData.AddMargin(entry.CurrentPrice, entry.DefaultPrice);
+                automaticValue += entry.CurrentPrice;
+            }
+            side.currentEmployee?.charAnimator?.Play("Scan");
+            yield return Wait.Seconds(afterScan);
+            if (side.currentEmployee?.handParent is { } hand) Place(item, hand);
+            yield return Wait.Seconds(afterHand);
+            if (GlobalVariables.GlobalVariablesG?.sfxHandler?.clips is { Count: > SfxIndex.ScannerEnter } clips) mySound?.PlayOneShot(clips[SfxIndex.ScannerEnter]);
+            foreach (var spot in side.ItemEmployeeSlot)
+            {
+                if (spot.GameObject.GetComponent<Occupy>() is not { Occupied: false } o) continue;
+                Place(item, spot);
+                o.Occupied = true;
+                break;
+            }
+            yield return Wait.Seconds(afterBag);
+        }
+
+        foreach (var spot in side.ItemEmployeeSlot)
+        {
+            if (spot.GameObject.GetComponent<Occupy>() is { } o) o.Occupied = false;
+            foreach (var child in spot.Children.ToList()) GameObject.Destroy(child.GameObject);
+        }
+        if (side.currentEmployee?.handParent is { } h)
+            foreach (var child in h.Children.ToList()) GameObject.Destroy(child.GameObject);
+
+        var l = ShelfContext.Language;
+        NotificationHandler.Current?.ShowNotification(CustomerTexts.EmployeeSold(l, automaticValue, slow));
+        SetBasketVisible(false);
+        // The empty basket goes with the customer rather than staying on the counter for good.
+        if (Basket is not null && basketHome is not null && !basketHome.GameObject.IsDestroyed)
+        {
+            Basket.Transform.SetParent(basketHome, worldPositionStays: false);
+            (Basket.Transform.LocalPosition, Basket.Transform.LocalRotation) = basketPose;
+        }
+        Bag?.SetActive(true);
+        npcAnimator.SetLayerWeight(1, 1);
+        LeaveSide(side);
+        SaveGameData.AddBalance(automaticValue);
+        automaticValue = 0;
+        _paid = true;
+        StartSequence(KillCashier());
+        GlobalVariables.GlobalVariablesG?.sfxHandler?.playSFX(SfxIndex.Sale);
+        side.EmployeeItem.Clear();
+        myBasketItems.Clear();
+        XPFill.AddFill(0.02f);
+        DailyStats.customerServed++;
+        if (unsatisfied) DailyStats.AngryCustomer++;
+        if (pricySlot is { } pricy)
+        {
+            NotificationHandler.Current?.ShowNotification(pricy.ItemId + CustomerTexts.TooExpensiveSuffix(l));
+            if (!pricy.IsDestroyed) pricy.someoneDesire = false;
+        }
+        else
+        {
+            DailyStats.HappyCustomer++;
+            if (slow) NotificationHandler.Current?.ShowNotification(CustomerTexts.EmployeePraise(l, Host.Random.Range(0, 5)));
+        }
+    }
+
+    private static void Place(GameObject item, Transform at)
+    {
+        item.Transform.SetParent(at, worldPositionStays: false);
+        item.Transform.LocalPosition = Vector3.Zero;
+        item.Transform.LocalRotation = Quaternion.Identity;
+        item.Transform.LocalScale = Vector3.One;
+    }
+
+    /// <summary>Done with the side checkout, however: it is one customer less there and its counter is free.</summary>
+    private void LeaveSide(SideCashier side)
+    {
+        if (side.IsDestroyed) return;
+        if (_sideCounted) side.PeopleHere = Math.Max(0, side.PeopleHere - 1);
+        if (_sideHeld) side.Occupied = false;
+        _sideCounted = _sideHeld = false;
+    }
+
+    private bool _sideCounted, _sideHeld;
 }

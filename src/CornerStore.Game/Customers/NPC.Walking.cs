@@ -90,6 +90,7 @@ public partial class NPC
             shop.CurrentPeopleInside = CountedInside();
         }
         if (vendingMachineDataLocal is not null) ReleaseVending();
+        if (currentSideCashier is { } side) LeaveSide(side);
     }
 
     /// <summary>Claimed slots not yet taken go back on sale.</summary>

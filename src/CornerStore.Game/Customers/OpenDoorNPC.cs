@@ -1,4 +1,5 @@
 using CornerStore.Game.Core;
+using CornerStore.Game.Player;
 using CornerStore.Platform.Animation;
 using CornerStore.Platform.Objects;
 using CornerStore.Platform.Physics;
@@ -22,9 +23,18 @@ public class OpenDoorNPC : Component
     /// <summary>The sliding entrance (other doors open hinged doors through their interactables).</summary>
     public bool MainDoor = true;
 
+    /// <summary>The hinged doors a walker opens on entering this volume, when it is not the main door.</summary>
+    public InteractObject[] Objects = [];
+
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!MainDoor) return;
+        if (!MainDoor)
+        {
+            if (other.Tag is not ("NPC" or "Restocker")) return;
+            foreach (var door in Objects)
+                if (door is { IsDestroyed: false, currentStatus: false }) door.OpenDoor();
+            return;
+        }
         var tag = other.Tag;
         if (other.Layer == BoxLayer) return;
         if (tag is not ("NPC" or "Restocker" or "deathNPC") && other.Layer != WalkerLayer) return;

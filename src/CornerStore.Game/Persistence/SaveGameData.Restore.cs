@@ -91,12 +91,12 @@ public partial class SaveGameData
     }
 
     /// <summary>
-    /// Only a store with nothing in it gets the starter set, and only once: a missing "Tutorial" alone (a lost
-    /// settings file) must not add furniture to a store that has its own.
+    /// Only a store without furniture or boxes gets the starter set, and only once: a missing "Tutorial" alone
+    /// (a lost settings file) must not add furniture to a store that has its own. Decorations survive a reset,
+    /// so they do not count.
     /// </summary>
     private static bool IsNewStore(SaveMainGlobal record) =>
-        !record.starterGiven && record.shelfData.Count == 0 && record.prefabData.Count == 0 &&
-        record.bigBoxData.Count == 0 && record.decorationData.Count == 0;
+        !record.starterGiven && record.shelfData.Count == 0 && record.prefabData.Count == 0 && record.bigBoxData.Count == 0;
 
     /// <summary>The applied covering on every floor renderer; the chooser's free one when none is stored.</summary>
     private void ApplyFloor()

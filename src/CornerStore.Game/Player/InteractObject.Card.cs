@@ -25,6 +25,11 @@ public partial class InteractObject
         shop.arrowHelper?.SetActive(true);
         CheckoutCameraRig.Move(r => interactRoute ? r.TerminalInteract : r.Terminal, 1f);
         g.TerminalUI?.SetActive(true);
+        if (g.TerminalUI?.GetComponentInParent<InputBank>() is { } bank)
+        {
+            bank.payGlow?.SetActive(true);
+            bank.arrow?.SetActive(true);
+        }
         // Typing goes straight into the amount.
         g.TerminalUI?.GetComponentInChildren<CornerStore.Platform.UI.InputField>()?.Focus();
     }

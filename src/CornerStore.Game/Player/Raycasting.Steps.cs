@@ -95,7 +95,9 @@ public partial class Raycasting
 
     private void StepDecoration(GlobalVariables g, Collider target, int layer, bool tool)
     {
-        var sign = layer == 27 && !g.buildingPlaceMode && !g.rearrangeItem && !tool ? target.GetComponent<DecorationHandler>() : null;
+        // Offered only where the scene has the sign design panel to open.
+        var sign = layer == 27 && !g.buildingPlaceMode && !g.rearrangeItem && !tool && g.AdvertHUD is not null
+            ? target.GetComponent<DecorationHandler>() : null;
         if (sign is not null)
         {
             g.DesignButton.OnClick.RemoveAllListeners();

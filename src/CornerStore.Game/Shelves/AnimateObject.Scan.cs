@@ -31,8 +31,13 @@ public partial class AnimateObject
         g?.missionManager?.OnItemSold(ourData);
         SetRenderers(false);
         foreach (var r in GetComponentsInChildren<CornerStore.Platform.Rendering.MeshRenderer>(true)) r.Enabled = false;
+        // Hidden, it must not stop the taps meant for what lies behind it either.
         GameObject.Layer = 0;
-        foreach (var c in GetComponentsInChildren<CornerStore.Platform.Physics.Collider>(true)) c.GameObject.Layer = 0;
+        foreach (var c in GetComponentsInChildren<CornerStore.Platform.Physics.Collider>(true))
+        {
+            c.GameObject.Layer = 0;
+            c.Enabled = false;
+        }
 
         var entry = GetComponent<SellData>() is { ClassList.Count: > 0 } sd ? sd.ClassList[0] : null;
         if (entry is not null)

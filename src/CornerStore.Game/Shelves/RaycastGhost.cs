@@ -149,6 +149,6 @@ public partial class RaycastGhost : Component
         foreach (var r in mySkinRenderers) r.Visible = on;
     }
 
-    /// <summary>Snaps the target to the end of a turn.</summary>
-    public void SetTargetYaw(Quaternion rotation) => TargetRotation = rotation;
+    /// <summary>The orientation the piece will have once the running turn ends.</summary>
+    public void SetTargetRotation(Quaternion rotation) => TargetRotation = rotation;
 }

@@ -22,7 +22,7 @@ public class RotateGhost : Component
         var to = ghost.TargetRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
         // Whole quarter turns only, so repeated turns never drift off the grid.
         to = MathUtil.FromEulerDegrees(0, MathF.Round(MathUtil.ToEulerDegrees(to).Y / 90f) * 90f, 0);
-        ghost.SetTargetYaw(to);
+        ghost.SetTargetRotation(to);
         Tween.Rotate(ghost.Transform, to, rotateDuration, Ease.OutQuad).OnComplete(Reset);
     }
 

@@ -17,7 +17,8 @@ public sealed class ComputerWindowTests : IDisposable
         var run = DesktopRun.Run(Path.Combine(_dir, "data"), "--script", "order", "--frames", "8000", "--screenshot", shot,
             "--fixed-step", "--no-sound");
         Assert.True(run.ExitCode == 0, run.Output);
-        Assert.Contains("script order: ordered, balance 763.37$", run.Output);
+        // The new shop's 350 less the licence (120) and the basket (6.32 + 10.32 + 99.99).
+        Assert.Contains("script order: ordered, balance 113.37$", run.Output);
 
         var basket = Path.Combine(_dir, "order-computer-basket.png");
         Assert.True(File.Exists(basket), "No picture of the basket.");

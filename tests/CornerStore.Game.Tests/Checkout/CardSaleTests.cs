@@ -51,9 +51,16 @@ public class CardSaleTests
         Assert.Contains("Invalid price!", t.Toasts());
         Assert.False(s.Waved);
 
-        // Cleared with one press, then typed on the keyboard: 12.30 is four cents off and goes through.
+        // Cleared with one press; an empty amount is no number, and the terminal's highlight goes off.
+        var glow = t.G.TerminalUI.GetComponentInParent<InputBank>()!.payGlow!;
+        Assert.True(glow.ActiveSelf);
         t.Visit.Press(t.Visit.Button("Key <"));
         Assert.Equal("", field.Text);
+        t.Visit.Press(t.Visit.Button("Key OK"));
+        Assert.False(glow.ActiveSelf);
+        t.Visit.Press(t.Visit.Button("Key Clear"));
+
+        // Typed on the keyboard: 12.30 is four cents off and goes through.
         field.Focus();
         Type(t, "12.30");
         Key(t, "Enter");

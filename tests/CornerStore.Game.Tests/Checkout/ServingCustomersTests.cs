@@ -30,6 +30,7 @@ public class ServingCustomersTests
             booked += CornerStore.Game.Checkout.BasketTotalPrice.Value;
             if (t.PayRight(npc)) cash++;
             Assert.True(npc.IsLeaving || npc.IsDestroyed, "The customer did not leave after paying.");
+            Assert.False(string.IsNullOrEmpty(npc.complainText?.Value), "The customer said nothing on its way out.");
         }
         Assert.Equal(balance + booked + 2f * cash, TillSession.Balance, 2);
         Assert.Equal(2, DailyStats.customerServed);

@@ -99,14 +99,15 @@ public sealed class TillSession : IDisposable
         Frames(frames);
     }
 
-    /// <summary>Scans every product, one tap each, waiting for each to go over the scanner.</summary>
+    /// <summary>Taps products still on the counter, one at a time, waiting for each to go over the scanner, until none is left.</summary>
     public void ScanAll(ICheckoutCustomer s)
     {
-        foreach (var item in s.myBasketItems.ToList())
+        for (var i = 0; i < 20 && s.myBasketItems.Any(x => x.Layer == CounterItem.ItemLayer); i++)
         {
-            Tap(item);
+            Tap(s.myBasketItems.First(x => x.Layer == CounterItem.ItemLayer));
             Assert.True(Until(() => !Shop.SellProgress && !G.InteractProgress, 60), "A scan never finished.");
         }
+        Assert.DoesNotContain(s.myBasketItems, x => x.Layer == CounterItem.ItemLayer);
     }
 
     /// <summary>The drawer's bill or coin of this value, in the look on show.</summary>

@@ -89,6 +89,7 @@ public class FurniturePlacementTests
     [InlineData("Shelf-Single", -5.6f, -1.6f, 90f, true)]       // turned, it stands against the same wall
     [InlineData("Shelf-Single", 1.75f, 8.25f, 0f, false)]       // on the sidewalk, outside the shop
     [InlineData("Shelf-Single", -2.25f, -6.25f, 0f, false)]     // in the storage room
+    [InlineData("Shelf-Single", 0.25f, 3.75f, 0f, false)]       // on the player, who stands just inside the door
     [InlineData(WarehouseHolder.KindName, -2.25f, -6.25f, 0f, true)]
     [InlineData(WarehouseHolder.KindName, 3.25f, 3.25f, 0f, false)] // on the main checkout
     [InlineData(DecorationHandler.KindName, 1.75f, 8.25f, 0f, true)]
@@ -165,6 +166,46 @@ public class FurniturePlacementTests
         Assert.True(Vector3.Distance(box.Transform.Position, new Vector3(saved.position_x, saved.position_y, saved.position_z)) < 0.01f);
         Assert.True(nav.IsWalkable(oldSpot));
         Assert.False(nav.IsWalkable(rack.Transform.Position));
+    }
+
+    [Fact]
+    public void A_placement_at_triple_speed_runs_at_normal_speed_and_gives_the_speed_back_on_place()
+    {
+        using var v = new StoreVisit(new GameTestHost());
+        var clock = v.Game.Host.Clock;
+        clock.TimeScale = 3;
+        Unpack(v, "Shelf-Single");
+        Assert.Equal(1, clock.TimeScale);
+        v.LookAt(OpenFloor, 20);
+        v.Press(v.G.PlaceItemButton);
+        Assert.Equal(3, clock.TimeScale);
+    }
+
+    [Fact]
+    public void A_sign_stands_on_the_sidewalk_and_sells_back_for_249()
+    {
+        using var v = new StoreVisit(new GameTestHost());
+        v.WalkTo(new Vector3(0, 0, 4.6f), new Vector3(0, 0, 7.3f));
+        var ghost = Unpack(v, DecorationHandler.KindName, v.Body.Position + new Vector3(-1f, 0.4f, 0.5f));
+        Assert.True(StoreVisit.Shown(v.G.AdvertTutorial), "The first sign shows where signs go.");
+        v.LookAt(new Vector3(2.3f, 0, 8.3f), 20);
+        Assert.True(ghost.Placeable);
+        v.Press(v.G.PlaceItemButton);
+        Assert.False(StoreVisit.Shown(v.G.AdvertTutorial));
+        var sign = Assert.Single(GameObject.FindObjectsOfType<DecorationHandler>());
+        var element = Assert.Single(v.Game.Record.decorationData);
+        Assert.Equal(sign.UniqueId, element.UniqueId);
+        Assert.Equal(sign.DecorText01!.Value, element.TableName);
+
+        var balance = SaveGameData.Balance;
+        v.Press(v.G.EraserButton);
+        v.LookAt(sign.Transform.Position + new Vector3(0, 0.6f, 0));
+        v.Press(v.G.DestroyButton);
+        v.Seconds(1);
+        Assert.True(sign.IsDestroyed);
+        Assert.Equal(balance + 249, SaveGameData.Balance, 2);
+        Assert.Empty(v.Game.Record.decorationData);
+        Assert.DoesNotContain(sign.UniqueId, v.Game.Record.shelfData);
     }
 
     private static Vector3 SpawnBoxParking => Purchasing.SpawnBox.ParkingSpot;

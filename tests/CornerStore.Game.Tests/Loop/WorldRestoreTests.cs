@@ -38,6 +38,9 @@ public class WorldRestoreTests
         return Assert.Single(found);
     }
 
+    private static WarehouseHolder StarterRack() =>
+        GameObject.FindObjectsOfType<WarehouseHolder>().Single(r => Vector3.Distance(r.Transform.Position, StarterLayout.Pieces[^1].Position) < 0.01f);
+
     private static void NextDay(StoreVisit v)
     {
         Assert.NotNull(GameObject.FindObjectOfType<RestartScene>());
@@ -73,6 +76,17 @@ public class WorldRestoreTests
         Assert.True(signGhost.Placeable);
         v.Press(v.G.PlaceItemButton);
 
+        // A furniture box still in its carton, and a box of stock on the new shop's rack.
+        var carton = v.G.spawnBox.SpawnCustomBigBox(BoxTemplates.FurnitureBox(FurnitureTemplates.Vending))!;
+        var rack = StarterRack();
+        var stock = v.G.spawnBox.SpawnCustomBox("Still Water 500ml", 8)!;
+        v.Frames(2);
+        stock.SetPhysics(false);
+        stock.Transform.Position = rack.Transform.TransformPoint(WarehouseTemplate.SpotBottom(1)) + new Vector3(0, 0.2f, 0);
+        stock.SetPhysics(true);
+        v.Seconds(1.5f);
+        Assert.True(rack.boxTriggers[1].Occupied);
+
         var poses = Layout.Select(p => p.Aim).Append(Sidewalk)
             .Select(a => PieceAt(a)).ToDictionary(go => go.Name, go => (go.Transform.Position, go.Transform.Rotation));
         Assert.Equal(-90, MathUtil.WrapAngle(PieceAt(Layout[3].Aim).Transform.EulerAngles.Y), 1);
@@ -103,6 +117,10 @@ public class WorldRestoreTests
                 Assert.True(MathF.Abs(Quaternion.Dot(rotation, go.Transform.Rotation)) > 0.9999f, $"{name} turned over the {when}.");
             }
             Assert.Equal(balance, SaveGameData.Balance, 2);
+            Assert.Single(GameObject.FindObjectsOfType<Game.Player.BigBoxDataHolder>(), b => b.UniqueID == carton.UniqueID);
+            var racked = StarterRack().boxTriggers[1];
+            Assert.True(v.Until(() => racked.Occupied && racked.boxDataHolder?.UniqueID == stock.UniqueID, 300), $"The racked box is gone after the {when}.");
+            Assert.Equal(8, racked.boxDataHolder!.activeOccupiedSlot);
             Assert.Empty(RecordSnapshot.Differences(before, RecordSnapshot.Take(v.Game.Record)));
         }
     }
@@ -143,6 +161,7 @@ public class WorldRestoreTests
     {
         using var v = new StoreVisit(new GameTestHost());
         var counter = GameObject.FindObjectOfType<MoveCashier>()!;
+        var queueFromCounter = ShopVariable.ShopGlobal!.WaitCheckOut[0].Position - counter.Transform.Position;
         v.LookAt(counter.Transform.Position + new Vector3(-0.6f, 0.6f, -0.35f));
         v.Press(v.G.MoveButton);
         Assert.True(v.G.rearrangeItem);
@@ -151,9 +170,11 @@ public class WorldRestoreTests
         v.Press(v.G.PlaceItemButton);
         var moved = counter.Transform.Position;
         Assert.True(Vector3.Distance(new Vector3(1.25f, 0, 0.25f), moved) < 1e-3f, $"The checkout stands at {moved}.");
+        Assert.True(Vector3.Distance(moved + queueFromCounter, ShopVariable.ShopGlobal!.WaitCheckOut[0].Position) < 1e-3f, "The queue stayed behind.");
 
         v.Restart();
         var again = GameObject.FindObjectOfType<MoveCashier>()!;
         Assert.True(Vector3.Distance(moved, again.Transform.Position) < 1e-3f);
+        Assert.True(Vector3.Distance(moved + queueFromCounter, ShopVariable.ShopGlobal!.WaitCheckOut[0].Position) < 1e-3f);
     }
 }

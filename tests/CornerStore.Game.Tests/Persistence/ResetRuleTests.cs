@@ -129,6 +129,9 @@ public class ResetRuleTests
         // The reset brings the naming screen back, and its starting money with it.
         Assert.Equal(1000 + Game.Progression.ShopName.StartingMoney, SaveGameData.Balance);
         Assert.Equal(1, SaveGameData.StoreLevel);
+        // A reset store starts over as a new one, starter furniture included.
+        Assert.True(game.Until(() => SaveGameData.allshelfReady, 600));
+        Assert.Equal(Content.Scenes.Store.StarterLayout.Pieces.Length, game.Record.shelfData.Count);
         game.Dispose();
         Directory.Delete(folder, true);
     }

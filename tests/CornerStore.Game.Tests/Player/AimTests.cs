@@ -213,7 +213,11 @@ public class AimTests
             sign = PlayerTestScene.Static("Sign", new Vector3(1.5f, 1.2f, -2), new Vector3(0.6f, 0.4f, 0.05f), 27);
             sign.AddComponent<DecorationHandler>();
         });
+        // No design panel in the scene: nothing to offer.
         Aim(s, sign.GetComponent<DecorationHandler>()!);
+        Assert.False(PlayerTestScene.Shown(s.G.DesignButton.GameObject));
+        s.G.AdvertHUD = new GameObject("AdvertHUD", null, active: false);
+        s.Frames(2);
         Assert.True(PlayerTestScene.Shown(s.G.DesignButton.GameObject));
         Assert.True(s.G.DesignButton.IsInteractableInHierarchy);
         Assert.Equal(1, s.G.DesignButton.OnClick.ListenerCount);

@@ -84,6 +84,32 @@ public class ShelfTemplateTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Each_tag_sits_on_its_own_bars_lip_and_faces_a_standing_player(string kind)
+    {
+        using var f = new ShelfFixture();
+        var unit = f.Place(kind);
+        f.Frames(2);
+        if (kind == ShelfKinds.Freezer) return; // its tags stand upright on the chest's front wall
+        var front = Vector3.Transform(Vector3.UnitZ, unit.Transform.Rotation);
+        foreach (var bar in unit.shelfBars)
+        {
+            var tag = bar.itemPriceChange.priceSet.Transform;
+            var up = Vector3.Transform(Vector3.UnitY, tag.Rotation);
+            var face = Vector3.Transform(Vector3.UnitZ, tag.Rotation);
+            var bottom = tag.Position - up * (ShelfMeshes.TagSize.Y / 2);
+            var top = tag.Position + up * (ShelfMeshes.TagSize.Y / 2);
+            var boardTop = bar.Transform.Position.Y;
+            // Above the bar below: from the lip of its own board up, not hanging under it.
+            Assert.InRange(bottom.Y, boardTop - 0.02f, boardTop + 0.01f);
+            Assert.InRange(top.Y, boardTop + 0.03f, boardTop + 0.1f);
+            var eye = tag.Position with { Y = Content.Scenes.PlayerBuilder.EyeHeight } + front * 1.0f;
+            var angle = MathF.Acos(Vector3.Dot(face, Vector3.Normalize(eye - tag.Position))) * 180 / MathF.PI;
+            Assert.True(angle < 30, $"{bar.Name}'s tag turns {angle:0}° away from a standing player's eyes.");
+        }
+    }
+
     /// <summary>The nearest hit from a standing eye in front of the unit towards <paramref name="point"/>.</summary>
     private static Collider? Aim(ShelfFixture f, float eyeZ, Vector3 point)
     {

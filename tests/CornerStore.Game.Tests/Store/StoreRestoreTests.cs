@@ -222,4 +222,31 @@ public class StoreRestoreTests
         bool BoxesFilled() => GameObject.FindObjectsOfType<BoxDataHolder>() is { Count: 3 } b && b.All(x => x.activeOccupiedSlot > 0)
             && GameObject.FindObjectsOfType<ShelfDataHolder>().All(u => u.shelfBars.All(x => !x.holder.currentlyProcess));
     }
+
+    [Theory]
+    [InlineData(null, "Floor_Parquet")]
+    [InlineData("Floor_Marble", "Floor_Marble")]
+    [InlineData("Floor_NoSuchCovering", "Floor_Parquet")]
+    public void The_applied_floor_covering_comes_back_and_an_unknown_one_leaves_the_floor_as_it_is(string? stored, string shown)
+    {
+        using var game = Returning(Empty());
+        if (stored is not null) SaveFixtures.WriteDefault(game.Folder, SaveGameData.FloorNameKey, stored);
+        game.EnterStore();
+        Assert.All(GlobalVariables.GlobalVariablesG!.shopFloorMaterials, r => Assert.Equal(shown, r.Material.Name));
+    }
+
+    [Fact]
+    public void Colours_come_back_only_with_their_unlock()
+    {
+        var record = Empty();
+        record.canColorWallNew = true;
+        using var game = Returning(record);
+        var wall = new Platform.Color(0.2f, 0.4f, 0.6f);
+        SaveFixtures.WriteDefault(game.Folder, SaveGameData.ShopWallColorKey, wall);
+        SaveFixtures.WriteDefault(game.Folder, SaveGameData.ShopColorKey, new Platform.Color(0.9f, 0.1f, 0.1f));
+        game.EnterStore();
+        var save = SaveGameData.SaveGameGlobal!;
+        Assert.Equal(wall, save.ShopWallMaterial!.Color);
+        Assert.NotEqual(new Platform.Color(0.9f, 0.1f, 0.1f), save.ShopMaterial!.Color);
+    }
 }

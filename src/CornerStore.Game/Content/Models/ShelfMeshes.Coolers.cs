@@ -24,17 +24,20 @@ public static partial class ShelfMeshes
         b.AddBox(new Vector3(-w / 2 + 0.025f, h / 2, 0), new Vector3(0.05f, h, d), body);
         b.AddBox(new Vector3(w / 2 - 0.025f, h / 2, 0), new Vector3(0.05f, h, d), body);
         b.AddBox(new Vector3(0, h / 2, -d / 2 + 0.025f), new Vector3(w - 0.1f, h, 0.05f), Inner);
-        b.AddBox(new Vector3(0, 0.06f, 0), new Vector3(w - 0.1f, 0.12f, d), Shade(body, 0.6f));
+        // The plinth starts in front of the back panel rather than sharing its rear face.
+        b.AddBox(new Vector3(0, 0.06f, 0.025f), new Vector3(w - 0.1f, 0.12f, d - 0.05f), Shade(body, 0.6f));
         b.AddBox(new Vector3(0, (top + h) / 2, 0), new Vector3(w, h - top, d), body);
         // Header panel: the trim colour with a light stripe, as a brand band.
         b.AddBox(new Vector3(0, (top + h) / 2, d / 2 + 0.003f), new Vector3(w * 0.9f, (h - top) * 0.6f, 0.006f), s.Trim);
         b.AddBox(new Vector3(0, (top + h) / 2, d / 2 + 0.007f), new Vector3(w * 0.5f, (h - top) * 0.18f, 0.004f), body);
         // Door frame and handle.
+        // The steel frame stops just inside the cabinet's sides, so their outer faces are not shared.
         var door = d / 2;
-        b.AddBox(new Vector3(0, 0.13f, door), new Vector3(w, 0.03f, 0.03f), Steel);
-        b.AddBox(new Vector3(0, top - 0.015f, door), new Vector3(w, 0.03f, 0.03f), Steel);
-        b.AddBox(new Vector3(-w / 2 + 0.015f, (top + 0.12f) / 2, door), new Vector3(0.03f, top - 0.12f, 0.03f), Steel);
-        b.AddBox(new Vector3(w / 2 - 0.015f, (top + 0.12f) / 2, door), new Vector3(0.03f, top - 0.12f, 0.03f), Steel);
+        var fw = w - 0.004f;
+        b.AddBox(new Vector3(0, 0.13f, door), new Vector3(fw, 0.03f, 0.03f), Steel);
+        b.AddBox(new Vector3(0, top - 0.015f, door), new Vector3(fw, 0.03f, 0.03f), Steel);
+        b.AddBox(new Vector3(-fw / 2 + 0.015f, (top + 0.12f) / 2, door), new Vector3(0.03f, top - 0.12f, 0.03f), Steel);
+        b.AddBox(new Vector3(fw / 2 - 0.015f, (top + 0.12f) / 2, door), new Vector3(0.03f, top - 0.12f, 0.03f), Steel);
         b.AddBox(new Vector3(w / 2 - 0.07f, (top + 0.12f) / 2, door + 0.03f), new Vector3(0.025f, (top - 0.12f) * 0.5f, 0.025f), Steel);
         foreach (var bar in s.Bars)
         {
@@ -98,11 +101,12 @@ public static partial class ShelfMeshes
         b.AddBox(new Vector3(w / 2 - wall / 2, h / 2, 0), new Vector3(wall, h, d - 2 * wall), body);
         // Icy lining, a blue band round the cabinet and a dark plinth.
         b.AddBox(new Vector3(0, floor + 0.005f, 0), new Vector3(w - 2 * wall, 0.01f, d - 2 * wall), Ice);
-        // A steel rim round the opening.
-        b.AddBox(new Vector3(0, h - 0.01f, d / 2 - wall / 2), new Vector3(w + 0.004f, 0.02f, wall + 0.004f), Steel);
-        b.AddBox(new Vector3(0, h - 0.01f, -d / 2 + wall / 2), new Vector3(w + 0.004f, 0.02f, wall + 0.004f), Steel);
-        b.AddBox(new Vector3(-w / 2 + wall / 2, h - 0.01f, 0), new Vector3(wall + 0.004f, 0.02f, d), Steel);
-        b.AddBox(new Vector3(w / 2 - wall / 2, h - 0.01f, 0), new Vector3(wall + 0.004f, 0.02f, d), Steel);
+        // A steel rim round the opening, standing proud of the walls it caps on every side.
+        const float rimY = 0.008f;
+        b.AddBox(new Vector3(0, h - rimY, d / 2 - wall / 2), new Vector3(w + 0.004f, 0.02f, wall + 0.004f), Steel);
+        b.AddBox(new Vector3(0, h - rimY, -d / 2 + wall / 2), new Vector3(w + 0.004f, 0.02f, wall + 0.004f), Steel);
+        b.AddBox(new Vector3(-w / 2 + wall / 2, h - rimY, 0), new Vector3(wall + 0.004f, 0.02f, d + 0.004f), Steel);
+        b.AddBox(new Vector3(w / 2 - wall / 2, h - rimY, 0), new Vector3(wall + 0.004f, 0.02f, d + 0.004f), Steel);
         b.AddBox(new Vector3(0, h * 0.58f, d / 2 + 0.002f), new Vector3(w, 0.05f, 0.004f), s.Trim);
         b.AddBox(new Vector3(0, 0.04f, 0), new Vector3(w - 0.04f, 0.08f, d - 0.04f), Shade(body, 0.45f));
         // A divider between the two bins.

@@ -54,13 +54,18 @@ public static partial class ShelfMeshes
         var side = Shade(wood, 0.85f);
         b.AddBox(new Vector3(-w / 2 + 0.02f, h / 2, 0), new Vector3(0.04f, h, d), side);
         b.AddBox(new Vector3(w / 2 - 0.02f, h / 2, 0), new Vector3(0.04f, h, d), side);
-        b.AddBox(new Vector3(0, h / 2, -d / 2 + 0.01f), new Vector3(w - 0.08f, h, 0.02f), Shade(wood, 0.75f));
-        b.AddBox(new Vector3(0, 0.05f, 0.01f), new Vector3(w - 0.08f, 0.1f, d - 0.04f), s.Trim);
-        b.AddBox(new Vector3(0, h - 0.02f, 0), new Vector3(w, 0.04f, d), wood);
-        foreach (var bar in s.Bars) BoardUnder(b, bar, wood);
+        // The back and the top fit between the sides instead of overlapping them: overlapping faces of
+        // different colours in one plane flicker.
+        b.AddBox(new Vector3(0, (h - 0.04f) / 2, -d / 2 + 0.01f), new Vector3(w - 0.08f, h - 0.04f, 0.02f), Shade(wood, 0.75f));
+        // The plinth stops under the lowest board, whose front is in the same plane.
+        var plinth = MathF.Min(0.1f, s.Bars[0].Position.Y - Board - 0.004f);
+        b.AddBox(new Vector3(0, plinth / 2, 0.01f), new Vector3(w - 0.08f, plinth, d - 0.04f), s.Trim);
+        b.AddBox(new Vector3(0, h - 0.02f, 0), new Vector3(w - 0.08f, 0.04f, d), wood);
+        // Boards and rails run from side to side, their ends against the sides rather than inside them.
+        foreach (var bar in s.Bars) BoardUnder(b, bar, wood, w - 0.08f);
         // A price rail along each board's front edge.
         foreach (var bar in s.Bars)
-            b.AddBox(bar.Position + new Vector3(0, -0.04f, BarLayout.PitchZ + 0.02f), new Vector3(0.96f, 0.06f, 0.012f), s.Trim);
+            b.AddBox(bar.Position + new Vector3(0, -0.04f, BarLayout.PitchZ + 0.02f), new Vector3(w - 0.084f, 0.06f, 0.012f), s.Trim);
     }
 
     private static void MetalShelving(MeshBuilder b, UnitPlan s)
@@ -105,8 +110,9 @@ public static partial class ShelfMeshes
         }
         // A sign board over the back crate.
         var back = s.Bars[^1].Position;
-        b.AddBox(new Vector3(-w / 2 + 0.03f, (h + back.Y) / 2, back.Z - 0.2f), new Vector3(0.05f, h - back.Y, 0.05f), Shade(wood, 0.7f));
-        b.AddBox(new Vector3(w / 2 - 0.03f, (h + back.Y) / 2, back.Z - 0.2f), new Vector3(0.05f, h - back.Y, 0.05f), Shade(wood, 0.7f));
+        // Posts a little slimmer than the crate is deep, so their backs are not in the plane of the crate's.
+        b.AddBox(new Vector3(-w / 2 + 0.03f, (h + back.Y) / 2, back.Z - 0.2f), new Vector3(0.05f, h - back.Y, 0.044f), Shade(wood, 0.7f));
+        b.AddBox(new Vector3(w / 2 - 0.03f, (h + back.Y) / 2, back.Z - 0.2f), new Vector3(0.05f, h - back.Y, 0.044f), Shade(wood, 0.7f));
         b.AddBox(new Vector3(0, h - 0.1f, back.Z - 0.2f), new Vector3(w, 0.2f, 0.04f), s.Trim);
         b.AddBox(new Vector3(0, h - 0.1f, back.Z - 0.178f), new Vector3(w * 0.7f, 0.08f, 0.004f), Color.White);
         _ = d;

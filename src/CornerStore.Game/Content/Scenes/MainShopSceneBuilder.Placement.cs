@@ -26,6 +26,8 @@ public static partial class MainShopSceneBuilder
         grid.GameObject.SetActive(true);
 
         var counter = store.CheckoutCounter;
+        // The queue belongs to the counter: where the counter is moved, the queue forms in front of it.
+        if (store.WaitCheckOut.Length > 0 && store.WaitCheckOut[0].Parent is { } queue) queue.SetParent(counter.Transform, true);
         var move = counter.AddComponent<MoveCashier>();
         move.myType = FurnitureGhosts.OfObject(MoveCashier.KindName, counter);
 

@@ -59,8 +59,11 @@ public sealed partial class Playthrough
         GameObject.FindObjectOfType<RestartScene>()!.Restart();
         yield return Until(() => Host.Scenes.ActiveScene.Name == CornerStoreGame.BlankScene, 120, "the blank scene");
         yield return Wait.Seconds(0.5f);
-        Snapshot("08-blank");
-        yield return Until(() => Host.Scenes.ActiveScene.Name == CornerStoreGame.GameScene && SaveGameData.allshelfReady, 1800, "the next day");
+        Snapshot("08-blank-scene");
+        yield return Until(() => Host.Scenes.ActiveScene.Name == CornerStoreGame.GameScene &&
+                                 GlobalDataReference.GlobalDataRef?.shelfSpawnLoading is { ActiveInHierarchy: true }, 1800, "the furniture coming back");
+        Snapshot("08-furniture-loading");
+        yield return Until(() => SaveGameData.allshelfReady, 600, "the next day");
         yield return Wait.Seconds(1f);
         yield return LookAt(at + new Vector3(0, 1f, 0), 30);
         Snapshot("09-next-day");
@@ -68,6 +71,26 @@ public sealed partial class Playthrough
         var back = GameObject.FindObjectsOfType<ShelfDataHolder>().Any(u => Vector3.Distance(u.Transform.Position, at) < 0.01f);
         Console.WriteLine($"script {Build}: done, the fridge {(back ? "is back" : "is missing")} at {at}");
         if (!back) Fail("the fridge did not come back");
+
+        // A sign for the sidewalk: out through the door with its ghost.
+        g = GlobalVariables.GlobalVariablesG!;
+        var sign = g.spawnBox.SpawnCustomBigBox(BoxTemplates.FurnitureBox(DecorationHandler.KindName))!;
+        sign.rb.IsKinematic = true;
+        sign.Transform.Position = new Vector3(0.9f, 0.38f, 2.6f);
+        yield return LookAt(sign.Transform.Position, 20);
+        Click(g.UnpackButton.GameObject);
+        yield return Until(() => g.globalGhost is not null, 60, "the sign's ghost");
+        yield return WalkTo(new Vector3(0, 0, 4.6f), new Vector3(0, 0, 7.3f));
+        yield return LookAt(new Vector3(0, 0, 4.0f), 30);
+        Snapshot("10-sign-indoors");
+        yield return Wait.Seconds(0.3f);
+        yield return LookAt(new Vector3(2.3f, 0, 8.3f), 30);
+        Snapshot("11-sign-sidewalk");
+        yield return Wait.Seconds(0.3f);
+        Click(g.PlaceItemButton.GameObject);
+        yield return Wait.Seconds(1f);
+        Snapshot("12-sign-placed");
+        yield return Wait.Seconds(0.3f);
         Finished = true;
     }
 }

@@ -52,6 +52,52 @@ public sealed partial class Playthrough
         Finished = true;
     }
 
+    /// <summary>The shop opened for its own customers: two shop, queue and are served, one with the drawer or terminal, one on the panels.</summary>
+    private IEnumerator RunTillCustomers()
+    {
+        yield return EnterStore();
+        var g = GlobalVariables.GlobalVariablesG!;
+        var shop = ShopVariable.ShopGlobal!;
+        SaveFiles.Store.Save(OnScreenChooser.PayShownKey, true);
+        StoreStocking.StockAll(g.itemData);
+        var sign = GameObject.Find(Player.InteractObject.OpenSignName)!;
+        yield return WalkTo(BySign);
+        yield return LookAt(sign.Transform.Position, 30);
+        Click(g.InteractButton.GameObject);
+        yield return Until(() => shop.Open, 120, "the shop to open");
+        var spawner = GameObject.FindObjectOfType<Customers.NPC_Spawner>()!;
+        for (var i = 0; i < 2; i++)
+        {
+            spawner.spawnCount = 0;
+            spawner.SpawnSingleNPC();
+            yield return Wait.Seconds(1.5f);
+        }
+        _pitch = 0;
+        for (var i = 0; i < 1500 && !shop.currentlyCashierMode; i++)
+        {
+            var d = BehindCounter - g.playerController.Transform.Position;
+            _yaw = Heading(d);
+            _forward = new Vector2(d.X, d.Z).Length() > 0.2f ? 1 : 0;
+            yield return null;
+        }
+        _forward = 0;
+        if (!shop.currentlyCashierMode) { Fail("the till was never taken"); yield break; }
+        var balance = SaveGameData.Balance;
+        for (var served = 0; served < 2; served++)
+        {
+            if (served == 1) Click(GameObject.Find("OnScreenToggle")!.GetComponent<Toggle>()!);
+            yield return Until(() => shop.cashierQueue.currentNPC is { itemsOnCounter: true }, 7200, "a customer at the counter");
+            var npc = shop.cashierQueue.currentNPC!;
+            yield return Wait.Seconds(0.8f);
+            Snapshot($"customer{served + 1}-1-counter");
+            yield return null;
+            yield return Take(npc, $"customer{served + 1}");
+            _sales++;
+        }
+        Console.WriteLine($"script {TillCustomers}: done, {_sales} customers served, balance up {SaveGameData.FormatMoney(SaveGameData.Balance - balance)}$");
+        Finished = true;
+    }
+
     private void Click(Toggle t)
     {
         if (!t.Click()) Fail($"could not press {t.Name}");
@@ -69,14 +115,22 @@ public sealed partial class Playthrough
         yield return Wait.Seconds(0.6f);
         Snapshot($"{tag}-1-counter");
         yield return null;
-        foreach (var item in shopper.myBasketItems.ToArray())
-        {
-            TapAt(item);
-            yield return Until(() => !ShopVariable.ShopGlobal!.SellProgress && !g.InteractProgress, 120, "a scan");
-            yield return Wait.Seconds(0.25f);
-        }
+        yield return Take(shopper, tag);
+        _sales++;
+        yield return Wait.Seconds(0.5f);
+        GameObject.Destroy(shopper.GameObject);
+    }
+
+    /// <summary>Scans the customer's products and takes its payment right, in the mode on, whichever way it pays.</summary>
+    private IEnumerator Take(ICheckoutCustomer shopper, string? tag)
+    {
+        var g = GlobalVariables.GlobalVariablesG!;
+        var onScreen = g.OnScreenPay;
+        yield return ScanAll(shopper);
+        yield return Until(() => shopper.CashHandy is { ActiveSelf: true } || shopper.BankCard is { ActiveSelf: true }, 120, "the payment held out");
+        var card = shopper.BankCard is { ActiveSelf: true };
         var prop = card ? shopper.BankCard! : shopper.CashHandy!;
-        yield return Until(() => prop.ActiveSelf, 120, "the payment held out");
+        tag ??= (onScreen ? "panel-" : "3d-") + (card ? "card" : "cash");
         yield return Wait.Seconds(1.1f);
         Snapshot($"{tag}-2-scanned");
         yield return null;
@@ -138,10 +192,24 @@ public sealed partial class Playthrough
         }
         yield return Wait.Seconds(0.4f);
         Snapshot($"{tag}-5-goodbye");
-        yield return Until(() => shopper.Left, 240, "the sale to be booked");
-        _sales++;
-        yield return Wait.Seconds(0.5f);
-        GameObject.Destroy(shopper.GameObject);
+        yield return Until(() => !ReferenceEquals(CheckoutLink.Customer, shopper) && !SaleCompletion.Running, 240, "the sale to be booked");
+    }
+
+    /// <summary>Taps what is left on the counter, one product at a time, as a player would.</summary>
+    private IEnumerator ScanAll(ICheckoutCustomer customer)
+    {
+        var g = GlobalVariables.GlobalVariablesG!;
+        for (var i = 0; i < 30; i++)
+        {
+            GameObject? next = null;
+            foreach (var item in customer.myBasketItems)
+                if (item.Layer == CounterItem.ItemLayer) { next = item; break; }
+            if (next is null) yield break;
+            TapAt(next);
+            yield return Until(() => !ShopVariable.ShopGlobal!.SellProgress && !g.InteractProgress, 120, "a scan");
+            yield return Wait.Seconds(0.25f);
+        }
+        Fail("products left unscanned");
     }
 
     private static GameObject Money(CashRegisterHandler drawer, float value)

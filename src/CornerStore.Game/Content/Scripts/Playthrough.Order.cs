@@ -18,8 +18,6 @@ public sealed partial class Playthrough
     {
         yield return EnterStore();
         var g = GlobalVariables.GlobalVariablesG!;
-        // A shop named on the naming screen has its starting money; a bare new save may not.
-        if (SaveGameData.Balance < 1000) SaveGameData.AddBalance(1000 - SaveGameData.Balance);
         var desk = ComputerDesk.Position;
         yield return WalkTo(new Vector3(-4.3f, 0, 2f), new Vector3(-4.3f, 0, -2f), new Vector3(-4.3f, 0, -4.4f), desk + new Vector3(0, 0, 1.5f));
         yield return LookAt(desk + new Vector3(0, 1.12f, -0.1f), 30);

@@ -26,7 +26,9 @@ public sealed partial class Playthrough : Component
     public const string OrderStock = "order";
     public const string Build = "build";
     public const string Checkout = "checkout";
-    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout];
+    public const string LookAround = "look-around";
+    public const string TillCustomers = "till-customers";
+    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -59,6 +61,8 @@ public sealed partial class Playthrough : Component
             OrderStock => script.RunOrder(),
             Build => script.RunBuild(),
             Checkout => script.RunCheckout(),
+            LookAround => script.RunLookAround(),
+            TillCustomers => script.RunTillCustomers(),
             _ => script.RunFillShelf(),
         });
         return script;

@@ -25,10 +25,12 @@ public class StandInLine : Component, ICheckoutQueue
     {
         var shop = Core.ShopVariable.ShopGlobal!;
         var go = new GameObject("Stand-in shopper", null, active: false);
-        if (shop.UnpackZone.Length > 0)
+        if (shop.UnpackZone.Length > 0) go.Transform.Position = shop.UnpackZone[0].Position;
+        // It faces the till across the counter, as a customer laying out its basket does.
+        if (Core.GlobalVariables.GlobalVariablesG?.CashierLookZone is { } look)
         {
-            go.Transform.Position = shop.UnpackZone[0].Position;
-            go.Transform.Rotation = shop.UnpackZone[0].Rotation;
+            var d = look.Position - go.Transform.Position;
+            go.Transform.Rotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, MathF.Atan2(-d.X, -d.Z));
         }
         var shopper = go.AddComponent<StandInShopper>();
         shopper.Shopping.AddRange(shopping);

@@ -74,6 +74,19 @@ public static class FurnitureTemplates
         return root;
     }
 
+    [SharedAcrossHosts]
+    private static readonly Dictionary<string, Mesh> Meshes = new(StringComparer.Ordinal);
+
+    /// <summary>Each model is built once and shared by every piece of its kind.</summary>
+    private static Mesh Cached(string name, Func<MeshBuilder, Mesh> build)
+    {
+        lock (Gate)
+        {
+            if (Meshes.TryGetValue(name, out var mesh)) return mesh;
+            return Meshes[name] = build(new MeshBuilder());
+        }
+    }
+
     private static MeshRenderer Model(GameObject owner, Mesh mesh, Material material, bool isStatic = true)
     {
         var r = new GameObject("Model", owner.Transform).AddComponent<MeshRenderer>();
@@ -87,7 +100,18 @@ public static class FurnitureTemplates
     {
         var (w, h, d) = (VendingSize.X, VendingSize.Y, VendingSize.Z);
         var root = Root(parent, kind, StoreLayers.VendingMachines, VendingSize);
-        var b = new MeshBuilder();
+        Model(root, Cached(kind, b => VendingMesh(b, kind, colour)), Body);
+        var machine = root.AddComponent<VendingMachineData>();
+        machine.myType = FurnitureGhosts.Of(kind);
+        var arrive = new GameObject("VendingArrive", root.Transform);
+        arrive.Transform.LocalPosition = new Vector3(0, 0, d / 2 + 0.6f);
+        machine.VendingArrive = arrive.Transform;
+        return root;
+    }
+
+    private static Mesh VendingMesh(MeshBuilder b, string kind, Color colour)
+    {
+        var (w, h, d) = (VendingSize.X, VendingSize.Y, VendingSize.Z);
         b.AddBox(new Vector3(0, h / 2, 0), new Vector3(w, h, d), colour);
         b.AddBox(new Vector3(-0.1f, h * 0.58f, d / 2 + 0.005f), new Vector3(w - 0.35f, h * 0.62f, 0.01f), new Color(0.75f, 0.88f, 0.95f));
         for (var row = 0; row < 5; row++)
@@ -97,29 +121,25 @@ public static class FurnitureTemplates
         b.AddBox(new Vector3(w / 2 - 0.12f, h * 0.6f, d / 2 + 0.01f), new Vector3(0.14f, 0.3f, 0.02f), StorePalette.SteelDark);
         b.AddBox(new Vector3(-0.1f, 0.3f, d / 2 + 0.01f), new Vector3(w - 0.35f, 0.16f, 0.02f), new Color(0.12f, 0.12f, 0.14f));
         b.AddBox(new Vector3(0, h - 0.12f, d / 2 + 0.01f), new Vector3(w - 0.1f, 0.18f, 0.02f), Color.White);
-        Model(root, b.Build(kind), Body);
-        var machine = root.AddComponent<VendingMachineData>();
-        machine.myType = FurnitureGhosts.Of(kind);
-        var arrive = new GameObject("VendingArrive", root.Transform);
-        arrive.Transform.LocalPosition = new Vector3(0, 0, d / 2 + 0.6f);
-        machine.VendingArrive = arrive.Transform;
-        return root;
+        return b.Build(kind);
     }
 
     private static GameObject SideCheckout(Transform? parent)
     {
         var (w, h, d) = (SideSize.X, SideSize.Y, SideSize.Z);
         var root = Root(parent, Side, StoreLayers.SideCheckouts, SideSize);
-        var b = new MeshBuilder();
-        b.AddBox(new Vector3(0, h / 2, 0), new Vector3(w, h - 0.04f, d), StorePalette.Wood);
-        b.AddBox(new Vector3(0, h - 0.02f, 0), new Vector3(w + 0.04f, 0.04f, d + 0.04f), StorePalette.Trim);
-        b.AddBox(new Vector3(0, 0.05f, 0), new Vector3(w + 0.02f, 0.1f, d + 0.02f), StorePalette.SteelDark);
-        b.AddBox(new Vector3(-0.3f, h + 0.012f, 0), new Vector3(0.8f, 0.02f, d - 0.14f), new Color(0.15f, 0.15f, 0.17f));
-        b.AddBox(new Vector3(0.5f, h + 0.12f, -0.1f), new Vector3(0.34f, 0.2f, 0.26f), StorePalette.SteelDark);
-        b.AddBox(new Vector3(0.5f, h + 0.38f, -0.12f), new Vector3(0.32f, 0.22f, 0.03f), new Color(0.55f, 0.78f, 0.95f));
-        b.AddCylinder(new Vector3(-w / 2 + 0.06f, h, -d / 2 + 0.06f), 0.025f, 0.9f, 6, StorePalette.Aluminium);
-        b.AddBox(new Vector3(-w / 2 + 0.06f, h + 0.98f, -d / 2 + 0.06f), new Vector3(0.22f, 0.18f, 0.1f), StorePalette.Hex("#2F7D55"));
-        Model(root, b.Build(Side), Body);
+        Model(root, Cached(Side, b =>
+        {
+            b.AddBox(new Vector3(0, h / 2, 0), new Vector3(w, h - 0.04f, d), StorePalette.Wood);
+            b.AddBox(new Vector3(0, h - 0.02f, 0), new Vector3(w + 0.04f, 0.04f, d + 0.04f), StorePalette.Trim);
+            b.AddBox(new Vector3(0, 0.05f, 0), new Vector3(w + 0.02f, 0.1f, d + 0.02f), StorePalette.SteelDark);
+            b.AddBox(new Vector3(-0.3f, h + 0.012f, 0), new Vector3(0.8f, 0.02f, d - 0.14f), new Color(0.15f, 0.15f, 0.17f));
+            b.AddBox(new Vector3(0.5f, h + 0.12f, -0.1f), new Vector3(0.34f, 0.2f, 0.26f), StorePalette.SteelDark);
+            b.AddBox(new Vector3(0.5f, h + 0.38f, -0.12f), new Vector3(0.32f, 0.22f, 0.03f), new Color(0.55f, 0.78f, 0.95f));
+            b.AddCylinder(new Vector3(-w / 2 + 0.06f, h, -d / 2 + 0.06f), 0.025f, 0.9f, 6, StorePalette.Aluminium);
+            b.AddBox(new Vector3(-w / 2 + 0.06f, h + 0.98f, -d / 2 + 0.06f), new Vector3(0.22f, 0.18f, 0.1f), StorePalette.Hex("#2F7D55"));
+            return b.Build(Side);
+        }), Body);
         var side = root.AddComponent<SideCashier>();
         side.myType = FurnitureGhosts.Of(Side);
         var arrive = new GameObject("ArriveWaypoint", root.Transform);
@@ -133,16 +153,18 @@ public static class FurnitureTemplates
         var root = Root(parent, kind, StoreLayers.Stockers, StockerSize);
         root.Tag = "Restocker";
         var skin = StorePalette.Hex("#E0B08A");
-        var b = new MeshBuilder();
-        b.AddBox(new Vector3(-0.1f, 0.42f, 0), new Vector3(0.14f, 0.84f, 0.16f), trousers);
-        b.AddBox(new Vector3(0.1f, 0.42f, 0), new Vector3(0.14f, 0.84f, 0.16f), trousers);
-        b.AddBox(new Vector3(0, 1.12f, 0), new Vector3(0.4f, 0.56f, 0.22f), shirt);
-        b.AddBox(new Vector3(0, 1.1f, 0.115f), new Vector3(0.3f, 0.34f, 0.01f), StorePalette.Hex("#F6ECD6"));
-        b.AddBox(new Vector3(-0.25f, 1.1f, 0), new Vector3(0.1f, 0.52f, 0.12f), shirt);
-        b.AddBox(new Vector3(0.25f, 1.1f, 0), new Vector3(0.1f, 0.52f, 0.12f), shirt);
-        b.AddSphere(new Vector3(0, 1.55f, 0), 0.13f, 10, 6, skin);
-        b.AddBox(new Vector3(0, 1.66f, -0.02f), new Vector3(0.27f, 0.08f, 0.26f), StorePalette.Hex("#4A3325"));
-        Model(root, b.Build(kind), Body, isStatic: false);
+        Model(root, Cached(kind, b =>
+        {
+            b.AddBox(new Vector3(-0.1f, 0.42f, 0), new Vector3(0.14f, 0.84f, 0.16f), trousers);
+            b.AddBox(new Vector3(0.1f, 0.42f, 0), new Vector3(0.14f, 0.84f, 0.16f), trousers);
+            b.AddBox(new Vector3(0, 1.12f, 0), new Vector3(0.4f, 0.56f, 0.22f), shirt);
+            b.AddBox(new Vector3(0, 1.1f, 0.115f), new Vector3(0.3f, 0.34f, 0.01f), StorePalette.Hex("#F6ECD6"));
+            b.AddBox(new Vector3(-0.25f, 1.1f, 0), new Vector3(0.1f, 0.52f, 0.12f), shirt);
+            b.AddBox(new Vector3(0.25f, 1.1f, 0), new Vector3(0.1f, 0.52f, 0.12f), shirt);
+            b.AddSphere(new Vector3(0, 1.55f, 0), 0.13f, 10, 6, skin);
+            b.AddBox(new Vector3(0, 1.66f, -0.02f), new Vector3(0.27f, 0.08f, 0.26f), StorePalette.Hex("#4A3325"));
+            return b.Build(kind);
+        }), Body, isStatic: false);
         root.AddComponent<StockerAI>().myType = FurnitureGhosts.Of(kind);
         root.AddComponent<Progression.SpeedListener>().Stocker = true;
         return root;
@@ -183,7 +205,8 @@ public static class FurnitureTemplates
         var r = Model(face, b.Build("Sign face"), SignLooks[0]);
         var canvas = UiFactory.WorldCanvas(face.Transform, 300, 300, (w - 0.16f) / 300, "Sign Text");
         canvas.Transform.LocalPosition = new Vector3(0, h * 0.55f, 0.045f);
-        var text = UiFactory.Text(canvas, UiRect.Fill(10, 10, 10, 10), "OPEN", 64, TextAlign.Center, StorePalette.Hex("#2B2F3A"), bold: true, name: "SignText");
+        var open = Core.Loc.PickOrDefault(Core.GlobalDataReference.CurrentLanguage, "OPEN", "ABERTO", "مفتوح", "BUKA", "ОТКРЫТО", "ABIERTO", "เปิด", "AÇIK");
+        var text = UiFactory.Text(canvas, UiRect.Fill(10, 10, 10, 10), open, 120, TextAlign.Center, StorePalette.Hex("#2B2F3A"), bold: true, name: "SignText");
         text.AutoShrink = true;
         return (r, text);
     }

@@ -26,11 +26,12 @@ public static partial class TillBuilder
         var g = new MeshGroup();
         var b = g.For(new Material(Color.White, "Drawer"));
         const float w = 0.4f, d = 0.3f, wall = 0.01f, depth = 0.065f, front = 0.035f;
-        b.AddBox(new Vector3(0, 0.004f, 0), new Vector3(w, 0.008f, d), new Color(0.2f, 0.21f, 0.23f));
+        // The floor and the side walls sit between the front and back walls, so no two faces share a plane.
+        b.AddBox(new Vector3(0, 0.004f, 0), new Vector3(w - 2 * wall, 0.008f, d - 2 * wall), new Color(0.2f, 0.21f, 0.23f));
         b.AddBox(new Vector3(0, front / 2, d / 2 - wall / 2), new Vector3(w, front, wall), StorePalette.SteelDark);
         b.AddBox(new Vector3(0, depth / 2, -d / 2 + wall / 2), new Vector3(w, depth, wall), StorePalette.SteelDark);
-        b.AddBox(new Vector3(-w / 2 + wall / 2, depth / 2, 0), new Vector3(wall, depth, d), StorePalette.SteelDark);
-        b.AddBox(new Vector3(w / 2 - wall / 2, depth / 2, 0), new Vector3(wall, depth, d), StorePalette.SteelDark);
+        b.AddBox(new Vector3(-w / 2 + wall / 2, depth / 2, 0), new Vector3(wall, depth, d - 2 * wall), StorePalette.SteelDark);
+        b.AddBox(new Vector3(w / 2 - wall / 2, depth / 2, 0), new Vector3(wall, depth, d - 2 * wall), StorePalette.SteelDark);
         // Bill compartments at the back, coin cups at the front.
         for (var i = 1; i < 5; i++) b.AddBox(new Vector3(-w / 2 + i * w / 5, 0.02f, -0.05f), new Vector3(0.004f, 0.04f, 0.19f), StorePalette.Aluminium);
         b.AddBox(new Vector3(0, 0.015f, 0.047f), new Vector3(w, 0.03f, 0.004f), StorePalette.Aluminium);

@@ -58,7 +58,7 @@ public static partial class TillBuilder
         foreach (var key in KeypadKeys)
         {
             var hot = key switch { "." => null, "<" => KeyNames.Backspace, _ => key };
-            var button = UiFactory.Button(pad, UiRect.Size(112, 82), key == "<" ? "DEL" : key, null, null, ButtonStyle.Secondary, 40, "Key " + key);
+            var button = UiFactory.Button(pad, UiRect.Size(112, 82), key, null, null, ButtonStyle.Secondary, 40, "Key " + key);
             // The key's own face says what it types; a badge would not fit on it.
             button.HotKey = hot;
             button.HotKeyText = "";
@@ -74,6 +74,7 @@ public static partial class TillBuilder
             ButtonStyle.Success, 40, "Key OK");
         (clear.HotKey, clear.HotKeyText) = (KeyNames.Delete, "");
         (ok.HotKey, ok.HotKeyText) = (KeyNames.Enter, "");
+        ok.Label!.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.Ok;
         canvas.GameObject.SetActive(false);
         return (bank, canvas.GameObject);
     }

@@ -22,13 +22,13 @@ public static partial class TillBuilder
 {
     private const float H = 0.9f;
 
-    public static readonly Vector3 DrawerClosed = new(0.75f, H + 0.02f, 0.2f);
-    public static readonly Vector3 DrawerOpen = new(0.75f, H + 0.02f, 0.5f);
+    public static readonly Vector3 DrawerClosed = new(0.75f, H + 0.022f, 0.2f);
+    public static readonly Vector3 DrawerOpen = new(0.75f, H + 0.022f, 0.5f);
     public static readonly Vector3 TerminalPosition = new(-0.06f, H, 0.25f);
 
     /// <summary>The checkout camera's poses (position, Euler degrees), in the counter's space.</summary>
     public const float TillFieldOfView = 74f;
-    public static readonly CameraPose TillPose = new(new Vector3(0.1f, 1.75f, 0.95f), new Vector3(-45, 0, 0));
+    public static readonly CameraPose TillPose = new(new Vector3(0.1f, 1.75f, 0.95f), new Vector3(-41, 0, 0));
     public static readonly CameraPose CashPanelPose = new(new Vector3(0.2f, 1.75f, 0.95f), new Vector3(-40, 16, 0));
     public static readonly CameraPose CardPanelPose = new(new Vector3(0.15f, 1.75f, 0.95f), new Vector3(-40, 14, 0));
     public static readonly CameraPose TerminalPose = new(new Vector3(-0.06f, 1.12f, 0.45f), new Vector3(-44, 0, 0));

@@ -47,6 +47,7 @@ public static class TillHudBuilder
         var plate = UiFactory.Panel(leave, UiRect.At(UiAnchor.Right, 0, 0, 400, 84), UiTheme.PanelColor, UiTheme.Radius, "PayModePlate");
         var toggle = UiFactory.Toggle(plate, UiRect.Fill(18, 18, 12, 18), "On-screen payment", false, null, "OnScreenToggle");
         toggle.GetComponentInChildren<Text>()!.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.OnScreenToggle;
+        Settings.RightToLeftPanel.Add(plate);
         leave.GameObject.SetActive(false);
         p.Leave = leave.GameObject;
 
@@ -154,6 +155,7 @@ public static class TillHudBuilder
         var ok = UiFactory.Button(card, UiRect.At(UiAnchor.Bottom, 0, 36, 320, 96), "OK", null, KeyNames.Enter, ButtonStyle.Primary,
             UiTheme.LargeSize, "ChooserOk");
         ok.Label!.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.Ok;
+        Settings.RightToLeftPanel.Add(card);
         shade.GameObject.SetActive(false);
         chooser.ScreenChooserUI = shade.GameObject;
         chooser.onScreenPayer = payer;

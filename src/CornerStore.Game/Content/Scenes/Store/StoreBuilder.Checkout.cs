@@ -59,9 +59,9 @@ public static partial class StoreBuilder
         UiFactory.Text(label, UiRect.Fill(), "1", 150, TextAlign.Center, StorePalette.Trim, true);
 
         var spots = new GameObject("Checkout Spots", go.Transform).Transform;
-        s.CheckoutSlots = Row(spots, "CheckoutSlot", 6, i => new Vector3(-l / 2 + 0.2f + (i % 3) * 0.36f, h + 0.03f, -0.2f + (i / 3) * 0.22f));
+        s.CheckoutSlots = Row(spots, "CheckoutSlot", 6, i => new Vector3(-l / 2 + 0.45f + (i % 3) * 0.3f, h + 0.03f, -0.2f + (i / 3) * 0.22f));
         s.EndCheckoutSlots = Row(spots, "EndCheckoutSlot", 6, i => new Vector3(l / 2 - 0.7f + (i % 3) * 0.24f, h + 0.03f, -0.2f + (i / 3) * 0.22f));
-        s.CashierLookZone = StoreParts.Point(spots, "CashierLookZone", CheckoutPosition + new Vector3(-0.3f, 1.0f, 0.2f));
+        s.CashierLookZone = StoreParts.Point(spots, "CashierLookZone", CheckoutPosition + new Vector3(-0.3f, 1.0f, 0.6f));
         s.CheckoutCameraMount = StoreParts.Point(spots, "Checkout Camera", CheckoutPosition + new Vector3(0, 1.62f, 0.9f));
         s.CheckoutCameraMount.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.55f);
     }

@@ -189,10 +189,11 @@ public static partial class StoreBuilder
             under.AddBox(new Vector3(cx, y - 0.008f, z), new Vector3(x1 - x0, 0.012f, 0.025f), StorePalette.CeilingGrid);
         foreach (var p in LampSpots(x0, x1, z0, z1, shop))
         {
-            under.AddBox(p + new Vector3(0, -0.03f, 0), new Vector3(1.3f, 0.05f, 0.34f), StorePalette.Trim);
-            lamp.AddBox(p + new Vector3(0, -0.06f, 0), new Vector3(1.2f, 0.02f, 0.26f), StorePalette.LampPanel);
+            under.AddBox(p + new Vector3(0, -0.03f, 0), new Vector3(1.28f, 0.05f, 0.34f), StorePalette.Trim);
+            lamp.AddBox(p + new Vector3(0, -0.06f, 0), new Vector3(1.18f, 0.02f, 0.26f), StorePalette.LampPanel);
         }
-        roof.AddBox(new Vector3(cx, WallHeight + CeilingThickness / 2, cz), new Vector3(x1 - x0 + 0.2f, CeilingThickness, z1 - z0 + 0.2f), StorePalette.Roof);
+        // The roof reaches into the walls' tops but stops short of their outer faces, which it would fight.
+        roof.AddBox(new Vector3(cx, WallHeight + CeilingThickness / 2, cz), new Vector3(x1 - x0 + 0.19f, CeilingThickness, z1 - z0 + 0.19f), StorePalette.Roof);
         g.Emit(go);
         StoreParts.Solid(parent, "Ceiling", new Vector3(cx, WallHeight + CeilingThickness / 2, cz), new Vector3(x1 - x0, CeilingThickness, z1 - z0));
     }

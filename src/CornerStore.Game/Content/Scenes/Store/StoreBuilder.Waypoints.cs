@@ -47,14 +47,13 @@ public static partial class StoreBuilder
         s.NpcKillVolumes.Add(s.NpcKillVolume);
         s.NpcKillVolumes.Add(StoreParts.Trigger(npc, "NpcKill East", new Vector3(StreetEndX - 1.5f, 1f, (front + SidewalkFarZ) / 2), new Vector3(2f, 2f, SidewalkFarZ - front)));
 
-        // The queue runs from the counter back along the right aisle.
+        // The line runs back along the right aisle.
         var c = CheckoutPosition;
         var queue = new GameObject("Checkout Queue", root).Transform;
-        // The customer being served stands at the belt facing the till, where the till's camera sees its hands.
         s.WaitCheckOut = Spots(queue, "WaitCheckOut", 6, i => i == 0
-            ? new Vector3(c.X - 1.3f, 0, c.Z - 1.0f)
-            : new Vector3(c.X + 1.4f, 0, c.Z - 1.1f - (i - 1) * 0.8f));
-        s.UnpackZone = [StoreParts.Point(queue, "UnpackZone", new Vector3(c.X - 0.2f, 0, c.Z - 0.85f), 180f)];
+            ? new Vector3(c.X + 0.6f, 0, c.Z - 1.1f)
+            : new Vector3(c.X + 1.5f, 0, c.Z - 1.3f - (i - 1) * 0.8f));
+        s.UnpackZone = [StoreParts.Point(queue, "UnpackZone", new Vector3(c.X - 0.75f, 0, c.Z - CounterDepth / 2 - 0.45f))];
 
         // Stockers wait in the storage room and look at the doorway.
         var staff = new GameObject("Staff Points", root).Transform;

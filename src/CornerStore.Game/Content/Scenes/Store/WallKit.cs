@@ -40,7 +40,7 @@ public static class WallKit
 {
     private const float SkirtingHeight = 0.12f, SkirtingDepth = 0.015f;
     private const float RailBottom = 1.02f, RailHeight = 0.07f, RailDepth = 0.012f;
-    private const float FrameWidth = 0.07f, FrameOut = 0.025f;
+    private const float FrameWidth = 0.07f, FrameOut = 0.025f, FrameReveal = 0.004f;
 
     /// <summary>Builds the wall as an object under <paramref name="parent"/>: its meshes, colliders and obstacles.</summary>
     public static GameObject Build(Transform parent, WallPlan w, StoreMaterials mats)
@@ -59,8 +59,11 @@ public static class WallKit
         var t = w.Thickness;
         var neg = group.For(w.Negative.Material);
         var pos = group.For(w.Positive.Material);
-        foreach (var (u0, u1, y0, y1) in Pieces(w, openings))
+        foreach (var (p0, p1, y0, y1) in Pieces(w, openings))
         {
+            // A wall's ends stop a hair inside the wall across, whose face they would otherwise share.
+            var u0 = p0 <= w.From + 1e-4f ? p0 + FrameReveal / 2 : p0;
+            var u1 = p1 >= w.To - 1e-4f ? p1 - FrameReveal / 2 : p1;
             Box(w, neg, u0, u1, y0, y1, -t / 2, 0, w.Negative.Color);
             Box(w, pos, u0, u1, y0, y1, 0, t / 2, w.Positive.Color);
         }
@@ -79,6 +82,9 @@ public static class WallKit
     {
         if (!side.Room) return;
         var face = sign * w.Thickness / 2;
+        // Skirting and rail stop just short of the wall's ends, where they would share the plane of the wall across.
+        free = Trim(w, free);
+        railFree = Trim(w, railFree);
         foreach (var (u0, u1) in free)
             Box(w, b, u0, u1, 0, SkirtingHeight, Math.Min(face, face + sign * SkirtingDepth), Math.Max(face, face + sign * SkirtingDepth),
                 StorePalette.Skirting);
@@ -87,17 +93,32 @@ public static class WallKit
             Box(w, b, u0, u1, RailBottom, RailBottom + RailHeight, Math.Min(face, face + sign * RailDepth), Math.Max(face, face + sign * RailDepth), rail);
     }
 
+    private static List<(float, float)> Trim(WallPlan w, List<(float, float)> runs)
+    {
+        var list = new List<(float, float)>(runs.Count);
+        foreach (var (u0, u1) in runs)
+        {
+            var a = u0 <= w.From + 1e-4f ? u0 + FrameReveal : u0;
+            var b = u1 >= w.To - 1e-4f ? u1 - FrameReveal : u1;
+            if (b > a) list.Add((a, b));
+        }
+        return list;
+    }
+
     private static void DrawFrame(WallPlan w, MeshBuilder trim, MeshBuilder glass, Opening o)
     {
         var t = w.Thickness / 2 + FrameOut;
         var c = w.TrimColor;
         var bottom = Math.Max(0, o.Bottom - (o.Window ? FrameWidth : 0));
-        Box(w, trim, o.From - FrameWidth, o.From, bottom, o.Top + FrameWidth, -t, t, c);
-        Box(w, trim, o.To, o.To + FrameWidth, bottom, o.Top + FrameWidth, -t, t, c);
-        Box(w, trim, o.From, o.To, o.Top, o.Top + FrameWidth, -t, t, c);
+        // The frame lines the opening a few millimetres proud of the wall's cut faces: flush, the two would
+        // fight for depth and show as flickering stripes.
+        const float proud = FrameReveal;
+        Box(w, trim, o.From - FrameWidth, o.From + proud, bottom, o.Top + FrameWidth, -t, t, c);
+        Box(w, trim, o.To - proud, o.To + FrameWidth, bottom, o.Top + FrameWidth, -t, t, c);
+        Box(w, trim, o.From + proud, o.To - proud, o.Top - proud, o.Top + FrameWidth, -t, t, c);
         if (!o.Window) return;
         // A deeper sill on both sides, and mullions so wide windows read as panes.
-        Box(w, trim, o.From - FrameWidth, o.To + FrameWidth, o.Bottom - FrameWidth, o.Bottom, -t - 0.06f, t + 0.06f, c);
+        Box(w, trim, o.From - FrameWidth, o.To + FrameWidth, o.Bottom - FrameWidth, o.Bottom + proud, -t - 0.06f, t + 0.06f, c);
         var width = o.To - o.From;
         var panes = Math.Max(1, (int)MathF.Round(width / 1.6f));
         for (var i = 1; i < panes; i++)

@@ -77,9 +77,10 @@ public static class WarehouseTemplate
         foreach (var y in Levels.Append(Height - 0.03f))
         foreach (var z in new[] { -Depth / 2 + 0.04f, Depth / 2 - 0.04f })
             b.AddBox(new Vector3(0, y - 0.02f, z), new Vector3(Width - 0.08f, 0.08f, 0.05f), beam);
+        // Boards stand a little above the beams they rest on, so their tops never share a plane.
         foreach (var y in Levels)
-            b.AddBox(new Vector3(0, y + 0.01f, 0), new Vector3(Width - 0.16f, 0.02f, Depth - 0.08f), board);
-        b.AddBox(new Vector3(0, Height - 0.03f, 0), new Vector3(Width - 0.08f, 0.02f, Depth - 0.08f), StorePalette.Shade(StorePalette.Steel, 1.1f));
+            b.AddBox(new Vector3(0, y + 0.013f, 0), new Vector3(Width - 0.16f, 0.02f, Depth - 0.08f), board);
+        b.AddBox(new Vector3(0, Height - 0.03f, 0), new Vector3(Width - 0.09f, 0.02f, Depth - 0.08f), StorePalette.Shade(StorePalette.Steel, 1.1f));
         return b.Build("Rack");
     }
 }
