@@ -25,7 +25,8 @@ public static class DayHudBuilder
     {
         var hud = gv.HUD.GetComponent<Widget>()!;
         var canvas = hud.GetComponentInParent<Canvas>()!;
-        var days = new GameObject("DayCycle");
+        // Woken once wired.
+        var days = new GameObject("DayCycle", null, active: false);
 
         // Clock and weekday, top centre.
         var chip = UiFactory.Panel(hud, UiRect.At(UiAnchor.Top, 0, 24, 440, 76), ShopPalette.Window, UiTheme.Radius, "ClockChip");
@@ -67,6 +68,7 @@ public static class DayHudBuilder
         BuildSpeed(hud, gv, days);
         var report = BuildReport(canvas, gv);
         BuildBills(hud, canvas, report);
+        days.SetActive(true);
     }
 
     private static void BuildExperience(Widget hud, Canvas canvas)
@@ -162,12 +164,12 @@ public static class DayHudBuilder
         }
 
         var data = root.GameObject.AddComponent<DayFinalizerData>();
-        data.CustomerServed = Line("CustomerServed", ShopPalette.Cream);
-        data.Profit = Line("Profit", UiTheme.Money);
-        data.SatisfiedCustomer = Line("SatisfiedCustomer", ShopPalette.Cream);
-        data.UnsatisfiedCustomer = Line("UnsatisfiedCustomer", ShopPalette.Cream);
-        data.Rent = Line("Rent", UiTheme.Danger);
-        data.Utillity = Line("Utillity", UiTheme.Danger);
+        data.CustomerServed = Line("ReportServed", ShopPalette.Cream);
+        data.Profit = Line("ReportProfit", UiTheme.Money);
+        data.SatisfiedCustomer = Line("ReportSatisfied", ShopPalette.Cream);
+        data.UnsatisfiedCustomer = Line("ReportUnsatisfied", ShopPalette.Cream);
+        data.Rent = Line("ReportRent", UiTheme.Danger);
+        data.Utillity = Line("ReportUtilities", UiTheme.Danger);
 
         var restart = gv.saveData.GetComponent<Persistence.RestartScene>();
         var endDay = UiFactory.Button(card, UiRect.At(UiAnchor.Bottom, 0, 40, 420, 96), "", () => restart?.Restart(), EndDayKey,
