@@ -43,6 +43,7 @@ public static class GameStatics
         Progression.DailyStats.ResetStatics();
         Progression.DayFinalizerData.ResetStatics();
         Progression.XPFill.ResetStatics();
+        Progression.GameClock.ResetStatics();
         Checkout.BasketTotalPrice.ResetStatics();
         Checkout.CashierTrigger.ResetStatics();
         Checkout.CheckoutLink.ResetStatics();

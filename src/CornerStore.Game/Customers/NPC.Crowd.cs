@@ -14,7 +14,7 @@ public partial class NPC
     {
         if (!aiPath.HasPath || aiPath.IsStopped)
         {
-            aiPath.Speed = CustomerTemplates.WalkSpeed;
+            aiPath.Speed = WalkPace;
             return;
         }
         var me = Transform.Position;
@@ -31,7 +31,24 @@ public partial class NPC
         if (!blocked && GlobalVariables.GlobalVariablesG?.playerController is { IsDestroyed: false } player &&
             player.GameObject.ActiveInHierarchy)
             blocked = Blocks(me, heading, player.Transform.Position, false);
-        aiPath.Speed = blocked ? CustomerTemplates.WalkSpeed * 0.25f : CustomerTemplates.WalkSpeed;
+        aiPath.Speed = blocked ? WalkPace * 0.25f : WalkPace;
+    }
+
+    private Progression.SpeedListener? _speedListener;
+    private bool _speedListenerFetched;
+
+    // The hurry button's pace when it is on.
+    private float WalkPace
+    {
+        get
+        {
+            if (!_speedListenerFetched)
+            {
+                _speedListener = GetComponent<Progression.SpeedListener>();
+                _speedListenerFetched = true;
+            }
+            return _speedListener is { Pace: > 0 } l ? l.Pace : CustomerTemplates.WalkSpeed;
+        }
     }
 
     /// <summary>

@@ -34,4 +34,7 @@ public sealed class GlobalRecord
 
     /// <summary>The starter furniture and boxes were given to this store; they never come a second time.</summary>
     public bool starterGiven;
+
+    /// <summary>The bills of the day already settled; absent in older saves.</summary>
+    public Progression.DayLedger? dayLedger;
 }

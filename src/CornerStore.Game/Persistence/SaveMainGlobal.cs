@@ -39,6 +39,9 @@ public partial class SaveMainGlobal : Component
     /// <summary>The starter furniture and boxes were given to this store.</summary>
     public bool starterGiven;
 
+    /// <summary>The bills of the day already settled.</summary>
+    public Progression.DayLedger dayLedger = new();
+
     internal static void ResetStatics() => saveMainGlobal = null;
 
     protected override void Awake()
@@ -84,6 +87,7 @@ public partial class SaveMainGlobal : Component
         canColorShelf = canColorShelf,
         resetPending = resetPending,
         starterGiven = starterGiven,
+        dayLedger = dayLedger,
     };
 
     /// <summary>Reads a loaded record into the live one; collections the file did not hold stay as they are.</summary>
@@ -102,6 +106,7 @@ public partial class SaveMainGlobal : Component
         canColorShelf = r.canColorShelf;
         resetPending = r.resetPending;
         starterGiven = r.starterGiven;
+        dayLedger = r.dayLedger ?? new();
         if (r.licenseData is not null) licenseData = r.licenseData;
         if (r.pendingDeliveries is not null) pendingDeliveries = r.pendingDeliveries;
         if (r.shelfSlotDataSaveable is not null) shelfSlotDataSaveable = r.shelfSlotDataSaveable;

@@ -1,5 +1,7 @@
-using CornerStore.Platform;
+using System.Collections;
+using CornerStore.Game.Persistence;
 using CornerStore.Platform.Objects;
+using CornerStore.Platform.Timing;
 
 namespace CornerStore.Game.Progression;
 
@@ -22,4 +24,15 @@ public class DailyStats : Component
     }
 
     protected override void Awake() => ResetStatics();
+
+    protected override void Start() => StartSequence(SetLater());
+
+    // The restore has put the balance back by then.
+    private static IEnumerator SetLater()
+    {
+        yield return Wait.Seconds(2f);
+        Set();
+    }
+
+    public static void Set() => startDayMoney = SaveGameData.Balance;
 }

@@ -22,8 +22,12 @@ public static class RecordSnapshot
         return found;
     }
 
+    // The page of the day's bills turns with every day by design; the store itself must not change.
+    private const string DayPage = "record.dayLedger";
+
     private static void Compare(string path, JsonElement a, JsonElement b, float tolerance, List<string> found)
     {
+        if (path == DayPage) return;
         if (a.ValueKind != b.ValueKind)
         {
             found.Add($"{path}: {a.ValueKind} became {b.ValueKind}");

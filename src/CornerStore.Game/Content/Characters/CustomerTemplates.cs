@@ -48,6 +48,7 @@ public static class CustomerTemplates
         wait.Enabled = false;
         var npc = root.AddComponent<NPC>();
         npc.Gender = gender;
+        root.AddComponent<Progression.SpeedListener>();
         return root;
     });
 }

@@ -30,6 +30,7 @@ public static partial class MainShopSceneBuilder
         BuildDeliveries(gv, store);
         BuildComputer(gv, store);
         BuildPlacement(gv, store);
+        DayHudBuilder.Build(gv, store);
         var howToPlay = HowToPlayBuilder.Build(gv.HUD.GetComponent<Widget>()!);
         gv.saveData.giveName = ShopNameBuilder.Build(ProfaneWords, howToPlay).GameObject;
     }

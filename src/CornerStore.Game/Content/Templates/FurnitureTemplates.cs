@@ -166,6 +166,7 @@ public static class FurnitureTemplates
             return b.Build(kind);
         }), Body, isStatic: false);
         root.AddComponent<StockerAI>().myType = FurnitureGhosts.Of(kind);
+        root.AddComponent<Progression.SpeedListener>().Stocker = true;
         return root;
     }
 

@@ -1,0 +1,18 @@
+namespace CornerStore.Game.Progression;
+
+/// <summary>
+/// Which of the day's bills are already settled, kept in the global record so a restart or a second report
+/// on the same day never charges a bill again. <see cref="day"/> counts the days played.
+/// </summary>
+public sealed class DayLedger
+{
+    public int day;
+    public bool rentPaid;
+    public bool utilityPaid;
+    /// <summary>The day's report has charged its bills and given its experience.</summary>
+    public bool settled;
+    public float rentCharged;
+    public float utilityCharged;
+
+    public DayLedger NextDay() => new() { day = day + 1 };
+}
