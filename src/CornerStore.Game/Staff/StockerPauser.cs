@@ -18,12 +18,13 @@ public class StockerPauser : Component
 
     protected override void Awake()
     {
-        myButton ??= GetComponentInChildren<Button>(true)!;
-        TextPromp ??= myButton?.Label;
-        // Pausing is not saved: a new scene starts with everyone working.
-        if (GlobalVariables.GlobalVariablesG is { } g) g.StopStocker = false;
-        Show(paused: false);
+        myButton ??= GetComponentsInChildren<Button>(true).FirstOrDefault()!;
+        TextPromp ??= myButton?.GameObject.GetComponentsInChildren<Text>(true).FirstOrDefault();
+        ShowState();
     }
+
+    /// <summary>Label, icon and binding as the stockers stand now.</summary>
+    public void ShowState() => Show(GlobalVariables.GlobalVariablesG is { StopStocker: true });
 
     public void StopThem()
     {

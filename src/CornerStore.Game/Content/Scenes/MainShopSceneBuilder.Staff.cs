@@ -12,7 +12,11 @@ public static partial class MainShopSceneBuilder
 {
     private static void BuildStaff(GlobalVariables gv)
     {
-        gv.StockerPauseObject.AddComponent<StockerPauser>();
+        var pauseButton = gv.StockerPauseObject.GetComponentsInChildren<Button>(true)[0];
+        var pauser = gv.StockerPauseObject.AddComponent<StockerPauser>();
+        pauser.myButton = pauseButton;
+        pauser.TextPromp = pauseButton.GameObject.GetComponentsInChildren<Text>(true)[0];
+        pauser.ShowState();
         var canvas = gv.HUD.GetComponent<Widget>()!.GetComponentInParent<Canvas>()!;
         gv.restockerChangeUI = BuildTagList(canvas).GameObject;
     }
