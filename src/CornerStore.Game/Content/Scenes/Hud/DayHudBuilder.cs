@@ -174,7 +174,7 @@ public static class DayHudBuilder
         var restart = gv.saveData.GetComponent<Persistence.RestartScene>();
         var endDay = UiFactory.Button(card, UiRect.At(UiAnchor.Bottom, 0, 40, 420, 96), "", () => restart?.Restart(), EndDayKey,
             ButtonStyle.Success, UiTheme.LargeSize, "EndDayButton");
-        LanguageTextSet.Follow(endDay.Label, DayTexts.EndDay);
+        LanguageTextSet.Follow(LabelOf(endDay), DayTexts.EndDay);
         endDay.Interactable = false;
         data.endDay = endDay;
         if (restart is not null) restart.endDayButton = endDay;
@@ -208,12 +208,15 @@ public static class DayHudBuilder
         _ = toggle;
     }
 
+    // Built hidden, so the label is looked up among inactive children too.
+    private static Text? LabelOf(Button b) => b.GameObject.GetComponentInChildren<Text>(true);
+
     private static (Button, Text) BillRow(Widget body, int row, Func<uint, string> label, string name, string key)
     {
         var plate = UiFactory.Panel(body, UiRect.TopLeft(0, row * 120, 756, 104), new Color(1, 1, 1, 0.06f), UiTheme.Radius, name + "Row");
         var price = UiFactory.Text(plate, UiRect.At(UiAnchor.Left, 24, 0, 260, 80), "", UiTheme.LargeSize, TextAlign.Left, ShopPalette.Cream, true, name + "Price");
         var pay = UiFactory.Button(plate, UiRect.At(UiAnchor.Right, 16, 0, 400, 80), "", null, key, ButtonStyle.Primary, UiTheme.BodySize, "Pay" + name);
-        LanguageTextSet.Follow(pay.Label, label);
+        LanguageTextSet.Follow(LabelOf(pay), label);
         return (pay, price);
     }
 }
