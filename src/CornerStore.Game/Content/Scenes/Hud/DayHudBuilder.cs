@@ -106,13 +106,14 @@ public static class DayHudBuilder
 
     private static void BuildSpeed(Widget hud, GlobalVariables gv, GameObject days)
     {
-        var row = UiFactory.Group(hud, UiRect.At(UiAnchor.TopRight, 28, 116, 658, 64), "SpeedButtons");
+        // Right of the toasts, which come down the middle.
+        var row = UiFactory.Group(hud, UiRect.At(UiAnchor.TopRight, 28, 116, 520, 64), "SpeedButtons");
         row.HorizontalLayout(10);
         var normal = SpeedButton(row, "1x", NormalKey, "SpeedNormal");
         var medium = SpeedButton(row, "2x", MediumKey, "SpeedMedium");
         var fast = SpeedButton(row, "3x", FastKey, "SpeedFast");
         var hurry = SpeedButton(row, "", HurryKey, "Hurry");
-        hurry.SetRect(UiRect.Size(190, 64));
+        hurry.SetRect(UiRect.Size(160, 64));
         LanguageTextSet.Follow(hurry.Label, DayTexts.Boost);
         hurry.OnClick.AddListener(() =>
         {
@@ -133,7 +134,7 @@ public static class DayHudBuilder
 
     private static Button SpeedButton(Widget row, string label, string key, string name)
     {
-        var b = UiFactory.Button(row, UiRect.Size(140, 64), label, null, key, ButtonStyle.Ghost, UiTheme.SmallSize, name);
+        var b = UiFactory.Button(row, UiRect.Size(110, 64), label, null, key, ButtonStyle.Ghost, UiTheme.SmallSize, name);
         b.Color = ShopPalette.Window;
         return b;
     }
@@ -203,9 +204,14 @@ public static class DayHudBuilder
         RightToLeftPanel.Add(dialog.Window);
         dialog.Root.GameObject.SetActive(false);
 
-        var toggle = ActionButtonsBuilder.HudToggle(hud, 3, DayTexts.BillsButton, () => dialog.Root.GameObject.SetActive(!dialog.Root.GameObject.ActiveSelf),
-            BillsKey, "BillsToggle");
-        _ = toggle;
+        // Between the balance and the clock, clear of the toggle row and the toasts.
+        var toggle = UiFactory.Button(hud, UiRect.TopLeft(412, 24, 280, 76), "", () => dialog.Root.GameObject.SetActive(!dialog.Root.GameObject.ActiveSelf),
+            BillsKey, ButtonStyle.Ghost, UiTheme.BodySize, "BillsToggle");
+        LanguageTextSet.Follow(toggle.Label, DayTexts.BillsButton);
+        toggle.Color = ShopPalette.Window;
+        toggle.BorderColor = ShopPalette.Gold;
+        // Its key must still close the panel it opened.
+        toggle.HotKeyOverModal = true;
     }
 
     // Built hidden, so the label is looked up among inactive children too.
