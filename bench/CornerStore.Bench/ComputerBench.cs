@@ -64,6 +64,9 @@ public static class ComputerBench
                 host.Step(GameHost.FixedStep);
             }, "< 16.7 ms");
 
+            // Showing and hiding a full-screen window each write the record; most of the reopening is these two writes.
+            Harness.Measure("computer: one record write (done on open and on close)", 3, 50, () => SaveGameData.NewQuitSave());
+
             var canvas = GlobalVariables.GlobalVariablesG!.HUD.GetComponentInParent<Canvas>()!;
             var list = new UiDrawList();
             Harness.Measure("computer: frame with the window up (step + layout)", 30, 300, () =>

@@ -101,9 +101,9 @@ public class ShelfTemplateTests
             var bottom = tag.Position - up * (ShelfMeshes.TagSize.Y / 2);
             var top = tag.Position + up * (ShelfMeshes.TagSize.Y / 2);
             var boardTop = bar.Transform.Position.Y;
-            // Above the bar below: from the lip of its own board up, not hanging under it.
-            Assert.InRange(bottom.Y, boardTop - 0.02f, boardTop + 0.01f);
-            Assert.InRange(top.Y, boardTop + 0.03f, boardTop + 0.1f);
+            // On the lip of its own board, reaching a little above it, not hanging down into the bar below.
+            Assert.InRange(bottom.Y, boardTop - 0.065f, boardTop - 0.02f);
+            Assert.InRange(top.Y, boardTop + 0.005f, boardTop + 0.05f);
             var eye = tag.Position with { Y = Content.Scenes.PlayerBuilder.EyeHeight } + front * 1.0f;
             var angle = MathF.Acos(Vector3.Dot(face, Vector3.Normalize(eye - tag.Position))) * 180 / MathF.PI;
             Assert.True(angle < 30, $"{bar.Name}'s tag turns {angle:0}° away from a standing player's eyes.");

@@ -33,10 +33,11 @@ public sealed record UnitPlan(string Kind, Vector3 Size, ShelfLook Look, Color B
 public static class ShelfPlans
 {
     /// <summary>
-    /// A bar's tag stands on the front lip of its own board, just in front of the board and the products on
-    /// it: this is its bottom edge, relative to the bar.
+    /// A bar's tag leans on the front lip of its own board, its bottom edge a little below the board's top and
+    /// just in front of the board's edge (<paramref name="boardFront"/>, from the bar's middle): low enough to
+    /// leave the products in view, clear of the bar below.
     /// </summary>
-    private static readonly Vector3 TagLip = new(0, -0.008f, 0.245f);
+    private static Vector3 TagLip(float boardFront) => new(0, -0.058f, boardFront + 0.035f);
 
     /// <summary>Turn of a fridge slot showing chilled products: a little towards the aisle.</summary>
     public static readonly Quaternion CoolTurn = MathUtil.FromEulerDegrees(0, 8, 0);
@@ -60,13 +61,13 @@ public static class ShelfPlans
         return null;
     }
 
-    private static BarPlan Bar(string name, float x, float y, float z, float clear, bool rotate = false) =>
-        new(name, new Vector3(x, y, z), clear, TagLip, rotate);
+    private static BarPlan Bar(string name, float x, float y, float z, float clear, float boardFront, bool rotate = false) =>
+        new(name, new Vector3(x, y, z), clear, TagLip(boardFront), rotate);
 
     private static UnitPlan SingleShelf()
     {
         var bars = new BarPlan[4];
-        for (var i = 0; i < 4; i++) bars[i] = Bar("Bar" + i, 0, 0.12f + i * 0.36f, 0.01f, 0.33f);
+        for (var i = 0; i < 4; i++) bars[i] = Bar("Bar" + i, 0, 0.12f + i * 0.36f, 0.01f, 0.33f, 0.23f);
         return new UnitPlan(ShelfKinds.ShelfSingle, new Vector3(1.02f, 1.62f, 0.5f), ShelfLook.WoodShelf,
             Color.FromBytes(0xC8, 0xA1, 0x65), Color.FromBytes(0x8D, 0x6E, 0x63), bars);
     }
@@ -76,7 +77,7 @@ public static class ShelfPlans
         var bars = new List<BarPlan>();
         for (var level = 0; level < 4; level++)
             foreach (var (side, x) in new[] { ("L", -0.49f), ("R", 0.49f) })
-                bars.Add(Bar($"Bar{level}{side}", x, 0.14f + level * 0.38f, 0.01f, 0.35f));
+                bars.Add(Bar($"Bar{level}{side}", x, 0.14f + level * 0.38f, 0.01f, 0.35f, 0.24f));
         return new UnitPlan(ShelfKinds.ShelvingPrefab, new Vector3(2.02f, 1.9f, 0.52f), ShelfLook.MetalShelving,
             Color.FromBytes(0xD9, 0xDD, 0xE3), Color.FromBytes(0x3B, 0xA5, 0x55), [.. bars]);
     }
@@ -86,7 +87,7 @@ public static class ShelfPlans
         // A full-height fridge has four racks; the small one two.
         var count = height > 1.6f ? 4 : 2;
         var bars = new BarPlan[count];
-        for (var i = 0; i < count; i++) bars[i] = Bar("Rack" + i, 0, 0.22f + i * 0.4f, -0.02f, 0.36f, rotate: true);
+        for (var i = 0; i < count; i++) bars[i] = Bar("Rack" + i, 0, 0.22f + i * 0.4f, -0.02f, 0.36f, 0.29f, rotate: true);
         return new UnitPlan(kind, new Vector3(1.06f, height, 0.72f), ShelfLook.Fridge, body, trim, bars);
     }
 
@@ -108,9 +109,9 @@ public static class ShelfPlans
         // Three stepped crates, the lowest in front. A crate's aim volume stops under the next crate's tag.
         BarPlan[] bars =
         [
-            Bar("Crate0", 0, 0.3f, 0.42f, 0.28f),
-            Bar("Crate1", 0, 0.68f, 0f, 0.28f),
-            Bar("Crate2", 0, 1.06f, -0.42f, 0.32f),
+            Bar("Crate0", 0, 0.3f, 0.42f, 0.28f, 0.22f),
+            Bar("Crate1", 0, 0.68f, 0f, 0.28f, 0.22f),
+            Bar("Crate2", 0, 1.06f, -0.42f, 0.32f, 0.22f),
         ];
         return new UnitPlan(ShelfKinds.GroceryShelf, new Vector3(1.06f, 1.62f, 1.3f), ShelfLook.GroceryStand,
             Color.FromBytes(0xA1, 0x78, 0x4E), Color.FromBytes(0x3B, 0xA5, 0x55), bars);
