@@ -23,9 +23,32 @@ public class DailyStats : Component
         HappyCustomer = AngryCustomer = 0;
     }
 
-    protected override void Awake() => ResetStatics();
+    protected override void Awake()
+    {
+        ResetStatics();
+        // A restart within the day carries on with the day's figures; a new day's page starts at zero.
+        _page = SaveMainGlobal.saveMainGlobal?.dayLedger;
+        if (_page is { } page)
+        {
+            customerServed = page.customerServed;
+            HappyCustomer = page.happyCustomer;
+            AngryCustomer = page.angryCustomer;
+        }
+    }
 
     protected override void Start() => StartSequence(SetLater());
+
+    // The checkouts count into the statics; the page follows, and reaches the disk with the record.
+    // Only this day's page: once the day has moved on, the old scene's last frames write nowhere new.
+    private DayLedger? _page;
+
+    protected override void LateUpdate()
+    {
+        if (_page is not { } page || page != SaveMainGlobal.saveMainGlobal?.dayLedger) return;
+        page.customerServed = customerServed;
+        page.happyCustomer = HappyCustomer;
+        page.angryCustomer = AngryCustomer;
+    }
 
     // The restore has put the balance back by then.
     private static IEnumerator SetLater()

@@ -14,5 +14,10 @@ public sealed class DayLedger
     public float rentCharged;
     public float utilityCharged;
 
+    // The day's figures so far, so a restart in the middle of the day keeps them.
+    public float customerServed;
+    public int happyCustomer;
+    public int angryCustomer;
+
     public DayLedger NextDay() => new() { day = day + 1 };
 }
