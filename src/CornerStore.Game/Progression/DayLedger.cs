@@ -19,5 +19,10 @@ public sealed class DayLedger
     public int happyCustomer;
     public int angryCustomer;
 
+    /// <summary>Takings of each hour from 08:00 to 19:00.</summary>
+    public float[] hourlySales = new float[DailyStats.Hours];
+    /// <summary>The balance when the day began; null until the day's first scene has settled.</summary>
+    public float? startMoney;
+
     public DayLedger NextDay() => new() { day = day + 1 };
 }

@@ -27,10 +27,10 @@ public sealed class DayWindowTests : IDisposable
             {
                 var i = (y * img.Width + x) * 4;
                 int r = img.Data[i], g = img.Data[i + 1], b = img.Data[i + 2];
-                var inCard = x is > 360 and < 920 && y is > 110 and < 610;
+                var inCard = x is > 240 and < 1040 && y is > 100 and < 620;
                 if (inCard && r is > 30 and < 70 && g is > 20 and < 50 && b < 40) card++;
                 if (inCard && y > 530 && g > 150 && g > r + 60 && g > b + 60) button++;
-                if (!inCard && x is > 300 and < 980 && y > 620 && r + g + b < 200) dark++;
+                if (!inCard && x is > 300 and < 980 && y > 645 && r + g + b < 200) dark++;
             }
         Assert.True(card > 60000, $"{card} report-card pixels");
         Assert.True(button > 8000, $"{button} green end-day button pixels");

@@ -146,15 +146,15 @@ public static class DayHudBuilder
         root.GameObject.SetActive(false);
         root.WantsPointer = true;
         root.Modal = true;
-        var card = UiFactory.Panel(root, UiRect.Center(900, 800), Card, UiTheme.RadiusLarge, "ReportCard");
+        var card = UiFactory.Panel(root, UiRect.Center(1560, 820), Card, UiTheme.RadiusLarge, "ReportCard");
         card.BorderWidth = 3;
         card.BorderColor = ShopPalette.Gold;
         LanguageTextSet.Follow(UiFactory.Text(card, UiRect.TopBand(80, 20), "", UiTheme.TitleSize, TextAlign.Center, ShopPalette.Gold, true, "ReportTitle"),
             DayTexts.ReportTitle);
-        var weekday = UiFactory.Text(card, UiRect.TopLeft(40, 100, 820, 44), "", UiTheme.BodySize, TextAlign.Center, UiTheme.TextMuted, name: "ReportDay");
+        var weekday = UiFactory.Text(card, UiRect.TopLeft(40, 100, 1480, 44), "", UiTheme.BodySize, TextAlign.Center, UiTheme.TextMuted, name: "ReportDay");
         weekday.GameObject.AddComponent<WeekdayLabel>().label = weekday;
 
-        var lines = UiFactory.Group(card, UiRect.TopLeft(70, 160, 760, 6 * 66), "ReportLines");
+        var lines = UiFactory.Group(card, UiRect.TopLeft(60, 170, 760, 6 * 66), "ReportLines");
         lines.VerticalLayout(10);
         Text Line(string name, Color color)
         {
@@ -171,6 +171,8 @@ public static class DayHudBuilder
         data.UnsatisfiedCustomer = Line("ReportUnsatisfied", ShopPalette.Cream);
         data.Rent = Line("ReportRent", UiTheme.Danger);
         data.Utillity = Line("ReportUtilities", UiTheme.Danger);
+        data.salesChart = Chart(card, 170, DayTexts.SalesChart, UiTheme.Money, "SalesChart");
+        data.profitChart = Chart(card, 420, DayTexts.ProfitChart, ShopPalette.Gold, "ProfitChart");
 
         var restart = gv.saveData.GetComponent<Persistence.RestartScene>();
         var endDay = UiFactory.Button(card, UiRect.At(UiAnchor.Bottom, 0, 40, 420, 96), "", () => restart?.Restart(), EndDayKey,
@@ -184,6 +186,19 @@ public static class DayHudBuilder
         root.GameObject.SetActive(false);
         gv.nextDay = root.GameObject;
         return data;
+    }
+
+    private static BarChart Chart(Widget card, float y, Func<uint, string> title, Color color, string name)
+    {
+        var frame = UiFactory.Panel(card, UiRect.TopLeft(860, y, 640, 236), new Color(1, 1, 1, 0.06f), UiTheme.Radius, name);
+        frame.RaycastTarget = false;
+        LanguageTextSet.Follow(UiFactory.Text(frame, UiRect.TopLeft(18, 6, 604, 34), "", UiTheme.SmallSize, TextAlign.Left, ShopPalette.Cream, true, name + "Title"),
+            title);
+        var area = UiFactory.Group(frame, UiRect.TopLeft(14, 42, 612, 186), name + "Area");
+        var chart = frame.GameObject.AddComponent<BarChart>();
+        chart.area = area;
+        chart.barColor = color;
+        return chart;
     }
 
     private static void BuildBills(Widget hud, Canvas canvas, DayFinalizerData report)
