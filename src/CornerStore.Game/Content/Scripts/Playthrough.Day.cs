@@ -6,14 +6,19 @@ using CornerStore.Platform.Timing;
 
 namespace CornerStore.Game.Content.Scripts;
 
-// "day": into the store, the shop opened and the game put on fast forward, the clock sped up so the whole
+// "day" (and "day-ar" in Arabic): into the store, the shop opened and the game put on fast forward, the clock sped up so the whole
 // day passes in twenty seconds; the picture shows the night and the day's report.
 public sealed partial class Playthrough
 {
     public const float ScriptedDaySeconds = 20f;
 
-    private IEnumerator RunDay()
+    private IEnumerator RunDay(uint? language = null)
     {
+        if (language is { } l)
+        {
+            yield return Until(() => GameObject.Find("Language" + l) is { ActiveInHierarchy: true }, 600, "the language chooser");
+            Click(GameObject.Find("Language" + l)!);
+        }
         yield return EnterStore();
         yield return Wait.Seconds(0.5f);
         var clock = GameObject.FindObjectOfType<Progression.GameClock>();

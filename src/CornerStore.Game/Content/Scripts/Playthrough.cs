@@ -29,7 +29,8 @@ public sealed partial class Playthrough : Component
     public const string LookAround = "look-around";
     public const string TillCustomers = "till-customers";
     public const string Day = "day";
-    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers, Day];
+    public const string DayArabic = "day-ar";
+    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers, Day, DayArabic];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -65,6 +66,7 @@ public sealed partial class Playthrough : Component
             LookAround => script.RunLookAround(),
             TillCustomers => script.RunTillCustomers(),
             Day => script.RunDay(),
+            DayArabic => script.RunDay(2),
             _ => script.RunFillShelf(),
         });
         return script;
