@@ -78,6 +78,7 @@ public static class SaleCompletion
             phaseBStart?.Invoke();
             _booked = customer;
             SaveGameData.AddBalance(BasketTotalPrice.Value);
+            DailyStats.RecordSale(BasketTotalPrice.Value);
 
             if (customer is not null)
             {

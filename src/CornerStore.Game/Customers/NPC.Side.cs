@@ -106,6 +106,7 @@ public partial class NPC
         npcAnimator.SetLayerWeight(1, 1);
         LeaveSide(side);
         SaveGameData.AddBalance(automaticValue);
+        DailyStats.RecordSale(automaticValue);
         automaticValue = 0;
         _paid = true;
         StartSequence(KillCashier());
