@@ -27,7 +27,10 @@ public partial class GlobalDataReference
         yield return Wait.Seconds(CarryOverDelay);
         CarryOver();
         yield return Wait.Seconds(StartButtonDelay);
-        StartButton?.SetActive(true);
+        // The store may be loaded before the wait is over (the developer's quick start, a script); the start
+        // screen's objects are gone with their scene by then.
+        if (StartButton is null or { IsDestroyed: true }) yield break;
+        StartButton.SetActive(true);
         Load?.SetActive(false);
         UpdateLoadText();
     }
