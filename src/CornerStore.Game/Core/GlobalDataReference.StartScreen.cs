@@ -26,6 +26,7 @@ public partial class GlobalDataReference
         Load?.SetActive(true);
         yield return Wait.Seconds(CarryOverDelay);
         CarryOver();
+        Platform.Physics.PhysicsWorld.WarmUp();
         yield return Wait.Seconds(StartButtonDelay);
         // The store may be loaded before the wait is over (the developer's quick start, a script); the start
         // screen's objects are gone with their scene by then.

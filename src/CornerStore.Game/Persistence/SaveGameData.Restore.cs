@@ -69,6 +69,21 @@ public partial class SaveGameData
     /// <summary>Puts a new player's first boxes on the sidewalk (scene data); given with the starter furniture.</summary>
     public Action? DeliverStarterBoxes;
 
+    /// <summary>Restored boxes that may start filling in one frame, so they do not all wake in the same one.</summary>
+    public const int BoxFillsPerFrame = 4;
+    private long _fillFrame = -1;
+    private int _fillsThisFrame;
+
+    /// <summary>A restored box's turn to start filling: true for at most <see cref="BoxFillsPerFrame"/> boxes a frame.</summary>
+    public bool TakeFillTurn()
+    {
+        var frame = Host.Clock.FrameCount;
+        if (frame != _fillFrame) (_fillFrame, _fillsThisFrame) = (frame, 0);
+        if (_fillsThisFrame >= BoxFillsPerFrame) return false;
+        _fillsThisFrame++;
+        return true;
+    }
+
     private bool _firstStart;
     private bool _starter;
 

@@ -79,6 +79,9 @@ public partial class BoxDataHolder : Component
     protected override void Awake()
     {
         rb ??= GetComponent<Rigidbody>()!;
+        // A restored box is held still where it was made until it takes its saved pose: dozens of them
+        // falling onto one delivery spot meanwhile cost the physics far more than the whole restore.
+        if (!instiatedItem) SetPhysics(false);
         boxCollider ??= GetComponent<BoxCollider>();
         myAnimation ??= GetComponent<Animator>();
         dropObjectListener ??= GetComponent<ObjectDrop>()!;
@@ -117,6 +120,8 @@ public partial class BoxDataHolder : Component
         bigScale_x = bigScale_y = bigScale_z = big;
 
         while (!SaveGameData.allshelfReady) yield return Wait.Frame;
+        // A full store wakes dozens of boxes at once; they take turns so no frame does them all.
+        while (SaveGameData.SaveGameGlobal is { IsDestroyed: false } driver && !driver.TakeFillTurn()) yield return Wait.Frame;
 
         if (!snapToTrigger)
         {
