@@ -79,9 +79,6 @@ public partial class BoxDataHolder : Component
     protected override void Awake()
     {
         rb ??= GetComponent<Rigidbody>()!;
-        // A restored box is held still where it was made until it takes its saved pose: dozens of them
-        // falling onto one delivery spot meanwhile cost the physics far more than the whole restore.
-        if (!instiatedItem) SetPhysics(false);
         boxCollider ??= GetComponent<BoxCollider>();
         myAnimation ??= GetComponent<Animator>();
         dropObjectListener ??= GetComponent<ObjectDrop>()!;

@@ -18,11 +18,9 @@ public class BoxSaver : Component
         {
             var box = other.GetComponent<BoxDataHolder>() ?? other.AttachedRigidbody?.GetComponent<BoxDataHolder>();
             if (box is null) return;
-            // A box held still (carried, or waiting for its restore) stays held.
-            var held = box.rb is { IsKinematic: true };
             box.SetPhysics(false);
             box.Transform.Position = revertBack.Position;
-            box.SetPhysics(!held);
+            box.SetPhysics(true);
             return;
         }
         if (other.CompareTag(PlayerTag) || other.CompareTag(StockerTag))

@@ -166,10 +166,11 @@ public class StoreRestoreTests
     }
 
     [Fact]
-    public void Restored_boxes_wait_still_and_take_turns_filling_so_no_frame_fills_them_all()
+    public void Restored_boxes_wait_still_then_take_turns_filling_so_no_frame_fills_them_all()
     {
         var record = Empty();
-        for (var i = 0; i < 4; i++) Place(record, $"unit-{i}", "Shelf-Single", new Vector3(-6 + i * 2.2f, 0, -2.45f), 0);
+        // Enough furniture that every box exists before the shelves are ready.
+        for (var i = 0; i < 10; i++) Place(record, $"unit-{i}", "Shelf-Single", new Vector3(-14.5f + i * 2.2f, 0, -2.45f), 0);
         for (var i = 0; i < 12; i++) Box(record, $"box-{i}", "Butter Cookies", 8, new Vector3(-3 + i * 0.5f, 0.16f, 2));
 
         using var game = Returning(record);
@@ -184,7 +185,7 @@ public class StoreRestoreTests
             Assert.All(boxes, b => Assert.True(b.rb.IsKinematic));
             return false;
         }, 600));
-        Assert.True(waited > 4);
+        Assert.Equal(12, waited);
         var started = new List<int> { GameObject.FindObjectsOfType<BoxDataHolder>().Count(b => b.activeOccupiedSlot > 0) };
         for (var f = 0; f < 90; f++)
         {
@@ -192,6 +193,7 @@ public class StoreRestoreTests
             started.Add(GameObject.FindObjectsOfType<BoxDataHolder>().Count(b => b.activeOccupiedSlot > 0));
         }
         Assert.All(started.Zip(started.Skip(1)), p => Assert.InRange(p.Second - p.First, 0, SaveGameData.BoxFillsPerFrame));
+        Assert.InRange(started[0], 0, SaveGameData.BoxFillsPerFrame);
         Assert.Equal(12, started[^1]);
     }
 
