@@ -198,6 +198,30 @@ public class StoreRestoreTests
     }
 
     [Fact]
+    public void The_restored_price_tags_show_their_prices_without_rewriting_the_record()
+    {
+        var record = Empty();
+        for (var i = 0; i < 3; i++)
+        {
+            Place(record, $"unit-{i}", "Shelf-Single", new Vector3(-14.5f + i * 2.2f, 0, -2.45f), 0);
+            record.shelfSlotDataSaveable![$"unit-{i}Bar1_Data"] = new SaveableItemData
+            {
+                ItemID = "Butter Cookies", ItemCount = 4, ItemPrice = 2.9f, universalGlobal = 2.9f, npcHeld = "Butter Cookies",
+            };
+        }
+        using var game = Returning(record);
+        game.EnterStore();
+        Assert.True(game.Until(() => SaveGameData.allshelfReady, 600));
+        var file = game.Store.PathOf(SaveFiles.Global);
+        var written = File.GetLastWriteTimeUtc(file);
+        game.Seconds(1.5f);
+        var tags = GameObject.FindObjectsOfType<PriceSet>().Where(t => t.shelfData.currentItemHeld == "Butter Cookies").ToList();
+        Assert.Equal(3, tags.Count);
+        Assert.All(tags, t => Assert.Equal(PriceRules.TagText(2.9f), t.priceText.Value));
+        Assert.Equal(written, File.GetLastWriteTimeUtc(file));
+    }
+
+    [Fact]
     public void Shelves_racks_and_boxes_come_back_the_same_after_a_restart_and_after_a_day()
     {
         var record = Empty();
