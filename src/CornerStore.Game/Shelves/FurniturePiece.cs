@@ -69,6 +69,11 @@ public abstract class FurniturePiece : Component
     {
         var g = ShelfContext.Globals;
         if (g is null || g.shelfDestroy) return;
+        if (RemovalRefusal(ShelfContext.Language) is { } refusal)
+        {
+            if (refusal.Length > 0) ShelfContext.Toast(refusal);
+            return;
+        }
         g.shelfDestroy = true;
         StartSequence(Removal(g));
     }
@@ -96,6 +101,9 @@ public abstract class FurniturePiece : Component
         SaveGameData.NewQuitSave();
         GameObject.Destroy(GameObject);
     }
+
+    /// <summary>Why the piece cannot be sold back now, or null.</summary>
+    protected virtual string? RemovalRefusal(uint language) => null;
 
     /// <summary>Records the piece keeps besides its pose (dropped when it is sold back).</summary>
     protected virtual void ForgetContents() { }
