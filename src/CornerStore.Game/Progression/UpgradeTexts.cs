@@ -21,7 +21,7 @@ public static class UpgradeTexts
     private static readonly string[] FloorTitleT =
         ["Floor covering", "Revestimento do piso", "كسوة الأرضية", "Penutup lantai", "Покрытие пола", "Revestimiento del suelo", "วัสดุปูพื้น", "Zemin kaplaması"];
 
-    private static readonly Dictionary<string, string[]> Titles = new()
+    private static readonly IReadOnlyDictionary<string, string[]> Titles = new Dictionary<string, string[]>
     {
         ["Expand"] = ["Shop expansion 1", "Expansão da loja 1", "توسعة المتجر 1", "Perluasan toko 1", "Расширение магазина 1", "Ampliación de tienda 1", "ขยายร้าน 1", "Mağaza genişletme 1"],
         ["ExpandLV2"] = ["Shop expansion 2", "Expansão da loja 2", "توسعة المتجر 2", "Perluasan toko 2", "Расширение магазина 2", "Ampliación de tienda 2", "ขยายร้าน 2", "Mağaza genişletme 2"],
@@ -34,7 +34,7 @@ public static class UpgradeTexts
         ["CanColorShelf"] = ["Shelf colour", "Cor das prateleiras", "لون الرفوف", "Warna rak", "Цвет полок", "Color de estantes", "สีชั้นวาง", "Raf rengi"],
     };
 
-    private static readonly Dictionary<string, string[]> Descriptions = new()
+    private static readonly IReadOnlyDictionary<string, string[]> Descriptions = new Dictionary<string, string[]>
     {
         ["Expand"] = ["Opens the room on the left. Customers come twice as often and buy more.", "Abre a sala à esquerda. Os clientes vêm duas vezes mais e compram mais.", "يفتح الغرفة اليسرى. يأتي الزبائن ضعف المرات ويشترون أكثر.", "Membuka ruang kiri. Pelanggan datang dua kali lebih sering dan membeli lebih banyak.", "Открывает левый зал. Покупатели приходят вдвое чаще и берут больше.", "Abre la sala de la izquierda. Los clientes vienen el doble y compran más.", "เปิดห้องด้านซ้าย ลูกค้ามาบ่อยขึ้นสองเท่าและซื้อมากขึ้น", "Soldaki odayı açar. Müşteriler iki kat sık gelir ve daha çok alır."],
         ["ExpandLV2"] = ["Opens the room on the right.", "Abre a sala à direita.", "يفتح الغرفة اليمنى.", "Membuka ruang kanan.", "Открывает правый зал.", "Abre la sala de la derecha.", "เปิดห้องด้านขวา", "Sağdaki odayı açar."],
@@ -47,7 +47,7 @@ public static class UpgradeTexts
         ["CanColorShelf"] = ["Paint the shelves in any colour.", "Pinte as prateleiras de qualquer cor.", "لوّن الرفوف بأي لون.", "Cat rak dengan warna apa pun.", "Красьте полки в любой цвет.", "Pinta los estantes de cualquier color.", "ทาสีชั้นวางได้ทุกสี", "Rafları istediğin renge boya."],
     };
 
-    private static readonly Dictionary<string, string[]> Floors = new()
+    private static readonly IReadOnlyDictionary<string, string[]> Floors = new Dictionary<string, string[]>
     {
         ["Floor_Parquet"] = ["Tiles", "Ladrilhos", "بلاط", "Ubin", "Плитка", "Baldosas", "กระเบื้อง", "Fayans"],
         ["Floor_Marble"] = ["Marble", "Mármore", "رخام", "Marmer", "Мрамор", "Mármol", "หินอ่อน", "Mermer"],
