@@ -31,7 +31,8 @@ public sealed partial class Playthrough : Component
     public const string Day = "day";
     public const string DayArabic = "day-ar";
     public const string Stockers = "stockers";
-    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers, Day, DayArabic, Stockers];
+    public const string Upgrades = "upgrades";
+    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers, Day, DayArabic, Stockers, Upgrades];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -69,6 +70,7 @@ public sealed partial class Playthrough : Component
             Day => script.RunDay(),
             DayArabic => script.RunDay(2),
             Stockers => script.RunStockers(),
+            Upgrades => script.RunUpgrades(),
             _ => script.RunFillShelf(),
         });
         return script;
