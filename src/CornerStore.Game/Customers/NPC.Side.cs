@@ -62,12 +62,14 @@ public partial class NPC
             Basket.Transform.LocalRotation = Quaternion.Identity;
         }
         side.EmployeeItem.AddRange(myBasketItems);
-        _sideSale = side.EmployeeItem.ToList();
+        var items = side.EmployeeItem.ToList();
+        // Prices are taken now: an item destroyed with a vanished counter is still sold.
+        _sideSale = items.Select(PriceOf).ToList();
         _sideScanned = 0;
-        while (_sideScanned < _sideSale.Count && !side.IsDestroyed)
+        while (_sideScanned < items.Count && !side.IsDestroyed)
         {
-            var item = _sideSale[_sideScanned];
-            CountSideItem(item);
+            var item = items[_sideScanned];
+            CountSideItem(_sideSale[_sideScanned]);
             _sideScanned++;
             if (item is null || item.IsDestroyed) continue;
             side.currentEmployee?.Scan();
@@ -130,12 +132,14 @@ public partial class NPC
         }
     }
 
-    private void CountSideItem(GameObject? item)
+    private static (float Current, float Default)? PriceOf(GameObject? item) =>
+        item?.GetComponent<SellData>() is { ClassList.Count: > 0 } sell ? (sell.ClassList[0].CurrentPrice, sell.ClassList[0].DefaultPrice) : null;
+
+    private void CountSideItem((float Current, float Default)? price)
     {
-        if (item is null || item.GetComponent<SellData>() is not { ClassList.Count: > 0 } sell) return;
-        var entry = sell.ClassList[0];
-        DayFinalizerData.AddMargin(entry.CurrentPrice, entry.DefaultPrice);
-        automaticValue += entry.CurrentPrice;
+        if (price is not { } p) return;
+        DayFinalizerData.AddMargin(p.Current, p.Default);
+        automaticValue += p.Current;
     }
 
     /// <summary>
@@ -183,6 +187,6 @@ public partial class NPC
     }
 
     private bool _sideCounted, _sideHeld;
-    private List<GameObject>? _sideSale;
+    private List<(float Current, float Default)?>? _sideSale;
     private int _sideScanned;
 }
