@@ -168,6 +168,14 @@ public sealed class CharacterPoser : Component
                 p.NeckYaw = 0.35f * bump;
                 p.Crouch = -0.04f * bump;
                 break;
+            case "Scan": // a product swept over the scanner glass, right to left
+                p.ShoulderR = new Vector2(0.9f + 0.3f * bump, 0.1f);
+                p.ElbowR = 0.7f;
+                p.ElbowRollR = -0.7f * bump;
+                p.Torso = -0.12f;
+                p.Neck = 0.35f;
+                p.NeckYaw = -0.25f * bump;
+                break;
             default:
                 break;
         }
