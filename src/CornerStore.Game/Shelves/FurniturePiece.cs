@@ -42,6 +42,9 @@ public abstract class FurniturePiece : Component
     protected virtual string? MoveRefusal(uint language) =>
         ShelfContext.Shop is { Open: true } ? ShelfTexts.CloseToMove(language) ?? "" : null;
 
+    /// <summary>Why the piece cannot be sold back now, or null.</summary>
+    protected virtual string? RemovalRefusal(uint language) => null;
+
     /// <summary>Stores the piece's pose after a confirmed move.</summary>
     public virtual void SaveObjectData() => FurnitureRecord.SavePose(UniqueID, Transform);
 
@@ -101,9 +104,6 @@ public abstract class FurniturePiece : Component
         SaveGameData.NewQuitSave();
         GameObject.Destroy(GameObject);
     }
-
-    /// <summary>Why the piece cannot be sold back now, or null.</summary>
-    protected virtual string? RemovalRefusal(uint language) => null;
 
     /// <summary>Records the piece keeps besides its pose (dropped when it is sold back).</summary>
     protected virtual void ForgetContents() { }

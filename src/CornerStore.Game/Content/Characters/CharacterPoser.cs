@@ -53,17 +53,26 @@ public sealed class CharacterPoser : Component
 
     private void Apply(in Pose p)
     {
-        rig.Hips.LocalPosition = new Vector3(0, rig.HipHeight - p.Crouch, 0);
-        rig.Torso.LocalRotation = Quaternion.CreateFromYawPitchRoll(0, p.Torso, 0);
-        rig.Neck.LocalRotation = Quaternion.CreateFromYawPitchRoll(p.NeckYaw, p.Neck, 0);
-        rig.ShoulderL.LocalRotation = Quaternion.CreateFromYawPitchRoll(0, p.ShoulderL.X, p.ShoulderL.Y);
-        rig.ShoulderR.LocalRotation = Quaternion.CreateFromYawPitchRoll(0, p.ShoulderR.X, p.ShoulderR.Y);
-        rig.ElbowL.LocalRotation = Quaternion.CreateFromYawPitchRoll(0, p.ElbowL, p.ElbowRollL);
-        rig.ElbowR.LocalRotation = Quaternion.CreateFromYawPitchRoll(0, p.ElbowR, p.ElbowRollR);
-        rig.HipL.LocalRotation = Quaternion.CreateFromYawPitchRoll(0, p.HipL, 0);
-        rig.HipR.LocalRotation = Quaternion.CreateFromYawPitchRoll(0, p.HipR, 0);
-        rig.KneeL.LocalRotation = Quaternion.CreateFromYawPitchRoll(0, p.KneeL, 0);
-        rig.KneeR.LocalRotation = Quaternion.CreateFromYawPitchRoll(0, p.KneeR, 0);
+        var hips = new Vector3(0, rig.HipHeight - p.Crouch, 0);
+        if (Vector3.DistanceSquared(rig.Hips.LocalPosition, hips) > 1e-10f) rig.Hips.LocalPosition = hips;
+        Set(rig.Torso, 0, p.Torso, 0);
+        Set(rig.Neck, p.NeckYaw, p.Neck, 0);
+        Set(rig.ShoulderL, 0, p.ShoulderL.X, p.ShoulderL.Y);
+        Set(rig.ShoulderR, 0, p.ShoulderR.X, p.ShoulderR.Y);
+        Set(rig.ElbowL, 0, p.ElbowL, p.ElbowRollL);
+        Set(rig.ElbowR, 0, p.ElbowR, p.ElbowRollR);
+        Set(rig.HipL, 0, p.HipL, 0);
+        Set(rig.HipR, 0, p.HipR, 0);
+        Set(rig.KneeL, 0, p.KneeL, 0);
+        Set(rig.KneeR, 0, p.KneeR, 0);
+    }
+
+    /// <summary>Writes a joint only when it moved, so a person standing still rests with the still geometry.</summary>
+    private static void Set(Transform joint, float yaw, float pitch, float roll)
+    {
+        var q = Quaternion.CreateFromYawPitchRoll(yaw, pitch, roll);
+        if (MathF.Abs(Quaternion.Dot(joint.LocalRotation, q)) > 0.9999999f) return;
+        joint.LocalRotation = q;
     }
 
     /// <summary>
@@ -158,6 +167,14 @@ public sealed class CharacterPoser : Component
                 p.Neck = -0.25f * bump;
                 p.NeckYaw = 0.35f * bump;
                 p.Crouch = -0.04f * bump;
+                break;
+            case "Scan": // a product swept over the scanner glass, right to left
+                p.ShoulderR = new Vector2(0.9f + 0.3f * bump, 0.1f);
+                p.ElbowR = 0.7f;
+                p.ElbowRollR = -0.7f * bump;
+                p.Torso = -0.12f;
+                p.Neck = 0.35f;
+                p.NeckYaw = -0.25f * bump;
                 break;
             default:
                 break;
