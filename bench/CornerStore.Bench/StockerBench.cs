@@ -47,7 +47,7 @@ public static class StockerBench
                 ai.UniqueID = Guid.NewGuid().ToString();
                 go.SetActive(true);
             }
-            host.StepSeconds(6);
+            host.StepSeconds(40);
             var working = ShopVariable.ShopGlobal!.CurrentStockers.Count(s => s.myBox is not null);
             Harness.Measure($"headless frame step: busy store, {Staff} stockers ({working} on a job)", 60, 1200, () => host.Step(GameHost.FixedStep));
             var refilled = bars.Where((b, i) => i % 2 == 0 && b.ItemCurrentlyOccupy > 0).Count();
