@@ -28,7 +28,8 @@ public sealed partial class Playthrough
         box.SetPhysics(false);
         box.Transform.Position = new Vector3(-0.4f, 0.3f, 2.4f);
         box.SetPhysics(true);
-        yield return WalkTo(new Vector3(1.6f, 0, 2.6f));
+        var arrive = bar.holder.arriveWaypoint.Transform.Position;
+        yield return WalkTo(new Vector3(1.6f, 0, 2.6f), new Vector3(arrive.X + 1.2f, 0, MathF.Min(arrive.Z + 2.2f, 3f)));
 
         var go = FurnitureTemplates.Get(FurnitureTemplates.Stocker).Instantiate(new Vector3(2.1f, 0, 0.6f), Quaternion.Identity, active: false);
         var stocker = go.GetComponent<StockerAI>()!;
@@ -51,7 +52,8 @@ public sealed partial class Playthrough
             Fail($"the stocker never filled the bar (stage {stocker.Stage})");
             yield break;
         }
-        yield return LookAt(bar.Transform.Position + new Vector3(0, 0.2f, 0), 40);
+        // From beside the bar's unit, so the box between the stocker and the bar is in view.
+        yield return LookAt(stocker.Transform.Position + new Vector3(0, 1.0f, 0), 3);
         Snapshot("stocker-filling");
         yield return Until(() => bar.ItemCurrentlyOccupy == 8, 1200, "the stocker fill");
         Snapshot("stocker-filled");
