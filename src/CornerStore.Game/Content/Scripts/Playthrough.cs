@@ -40,6 +40,9 @@ public sealed partial class Playthrough : Component
     /// <summary>The name of a moment the script wants a picture of, once; the window saves it beside its screenshot.</summary>
     public string? TakeSnapshotRequest() => _snapshots.Count > 0 ? _snapshots.Dequeue() : null;
 
+    /// <summary>A picture is wanted of this frame.</summary>
+    public bool HasSnapshotRequest => _snapshots.Count > 0;
+
     private void Snapshot(string name) => _snapshots.Enqueue(name);
 
     /// <summary>Why the script stopped early; null when it went through.</summary>
