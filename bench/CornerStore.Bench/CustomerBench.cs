@@ -69,7 +69,8 @@ public static class CustomerBench
         using var host = new GameHost(new GameHostOptions { Seed = 3, DataDirectory = folder });
         CornerStoreGame.Install(host);
         CornerStoreGame.Start(host);
-        host.StepFrames(3);
+        // The start screen has its button up by now, as a player would find it.
+        host.StepSeconds(8.5f);
         host.Scenes.LoadScene(CornerStoreGame.GameScene);
         for (var i = 0; i < 6000 && !StoreBench.Restored(); i++) host.Step(GameHost.FixedStep);
         host.StepFrames(120);
@@ -131,7 +132,7 @@ public static class CustomerBench
                 var now = Stopwatch.GetTimestamp();
                 switch (phase)
                 {
-                    case 0 when g.FramesDrawn >= 3:
+                    case 0 when g.Host.Clock.Time > 8.5f:
                         GameLog.Quiet = true;
                         g.Host.Scenes.LoadScene(CornerStoreGame.GameScene);
                         phase = 1;

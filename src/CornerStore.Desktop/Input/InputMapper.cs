@@ -42,6 +42,10 @@ public sealed class InputMapper : IDisposable
     private bool _lastLeftDown;
     private bool _skipDelta;
     private bool _pressStartedFree;
+    private System.Numerics.Vector2 _pressAt;
+
+    /// <summary>How far (canvas pixels) a click may move and still count as a tap.</summary>
+    public const float TapSlop = 24f;
     private int _lastWheel;
 
     public InputMapper(Microsoft.Xna.Framework.Game game, GameHost host)
@@ -194,13 +198,15 @@ public sealed class InputMapper : IDisposable
                 return;
             }
             _pressStartedFree = true;
+            _pressAt = canvasPos;
         }
         input.SetButton("Mouse0", _pressStartedFree && leftDown);
         input.PointerDown = _pressStartedFree && leftDown;
         if (released && _pressStartedFree)
         {
             _pressStartedFree = false;
-            if (inside) input.AddTap(canvasPos);
+            // A drag (turning the till's view) ends without tapping what it was let go over.
+            if (inside && System.Numerics.Vector2.Distance(canvasPos, _pressAt) <= TapSlop) input.AddTap(canvasPos);
         }
         _lastLeftDown = leftDown;
     }

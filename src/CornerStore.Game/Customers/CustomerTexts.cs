@@ -58,7 +58,7 @@ public static class CustomerTexts
         var prefix = Loc.Pick(l,
             "Vending machine profit: $", "LUCRO DA MÁQUINA DE VENDAS: $", "ربح آلة البيع: $", "Untung mesin penjual: $",
             "Прибыль автомата: $", "Beneficio de la máquina expendedora: $", "กำไรจากตู้จำหน่าย: $", "Otomat kârı: $");
-        return prefix is null ? "" : prefix + profitRate.ToString("F2");
+        return prefix is null ? "" : prefix + profitRate.ToString("F2", System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Follows the product id: too expensive for me, but everything else is fine.</summary>
@@ -79,7 +79,7 @@ public static class CustomerTexts
             "Продал сотрудник:", "Vendido por el empleado:", "พนักงานขายได้:", "Çalışan sattı:");
         if (prefix is null) return null;
         var gap = slow || l != 0 ? " " : "";
-        return prefix + gap + "$" + value.ToString("F2");
+        return prefix + gap + "$" + value.ToString("F2", System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public static string? EmployeePraise(uint l, int i) => (i % 5) switch

@@ -44,4 +44,7 @@ public sealed class GlobalRecord
 
     /// <summary>The bills of the day already settled; absent in older saves.</summary>
     public Progression.DayLedger? dayLedger;
+
+    /// <summary>The money made on each of the last seven days played, oldest first; absent in older saves.</summary>
+    public List<Progression.DayProfit>? profitHistory;
 }

@@ -46,6 +46,9 @@ public partial class SaveMainGlobal : Component
     /// <summary>The bills of the day already settled.</summary>
     public Progression.DayLedger dayLedger = new();
 
+    /// <summary>The money made on each of the last seven days, oldest first.</summary>
+    public List<Progression.DayProfit> profitHistory = new();
+
     internal static void ResetStatics() => saveMainGlobal = null;
 
     protected override void Awake()
@@ -94,6 +97,7 @@ public partial class SaveMainGlobal : Component
         startingMoneyGiven = startingMoneyGiven,
         shopName = shopName,
         dayLedger = dayLedger,
+        profitHistory = profitHistory,
     };
 
     /// <summary>Reads a loaded record into the live one; collections the file did not hold stay as they are.</summary>
@@ -115,6 +119,7 @@ public partial class SaveMainGlobal : Component
         startingMoneyGiven = r.startingMoneyGiven;
         shopName = r.shopName;
         dayLedger = r.dayLedger ?? new();
+        if (r.profitHistory is not null) profitHistory = r.profitHistory;
         if (r.licenseData is not null) licenseData = r.licenseData;
         if (r.pendingDeliveries is not null) pendingDeliveries = r.pendingDeliveries;
         if (r.shelfSlotDataSaveable is not null) shelfSlotDataSaveable = r.shelfSlotDataSaveable;

@@ -39,22 +39,40 @@ public sealed class CharacterPoser : Component
             pose.ShoulderL = Vector2.Lerp(pose.ShoulderL, new Vector2(0.05f * MathF.Sin(_phase), -0.12f), bag);
             pose.ElbowL = MathUtil.Lerp(pose.ElbowL, 0.1f, bag);
         }
+        // Layer 2: both arms forward round a carried box.
+        var carry = animator.LayerCount > 2 ? animator.GetLayerWeight(2) : 0;
+        if (carry > 0)
+        {
+            pose.ShoulderL = Vector2.Lerp(pose.ShoulderL, new Vector2(0.95f, 0.12f), carry);
+            pose.ShoulderR = Vector2.Lerp(pose.ShoulderR, new Vector2(0.95f, -0.12f), carry);
+            pose.ElbowL = MathUtil.Lerp(pose.ElbowL, 0.55f, carry);
+            pose.ElbowR = MathUtil.Lerp(pose.ElbowR, 0.55f, carry);
+        }
         Apply(pose);
     }
 
     private void Apply(in Pose p)
     {
-        rig.Hips.LocalPosition = new Vector3(0, rig.HipHeight - p.Crouch, 0);
-        rig.Torso.LocalRotation = Quaternion.CreateFromYawPitchRoll(0, p.Torso, 0);
-        rig.Neck.LocalRotation = Quaternion.CreateFromYawPitchRoll(p.NeckYaw, p.Neck, 0);
-        rig.ShoulderL.LocalRotation = Quaternion.CreateFromYawPitchRoll(0, p.ShoulderL.X, p.ShoulderL.Y);
-        rig.ShoulderR.LocalRotation = Quaternion.CreateFromYawPitchRoll(0, p.ShoulderR.X, p.ShoulderR.Y);
-        rig.ElbowL.LocalRotation = Quaternion.CreateFromYawPitchRoll(0, p.ElbowL, p.ElbowRollL);
-        rig.ElbowR.LocalRotation = Quaternion.CreateFromYawPitchRoll(0, p.ElbowR, p.ElbowRollR);
-        rig.HipL.LocalRotation = Quaternion.CreateFromYawPitchRoll(0, p.HipL, 0);
-        rig.HipR.LocalRotation = Quaternion.CreateFromYawPitchRoll(0, p.HipR, 0);
-        rig.KneeL.LocalRotation = Quaternion.CreateFromYawPitchRoll(0, p.KneeL, 0);
-        rig.KneeR.LocalRotation = Quaternion.CreateFromYawPitchRoll(0, p.KneeR, 0);
+        var hips = new Vector3(0, rig.HipHeight - p.Crouch, 0);
+        if (Vector3.DistanceSquared(rig.Hips.LocalPosition, hips) > 1e-10f) rig.Hips.LocalPosition = hips;
+        Set(rig.Torso, 0, p.Torso, 0);
+        Set(rig.Neck, p.NeckYaw, p.Neck, 0);
+        Set(rig.ShoulderL, 0, p.ShoulderL.X, p.ShoulderL.Y);
+        Set(rig.ShoulderR, 0, p.ShoulderR.X, p.ShoulderR.Y);
+        Set(rig.ElbowL, 0, p.ElbowL, p.ElbowRollL);
+        Set(rig.ElbowR, 0, p.ElbowR, p.ElbowRollR);
+        Set(rig.HipL, 0, p.HipL, 0);
+        Set(rig.HipR, 0, p.HipR, 0);
+        Set(rig.KneeL, 0, p.KneeL, 0);
+        Set(rig.KneeR, 0, p.KneeR, 0);
+    }
+
+    /// <summary>Writes a joint only when it moved, so a person standing still rests with the still geometry.</summary>
+    private static void Set(Transform joint, float yaw, float pitch, float roll)
+    {
+        var q = Quaternion.CreateFromYawPitchRoll(yaw, pitch, roll);
+        if (MathF.Abs(Quaternion.Dot(joint.LocalRotation, q)) > 0.9999999f) return;
+        joint.LocalRotation = q;
     }
 
     /// <summary>
@@ -78,6 +96,15 @@ public sealed class CharacterPoser : Component
                 p.HipL = p.HipR = 0.9f * bump;
                 p.KneeL = p.KneeR = -1.5f * bump;
                 p.ShoulderR = new Vector2(1.1f * bump, 0.05f);
+                p.Neck = 0.3f * bump;
+                break;
+            case "PickBox": // a deep bend with both hands down to the box
+                p.Torso = -0.7f * bump;
+                p.Crouch = 0.2f * bump;
+                p.HipL = p.HipR = 0.8f * bump;
+                p.KneeL = p.KneeR = -1.3f * bump;
+                p.ShoulderL = new Vector2(1.2f * bump, 0.1f * bump);
+                p.ShoulderR = new Vector2(1.2f * bump, -0.1f * bump);
                 p.Neck = 0.3f * bump;
                 break;
             case "MiddlePick":
@@ -140,6 +167,14 @@ public sealed class CharacterPoser : Component
                 p.Neck = -0.25f * bump;
                 p.NeckYaw = 0.35f * bump;
                 p.Crouch = -0.04f * bump;
+                break;
+            case "Scan": // a product swept over the scanner glass, right to left
+                p.ShoulderR = new Vector2(0.9f + 0.3f * bump, 0.1f);
+                p.ElbowR = 0.7f;
+                p.ElbowRollR = -0.7f * bump;
+                p.Torso = -0.12f;
+                p.Neck = 0.35f;
+                p.NeckYaw = -0.25f * bump;
                 break;
             default:
                 break;
