@@ -15,7 +15,7 @@ public sealed class DayWindowTests : IDisposable
     {
         var shot = Path.Combine(_dir, "day.png");
         var run = DesktopRun.Run(Path.Combine(_dir, "data"), "--script", "day", "--frames", "4000", "--screenshot", shot,
-            "--fixed-step", "--no-sound");
+            "--fixed-step", "--no-sound", "--draw-snapshots-only");
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Contains("script day: done, 20:00, Customers served: 0, Rent: -$30.00, Bills: -$15.00, night True, button Next day True", run.Output);
         var img = Assert.IsType<ImageResult>(run.Image);
