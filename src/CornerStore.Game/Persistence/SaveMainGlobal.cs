@@ -39,6 +39,10 @@ public partial class SaveMainGlobal : Component
     /// <summary>The starter furniture and boxes were given to this store.</summary>
     public bool starterGiven;
 
+    /// <summary>The naming screen's money was credited; the name it gave, or null before one was confirmed.</summary>
+    public bool startingMoneyGiven;
+    public string? shopName;
+
     /// <summary>The bills of the day already settled.</summary>
     public Progression.DayLedger dayLedger = new();
 
@@ -90,6 +94,8 @@ public partial class SaveMainGlobal : Component
         canColorShelf = canColorShelf,
         resetPending = resetPending,
         starterGiven = starterGiven,
+        startingMoneyGiven = startingMoneyGiven,
+        shopName = shopName,
         dayLedger = dayLedger,
         profitHistory = profitHistory,
     };
@@ -110,6 +116,8 @@ public partial class SaveMainGlobal : Component
         canColorShelf = r.canColorShelf;
         resetPending = r.resetPending;
         starterGiven = r.starterGiven;
+        startingMoneyGiven = r.startingMoneyGiven;
+        shopName = r.shopName;
         dayLedger = r.dayLedger ?? new();
         if (r.profitHistory is not null) profitHistory = r.profitHistory;
         if (r.licenseData is not null) licenseData = r.licenseData;
