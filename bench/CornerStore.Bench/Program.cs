@@ -5,7 +5,7 @@ namespace CornerStore.Bench;
 
 public static class Program
 {
-    private static readonly string[] Names = ["platform", "save", "draw", "draw-noaa", "store", "frame", "customers", "computer", "restore"];
+    private static readonly string[] Names = ["platform", "save", "draw", "draw-noaa", "store", "frame", "customers", "computer", "restore", "stockers"];
 
     public static int Main(string[] args)
     {
@@ -46,6 +46,7 @@ public static class Program
             case "customers": CustomerBench.Run(); break;
             case "computer": ComputerBench.Run(); break;
             case "restore": RestoreBench.Run(); break;
+            case "stockers": StockerBench.Run(); break;
             default:
                 Console.Error.WriteLine($"Unknown benchmark '{only}'. Choose one of: all, {string.Join(", ", Names)}.");
                 return 2;

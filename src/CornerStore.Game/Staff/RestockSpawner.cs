@@ -18,13 +18,20 @@ public class RestockSpawner : Component
 
     public Widget? content;
 
-    protected override void Awake() => StartSequence(Spawn());
+    private bool _filled;
+
+    // Hiding the list stops its sequences, so a fill cut short starts again when the list shows.
+    protected override void OnEnable()
+    {
+        if (!_filled) StartSequence(Spawn());
+    }
 
     private IEnumerator Spawn()
     {
         yield return Wait.Seconds(0.1f);
         var catalog = GlobalVariables.GlobalVariablesG?.itemData;
-        if (catalog is null || entryTemplate is null || content is null) yield break;
+        if (catalog is null || entryTemplate is null || content is null || _filled) yield break;
+        _filled = true;
         var l = GlobalDataReference.CurrentLanguage;
         foreach (var row in catalog.RowsOfType(WhatToSpawn))
         {

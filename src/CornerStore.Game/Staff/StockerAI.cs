@@ -282,6 +282,8 @@ public partial class StockerAI : FurniturePiece
         (defScale_x, defScale_y, defScale_z) = (s.X, s.Y, s.Z);
         box.SetPhysics(false);
         box.SetCollider(false);
+        // Until it is put down again, the record keeps it where it was taken, should the game close meanwhile.
+        box.SaveThePosition();
     }
 
     private void EndPick() => stockAnimator?.CrossFade("Movement", 0.2f, 0);

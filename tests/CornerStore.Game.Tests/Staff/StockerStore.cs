@@ -81,7 +81,7 @@ public sealed class StockerStore : IDisposable
         }
         box.SetPhysics(true);
         Game.Seconds(0.5f);
-        Assert.Contains(box, Shop.CurrentBoxInScene);
+        Assert.True(box.NPCHolding || Shop.CurrentBoxInScene.Contains(box));
         return box;
     }
 

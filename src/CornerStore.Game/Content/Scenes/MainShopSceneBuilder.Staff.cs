@@ -37,10 +37,6 @@ public static partial class MainShopSceneBuilder
         foreach (var type in ItemTypes.ProductTypes)
         {
             var grid = UiFactory.ScrollGrid(card, UiRect.Fill(30, 180, 30, 130), 270, 250, name: "Tab " + type);
-            var spawner = grid.GameObject.AddComponent<RestockSpawner>();
-            spawner.WhatToSpawn = type;
-            spawner.content = grid.Content;
-            spawner.entryTemplate = TagEntry;
             pages.Add(grid);
             var page = grid;
             var tab = UiFactory.Button(tabs, UiRect.Size(152, 64), "", () =>
@@ -49,6 +45,11 @@ public static partial class MainShopSceneBuilder
             }, null, ButtonStyle.Secondary, UiTheme.SmallSize, "TabButton " + type);
             LanguageTextSet.Follow(tab.Label, l => OrderTexts.Category(type, l));
             if (tab.Label is { } label) label.AutoShrink = true;
+            // On the tab, which is always shown, so every page fills when the list first opens.
+            var spawner = tab.GameObject.AddComponent<RestockSpawner>();
+            spawner.WhatToSpawn = type;
+            spawner.content = grid.Content;
+            spawner.entryTemplate = TagEntry;
         }
         for (var i = 1; i < pages.Count; i++) pages[i].GameObject.SetActive(false);
 

@@ -132,6 +132,7 @@ public static partial class ShelfTemplates
         var change = hit.AddComponent<ChangeItemPrice>();
         change.priceSet = tag;
         change.shelfData = data;
+        hit.AddComponent<Staff.RestockerTagger>();
         return tag;
     }
 }
