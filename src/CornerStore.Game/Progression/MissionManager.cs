@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using CornerStore.Game.Core;
 using CornerStore.Game.Persistence;
+using CornerStore.Platform;
 using CornerStore.Platform.Objects;
 using CornerStore.Platform.UI;
 
@@ -22,6 +23,9 @@ public class MissionManager : Component
     public Button? rewardButton1, rewardButton2;
     public readonly List<Mission> missions = new();
     public int currentLevel = 1;
+
+    // Its own source, so drawing goals never shifts the game's shared random sequence (customers, payments).
+    private GameRandom? _random;
 
     // Each scanned item counts once, whatever reports it again.
     private ConditionalWeakTable<object, object> _counted = new();
@@ -112,7 +116,8 @@ public class MissionManager : Component
         _counted = new ConditionalWeakTable<object, object>();
         ShowReward(0, false);
         ShowReward(1, false);
-        var random = Host.Random;
+        // Seeded from the store's state: the same save draws the same set, another day another one.
+        var random = _random ??= new GameRandom(HashCode.Combine(currentLevel, BitConverter.SingleToInt32Bits(SaveGameData.Balance), SaveGameData.StoreLevel));
         var kinds = new[] { MissionType.FillShelves, MissionType.Sell, MissionType.Checkout }
             .Select(k => (k, key: random.Value)).OrderBy(p => p.key).Take(2).Select(p => p.k).ToList();
         var l = GlobalDataReference.CurrentLanguage;
@@ -162,7 +167,7 @@ public class MissionManager : Component
             GameLog.Info("Filtered items list is empty.");
             return null;
         }
-        return candidates[Host.Random.Range(0, candidates.Count)];
+        return candidates[(_random ??= new GameRandom(currentLevel)).Range(0, candidates.Count)];
     }
 
     private static int LicenceNumber(string licence) =>

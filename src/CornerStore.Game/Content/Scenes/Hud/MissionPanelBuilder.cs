@@ -21,6 +21,8 @@ public static class MissionPanelBuilder
         head.BorderWidth = 2;
         head.BorderColor = ShopPalette.Gold;
         var title = UiFactory.Text(head, UiRect.Fill(18, 4, 180, 4), "", UiTheme.BodySize, TextAlign.Left, ShopPalette.Cream, true, "MissionTitle");
+        // Built on the shown HUD: the label is set now, and again whenever the HUD comes back.
+        title.Value = MissionTexts.Title(GlobalDataReference.CurrentLanguage);
         title.GameObject.AddComponent<LanguageLabel>().text = MissionTexts.Title;
         var counter = UiFactory.Text(head, UiRect.At(UiAnchor.Right, 76, 0, 90, 48), "x1", UiTheme.BodySize, TextAlign.Right, ShopPalette.Gold, true, "MissionCounter");
         var body = UiFactory.Panel(holder, UiRect.TopLeft(0, 64, Width, 2 * RowHeight + 16), UiTheme.PanelColor, UiTheme.Radius, "MissionRows");
