@@ -23,15 +23,38 @@ public partial class NPC
         if (heading.LengthSquared() < 1e-6f) return;
         heading = Vector3.Normalize(heading);
         var blocked = false;
+        Vector3? standing = null;
         foreach (var other in LiveList)
         {
             if (other == this) continue;
-            if (Blocks(me, heading, other.Transform.Position, other._yieldOrder > _yieldOrder && other.aiPath.HasPath)) { blocked = true; break; }
+            var at = other.Transform.Position;
+            // Someone standing where it is going (the same shelf) is walked up to, not round.
+            if (NearGoal(at)) continue;
+            if (!Blocks(me, heading, at, other._yieldOrder > _yieldOrder && other.aiPath.HasPath)) continue;
+            blocked = true;
+            if (!other.aiPath.HasPath) standing = at;
+            break;
         }
         if (!blocked && GlobalVariables.GlobalVariablesG?.playerController is { IsDestroyed: false } player &&
-            player.GameObject.ActiveInHierarchy)
-            blocked = Blocks(me, heading, player.Transform.Position, false);
+            player.GameObject.ActiveInHierarchy && !NearGoal(player.Transform.Position) && Blocks(me, heading, player.Transform.Position, false))
+        {
+            blocked = true;
+            standing = player.Transform.Position;
+        }
         aiPath.Speed = blocked ? WalkPace * 0.25f : WalkPace;
+        // Round someone standing in the way rather than through them; the agent re-plans from the new spot.
+        if (standing is { } s)
+        {
+            var right = new Vector3(-heading.Z, 0, heading.X);
+            var away = Vector3.Dot(s - me, right) > 0 ? -right : right;
+            var step = SidestepSpeed * Host.Clock.DeltaTime;
+            var next = me + away * step;
+            var other = me - away * step;
+            if (Host.Navigation.IsWalkable(next)) Transform.Position = next;
+            else if (Host.Navigation.IsWalkable(other) && Flat(other - s) > Flat(me - s)) Transform.Position = other;
+            // No room to pass: wait for the way to clear rather than walk through.
+            else aiPath.Speed = 0;
+        }
     }
 
     private Progression.SpeedListener? _speedListener;
@@ -50,6 +73,18 @@ public partial class NPC
             return _speedListener is { Pace: > 0 } l ? l.Pace : CustomerTemplates.WalkSpeed;
         }
     }
+
+    private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
+
+    private bool NearGoal(Vector3 p)
+    {
+        var d = p - aiPath.Destination;
+        d.Y = 0;
+        return d.LengthSquared() < 0.6f * 0.6f;
+    }
+
+    /// <summary>Metres a second a walker steps aside round someone standing in its way.</summary>
+    public const float SidestepSpeed = 1.0f;
 
     /// <summary>
     /// Someone stands in the cone ahead. Of two walkers meeting head on only the later one gives way, so

@@ -147,4 +147,27 @@ public class CustomerShoppingTests
         Assert.Contains(store.Toasts(), t => t.Contains("closed"));
         Assert.True(store.Until(() => npc.IsDestroyed, 60));
     }
+
+    [Fact]
+    public void A_customer_goes_round_or_waits_for_the_player_standing_in_its_way_but_never_walks_through()
+    {
+        using var store = new CustomerStore();
+        var npc = store.Spawn();
+        Assert.True(store.Until(() => npc.countedInside && npc.aiPath.HasPath && npc.Transform.Position.Z < 3.5f &&
+            Vector3.Distance(npc.Transform.Position, npc.aiPath.Destination) > 3f, 60), "The customer never walked an aisle.");
+        var me = npc.Transform.Position;
+        var ahead = Vector3.Normalize(npc.aiPath.SteeringTarget - me) * 0.9f;
+        store.Visit.Body.Position = me + new Vector3(ahead.X, store.Visit.Body.Position.Y, ahead.Z);
+        var closest = float.MaxValue;
+        for (var i = 0; i < 180; i++)
+        {
+            store.Game.Frames(1);
+            var d = store.Visit.Body.Position - npc.Transform.Position;
+            closest = MathF.Min(closest, new Vector2(d.X, d.Z).Length());
+        }
+        Assert.True(closest > 0.4f, $"The customer came within {closest:0.00} m of the player.");
+        // The player steps out of the aisle; the customer goes on.
+        store.Visit.Body.Position = new Vector3(0.5f, store.Visit.Body.Position.Y, 4.2f);
+        Assert.True(store.Until(() => npc.iAmWaiting, 150), "The customer never got to the queue.");
+    }
 }

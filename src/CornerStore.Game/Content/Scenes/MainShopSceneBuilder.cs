@@ -32,6 +32,7 @@ public static partial class MainShopSceneBuilder
         BuildPlacement(gv, store);
         DayHudBuilder.Build(gv, store);
         MissionPanelBuilder.Build(gv);
+        BuildStaff(gv);
         var howToPlay = HowToPlayBuilder.Build(gv.HUD.GetComponent<Widget>()!);
         gv.saveData.giveName = ShopNameBuilder.Build(ProfaneWords, howToPlay).GameObject;
     }
