@@ -28,7 +28,8 @@ public sealed partial class Playthrough : Component
     public const string Checkout = "checkout";
     public const string LookAround = "look-around";
     public const string TillCustomers = "till-customers";
-    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers];
+    public const string Cashier = "cashier";
+    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers, Cashier];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -63,6 +64,7 @@ public sealed partial class Playthrough : Component
             Checkout => script.RunCheckout(),
             LookAround => script.RunLookAround(),
             TillCustomers => script.RunTillCustomers(),
+            Cashier => script.RunCashier(),
             _ => script.RunFillShelf(),
         });
         return script;
