@@ -19,7 +19,9 @@ public static class FrameBench
 {
     public const int Samples = 300, WarmUp = 120;
 
-    private sealed record Row(string Name, double Median, double P95, double Slowest, int Draws, int Triangles, string? Target, double Bare = 0);
+    /// <summary>A row; <paramref name="CpuMs"/> is processor time of all the process's threads per frame, which shows
+    /// the work done even when other programs keep the machine busy.</summary>
+    private sealed record Row(string Name, double Median, double P95, double Slowest, int Draws, int Triangles, string? Target, double Bare = 0, double CpuMs = 0);
 
     private enum Phase { Start, Bare, Entering, Loading, Store, StoreHigh, Done }
 
@@ -40,7 +42,8 @@ public static class FrameBench
                 else if (f[0] == "@row")
                     rows.Add(new Row(f[1], double.Parse(f[2], CultureInfo.InvariantCulture), double.Parse(f[3], CultureInfo.InvariantCulture),
                         double.Parse(f[4], CultureInfo.InvariantCulture), int.Parse(f[5], CultureInfo.InvariantCulture),
-                        int.Parse(f[6], CultureInfo.InvariantCulture), f[7].Length == 0 ? null : f[7], double.Parse(f[8], CultureInfo.InvariantCulture)));
+                        int.Parse(f[6], CultureInfo.InvariantCulture), f[7].Length == 0 ? null : f[7], double.Parse(f[8], CultureInfo.InvariantCulture),
+                        double.Parse(f[9], CultureInfo.InvariantCulture)));
                 else Console.WriteLine(line);
             }
             child.WaitForExit();
@@ -56,17 +59,17 @@ public static class FrameBench
     }
 
     /// <summary>One store in a window: a bare frame first, then the store; prints its rows for <see cref="Run"/>.</summary>
-    public static int WindowRun(string store)
+    public static int WindowRun(string store, float? renderScale = null, int? msaa = null)
     {
         var folder = Directory.CreateTempSubdirectory("cornerstore-framebench-");
         try
         {
             var full = store == "full";
             if (full) StoreBench.WriteSave(folder.FullName);
-            var rows = Window(folder.FullName, full, out var renderer);
+            var rows = Window(folder.FullName, full, renderScale, msaa, out var renderer);
             Console.WriteLine($"@renderer\t{renderer}");
             foreach (var r in rows)
-                Console.WriteLine(string.Join('\t', "@row", r.Name, F(r.Median), F(r.P95), F(r.Slowest), r.Draws, r.Triangles, r.Target ?? "", F(r.Bare)));
+                Console.WriteLine(string.Join('\t', "@row", r.Name, F(r.Median), F(r.P95), F(r.Slowest), r.Draws, r.Triangles, r.Target ?? "", F(r.Bare), F(r.CpuMs)));
             return 0;
         }
         finally
@@ -77,7 +80,7 @@ public static class FrameBench
 
     private static string F(double v) => v.ToString("R", CultureInfo.InvariantCulture);
 
-    private static List<Row> Window(string folder, bool full, out string renderer)
+    private static List<Row> Window(string folder, bool full, float? renderScale, int? msaa, out string renderer)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
@@ -85,7 +88,10 @@ public static class FrameBench
         NativeEnvironment.Set("ALSOFT_DRIVERS", "null");
         // A returning player: the how-to-play card stays closed in the new store too.
         new SaveStore(folder).Save(HowToPlayCard.ShownKey, true);
-        var options = new DesktopOptions { FixedStep = true, NoSound = true, Unthrottled = true, Width = 1280, Height = 720, DataDirectory = folder };
+        var options = new DesktopOptions
+        {
+            FixedStep = true, NoSound = true, Unthrottled = true, Width = 1280, Height = 720, DataDirectory = folder, RenderScale = renderScale, Msaa = msaa,
+        };
         var rows = new List<Row>();
         var times = new List<double>(Samples);
         var phase = Phase.Start;
@@ -101,14 +107,17 @@ public static class FrameBench
             times.Clear();
         }
         var bare = 0.0;
+        var cpuStart = TimeSpan.Zero;
         bool Sample(DesktopGame g, double ms, string name, string? target)
         {
             if (++frame <= WarmUp) return false;
+            if (times.Count == 0) cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
             times.Add(ms);
             if (times.Count < Samples) return false;
+            var cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuStart).TotalMilliseconds / (times.Count - 1);
             var sorted = times.Order().ToList();
             if (rows.Count == 0) bare = sorted[sorted.Count / 2];
-            rows.Add(new Row(name, sorted[sorted.Count / 2], sorted[(int)(sorted.Count * 0.95)], sorted[^1], g.DrawCalls, g.Triangles, target, bare));
+            rows.Add(new Row(name, sorted[sorted.Count / 2], sorted[(int)(sorted.Count * 0.95)], sorted[^1], g.DrawCalls, g.Triangles, target, bare, cpu));
             return true;
         }
         var what = full ? "full store" : "new store";
@@ -131,7 +140,8 @@ public static class FrameBench
                 case Phase.Entering when StoreBench.PressStart():
                     Next(Phase.Loading);
                     break;
-                case Phase.Loading when !full && NameTheShop():
+                case Phase.Loading or Phase.Store when !full && frame <= WarmUp && NameTheShop():
+                    Next(Phase.Loading);
                     break;
                 case Phase.Loading when full ? StoreBench.Restored() : GlobalVariables.GlobalVariablesG is not null && SaveGameData.allshelfReady:
                     Next(Phase.Store);
@@ -163,13 +173,18 @@ public static class FrameBench
         return rows;
     }
 
-    /// <summary>A new shop asks for its name first: given, as a player would, so the store itself is measured.</summary>
+    /// <summary>
+    /// A new shop asks for its name and shows how to play first: answered and closed, as a player would, so
+    /// the store itself is measured.
+    /// </summary>
     private static bool NameTheShop()
     {
-        if (GameObject.Find("ShopNameScreen") is not { ActiveInHierarchy: true } naming) return false;
-        naming.GetComponent<CornerStore.Game.Progression.ShopName>()!.ShopNameField!.Text = "Corner Deli";
-        GameObject.Find("ShopNameConfirm")!.GetComponent<CornerStore.Platform.UI.Button>()!.Click();
-        return true;
+        if (GameObject.Find("ShopNameScreen") is { ActiveInHierarchy: true } naming)
+        {
+            naming.GetComponent<CornerStore.Game.Progression.ShopName>()!.ShopNameField!.Text = "Corner Deli";
+            return GameObject.Find("ShopNameConfirm")!.GetComponent<CornerStore.Platform.UI.Button>()!.Click();
+        }
+        return GameObject.Find("HowToPlayClose") is { ActiveInHierarchy: true } close && close.GetComponent<CornerStore.Platform.UI.Button>()!.Click();
     }
 
     /// <summary>The busy store stepped without a window, after long enough a warm-up for the optimising compiler.</summary>
@@ -208,14 +223,14 @@ public static class FrameBench
     {
         Console.WriteLine();
         Console.WriteLine($"1280x720 window on {renderer}; each row the median of {Samples} frames after {WarmUp} warm-up frames,");
-        Console.WriteLine("beside the bare frame of the same window");
-        Console.WriteLine($"| {"row",-40} | {"median ms",9} | {"p95 ms",7} | {"slowest",7} | {"x bare",6} | {"draws",5} | {"triangles",9} | target    |");
-        Console.WriteLine($"|{new string('-', 42)}|{new string('-', 11)}|{new string('-', 9)}|{new string('-', 9)}|{new string('-', 8)}|{new string('-', 7)}|{new string('-', 11)}|-----------|");
+        Console.WriteLine("beside the bare frame of the same window; cpu ms is the processor time of all threads per frame");
+        Console.WriteLine($"| {"row",-40} | {"median ms",9} | {"p95 ms",7} | {"slowest",7} | {"x bare",6} | {"draws",5} | {"triangles",9} | {"cpu ms",6} | target    |");
+        Console.WriteLine($"|{new string('-', 42)}|{new string('-', 11)}|{new string('-', 9)}|{new string('-', 9)}|{new string('-', 8)}|{new string('-', 7)}|{new string('-', 11)}|{new string('-', 8)}|-----------|");
         foreach (var r in rows)
         {
             var frameRow = r.Bare > 0 && r.Target != "< 33 ms";
             Console.WriteLine($"| {r.Name,-40} | {r.Median,9:F2} | {r.P95,7:F2} | {r.Slowest,7:F2} | {(frameRow ? (r.Median / r.Bare).ToString("F1", CultureInfo.InvariantCulture) : ""),6} | " +
-                              $"{(frameRow ? r.Draws.ToString(CultureInfo.InvariantCulture) : ""),5} | {(frameRow ? r.Triangles.ToString(CultureInfo.InvariantCulture) : ""),9} | {r.Target,-9} |");
+                              $"{(frameRow ? r.Draws.ToString(CultureInfo.InvariantCulture) : ""),5} | {(frameRow ? r.Triangles.ToString(CultureInfo.InvariantCulture) : ""),9} | {(frameRow ? r.CpuMs.ToString("F1", CultureInfo.InvariantCulture) : ""),6} | {r.Target,-9} |");
         }
     }
 }

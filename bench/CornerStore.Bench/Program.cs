@@ -1,3 +1,4 @@
+using CornerStore.Desktop;
 using System.Diagnostics;
 
 namespace CornerStore.Bench;
@@ -10,7 +11,17 @@ public static class Program
     {
         var only = args.Length > 0 ? args[0] : "all";
         if (only == "store-shot") return StoreShot.Run(args.Skip(1).ToList());
-        if (only == "frame-window" && args.Length > 1) return FrameBench.WindowRun(args[1]);
+        if (only == "frame-window" && args.Length > 1)
+        {
+            // For trying looks by hand: frame-window new|full [--render-scale F] [--msaa N]
+            var look = DesktopOptions.Parse(args.Skip(2).ToList(), out var error);
+            if (look is null)
+            {
+                Console.Error.WriteLine(error);
+                return 2;
+            }
+            return FrameBench.WindowRun(args[1], look.RenderScale, look.Msaa);
+        }
         if (only == "all")
         {
             // One process per group: the software GL driver does not survive a second window in one process.

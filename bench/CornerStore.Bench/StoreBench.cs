@@ -99,17 +99,21 @@ public static class StoreBench
                         results.Add((times[times.Count / 2], times[(int)(times.Count * 0.95)], g.DrawCalls));
                         times.Clear();
                         phase = 2;
-                        // Then once more without multisampling, to show what the software rasteriser spends on it.
-                        if (results.Count == 1) g.Host.Rendering.Settings.AntiAliasing = 0;
+                        // Then once more at full resolution with multisampling, to show what the software rasteriser spends on it.
+                        if (results.Count == 1)
+                        {
+                            g.Host.Rendering.Settings.RenderScale = 1;
+                            g.Host.Rendering.Settings.AntiAliasing = 4;
+                        }
                         else g.Exit();
                         break;
                 }
                 last = now;
             };
             game.Run();
-            Harness.Report($"window 1280x720: the stocked store from the entrance ({results[0].Draws} draws, 4x MSAA)", results[0].Median,
+            Harness.Report($"window 1280x720: the stocked store from the entrance ({results[0].Draws} draws, default look)", results[0].Median,
                 results[0].P95, "< 16.7 ms");
-            Harness.Report($"window 1280x720: the same without multisampling", results[1].Median, results[1].P95, "< 16.7 ms");
+            Harness.Report($"window 1280x720: the same at full resolution, 4x MSAA", results[1].Median, results[1].P95, "< 16.7 ms");
         }
         catch (Exception e)
         {

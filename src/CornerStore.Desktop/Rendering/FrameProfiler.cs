@@ -56,6 +56,7 @@ internal static class FrameProfiler
     {
         if (!Enabled) return;
         Allocated.Add(GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart);
+        ReportSlow();
         DrawCalls.Add(drawCalls);
         Triangles.Add(triangles);
         if (++_frames % ReportEvery != 0) return;
@@ -81,6 +82,19 @@ internal static class FrameProfiler
         Allocated.Sort();
         Console.WriteLine($"  allocated in the frame: median {Allocated[Allocated.Count / 2]} bytes, most {Allocated[^1]} bytes");
         Allocated.Clear();
+    }
+
+    /// <summary>A frame over the 30 Hz budget is listed stage by stage, to find what made it slow.</summary>
+    private static void ReportSlow()
+    {
+        var total = 0.0;
+        foreach (var t in Times)
+            if (t is { Count: > 0 }) total += t[^1];
+        if (total < 33) return;
+        var line = new System.Text.StringBuilder($"  slow frame {_frames}: {total:F1} ms, {Allocated[^1] / 1024} KB allocated;");
+        for (var i = 0; i < Times.Length; i++)
+            if (Times[i] is { Count: > 0 } t && t[^1] >= 2) line.Append($" {(Stage)i} {t[^1]:F1}");
+        Console.WriteLine(line.ToString());
     }
 
     private static GlFinish? LoadFinish()

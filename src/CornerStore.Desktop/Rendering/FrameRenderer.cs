@@ -121,8 +121,9 @@ public sealed class FrameRenderer : IDisposable
         {
             var view = DrawView(world, camera, w, h);
             _device.SetRenderTarget(output);
-            // Opaque alpha for saved frames, and no label marks left from the last frame.
-            _device.Clear(ClearOptions.Target | ClearOptions.Stencil, XColor.Black, 1, 0);
+            // Opaque alpha for saved frames, and no label marks left from the last frame. Depth goes too:
+            // clearing stencil alone would have to keep the depth beside it, which costs far more.
+            _device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, XColor.Black, 1, 0);
             FrameProfiler.Mark(FrameProfiler.Stage.Resolve);
             _composer.Draw(_sceneTarget!, w, h, settings.PostProcessing);
             FrameProfiler.Mark(FrameProfiler.Stage.Composite);

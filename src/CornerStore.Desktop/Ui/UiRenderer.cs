@@ -110,12 +110,12 @@ internal sealed class UiRenderer : IDisposable
             switch (c.Kind)
             {
                 case UiDrawKind.Rect:
-                    Touch(Snap(c.Rect));
+                    if (c.Color.A > 0 || (c.BorderWidth > 0 && c.BorderColor.A > 0)) Touch(Snap(c.Rect));
                     _rects.Draw(_sink, Snap(c.Rect), c.CornerRadius * _scale, Convert.Premultiplied(c.Color),
                         c.BorderWidth > 0 ? Math.Max(1, (int)MathF.Round(c.BorderWidth * _scale)) : 0, Convert.Premultiplied(c.BorderColor));
                     break;
                 case UiDrawKind.Image when c.Image is not null:
-                    Touch(Snap(c.Rect));
+                    if (c.Color.A > 0) Touch(Snap(c.Rect));
                     _sink.Draw(TextureCache.Get(_device, c.Image), Snap(c.Rect), Convert.Premultiplied(c.Color), SpriteEffects.None);
                     break;
                 case UiDrawKind.Text when !string.IsNullOrEmpty(c.Text):
@@ -183,7 +183,7 @@ internal sealed class UiRenderer : IDisposable
             if (!_world) pos = new Vector2(MathF.Round(pos.X), MathF.Round(pos.Y));
             var color = p.Color is { } tagged ? Convert.Premultiplied(tagged with { A = tagged.A * c.Color.A }) : baseColor;
             // Glyphs may reach past their advance and below the line: a little margin keeps them.
-            if (Touched is not null)
+            if (Touched is not null && color.A > 0)
                 Touch(new Rectangle((int)pos.X - 4, (int)pos.Y - 4, (int)(p.Width * inv) + 8, (int)(layout.LineHeight * inv) + 8));
             var font = _text.Fonts.Get(size, p.Bold);
             if (_world) font.DrawText(_labels, p.Text, pos, color, 0, Vector2.Zero, scale);

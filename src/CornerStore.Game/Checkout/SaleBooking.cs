@@ -9,6 +9,7 @@ public static class SaleBooking
     public static void Book(float amount, bool unsatisfied, float experience)
     {
         SaveGameData.AddBalance(amount);
+        DailyStats.RecordSale(amount);
         DailyStats.customerServed++;
         if (unsatisfied) DailyStats.AngryCustomer++;
         XPFill.AddFill(experience);

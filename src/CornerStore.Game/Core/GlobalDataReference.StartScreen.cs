@@ -26,8 +26,12 @@ public partial class GlobalDataReference
         Load?.SetActive(true);
         yield return Wait.Seconds(CarryOverDelay);
         CarryOver();
+        Platform.Physics.PhysicsWorld.WarmUp();
         yield return Wait.Seconds(StartButtonDelay);
-        StartButton?.SetActive(true);
+        // The store may be loaded before the wait is over (the developer's quick start, a script); the start
+        // screen's objects are gone with their scene by then.
+        if (StartButton is null or { IsDestroyed: true }) yield break;
+        StartButton.SetActive(true);
         Load?.SetActive(false);
         UpdateLoadText();
     }

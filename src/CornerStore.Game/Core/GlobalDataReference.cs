@@ -91,6 +91,7 @@ public partial class GlobalDataReference : Component
 
     public void UpdateLoadText()
     {
+        if (loadText is null or { IsDestroyed: true } || loadText.GameObject.IsDestroyed) return;
         Settings.LanguageTextSet.Follow(loadText, StartScreenLabels.LoadCompleted);
     }
 }

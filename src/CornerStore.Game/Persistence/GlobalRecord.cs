@@ -35,6 +35,16 @@ public sealed class GlobalRecord
     /// <summary>The starter furniture and boxes were given to this store; they never come a second time.</summary>
     public bool starterGiven;
 
+    /// <summary>
+    /// The naming screen was shown and its starting money credited; with the name kept here too, a lost
+    /// settings file neither asks again nor pays twice. Absent in older saves.
+    /// </summary>
+    public bool startingMoneyGiven;
+    public string? shopName;
+
     /// <summary>The bills of the day already settled; absent in older saves.</summary>
     public Progression.DayLedger? dayLedger;
+
+    /// <summary>The money made on each of the last seven days played, oldest first; absent in older saves.</summary>
+    public List<Progression.DayProfit>? profitHistory;
 }

@@ -25,6 +25,7 @@ public class ResetSaveGame : Component
         g.shopExpandNew = g.shopExpandLV2New = g.shopExpandLV3New = g.shopExpandLV4New = false;
         g.storageExpand01New = g.storageExpand02New = false;
         g.canColorNew = g.canColorWallNew = false;
+        g.dayLedger = new();
         g.resetPending = true;
         g.WriteRecord();
         var store = SaveFiles.Store;

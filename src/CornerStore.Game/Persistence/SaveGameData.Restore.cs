@@ -69,6 +69,21 @@ public partial class SaveGameData
     /// <summary>Puts a new player's first boxes on the sidewalk (scene data); given with the starter furniture.</summary>
     public Action? DeliverStarterBoxes;
 
+    /// <summary>Restored boxes that may start filling in one frame, so they do not all wake in the same one.</summary>
+    public const int BoxFillsPerFrame = 4;
+    private long _fillFrame = -1;
+    private int _fillsThisFrame;
+
+    /// <summary>A restored box's turn to start filling: true for at most <see cref="BoxFillsPerFrame"/> boxes a frame.</summary>
+    public bool TakeFillTurn()
+    {
+        var frame = Host.Clock.FrameCount;
+        if (frame != _fillFrame) (_fillFrame, _fillsThisFrame) = (frame, 0);
+        if (_fillsThisFrame >= BoxFillsPerFrame) return false;
+        _fillsThisFrame++;
+        return true;
+    }
+
     private bool _firstStart;
     private bool _starter;
 
@@ -127,6 +142,8 @@ public partial class SaveGameData
     {
         if (ShopName_ is null) return;
         var store = SaveFiles.Store;
+        // A lost settings file takes the key with it; the record's copy puts the name back.
+        if (!store.KeyExists(ShopNameKey) && SaveMainGlobal.saveMainGlobal?.shopName is { } kept) TrySave(ShopNameKey, kept);
         if (!store.KeyExists(ShopNameKey))
         {
             ShopName_.Value = SaveTexts.DefaultShopName(GlobalDataReference.CurrentLanguage);
@@ -145,25 +162,37 @@ public partial class SaveGameData
         return false;
     }
 
-    /// <summary>The naming screen shows once: the first scene start writes "Tutorial".</summary>
+    /// <summary>
+    /// The naming screen shows once: the first scene start writes "Tutorial". The record, which outlives a lost
+    /// settings file, also says whether this store was already named or paid its starting money.
+    /// </summary>
     private void FirstStart()
     {
         var store = SaveFiles.Store;
-        if (store.KeyExists(SaveKeys.Tutorial))
+        var record = SaveMainGlobal.saveMainGlobal;
+        // A record from before the name was kept in it counts as named once its store was set up.
+        var named = record is not null && (record.shopName is not null || (record.starterGiven && !record.startingMoneyGiven));
+        if (store.KeyExists(SaveKeys.Tutorial) || named)
         {
             Tutorial = true;
             giveName?.SetActive(false);
+            if (!store.KeyExists(SaveKeys.Tutorial)) TrySave(SaveKeys.Tutorial, true);
             return;
         }
         _firstStart = true;
         giveName?.SetActive(true);
+        TrySave(SaveKeys.Tutorial, Tutorial);
+    }
+
+    private static void TrySave<T>(string key, T value)
+    {
         try
         {
-            store.Save(SaveKeys.Tutorial, Tutorial);
+            SaveFiles.Store.Save(key, value);
         }
         catch (IOException e)
         {
-            GameLog.Error($"Could not save '{SaveKeys.Tutorial}': {e.Message}");
+            GameLog.Error($"Could not save '{key}': {e.Message}");
         }
     }
 

@@ -124,6 +124,9 @@ public partial class SaveMainGlobal
         ClearWorld();
         resetPending = false;
         starterGiven = false;
+        // A reset store is a new one: it is named again and given its starting money again.
+        startingMoneyGiven = false;
+        shopName = null;
     }
 
     private void ClearWorld()

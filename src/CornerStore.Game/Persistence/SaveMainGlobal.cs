@@ -39,8 +39,15 @@ public partial class SaveMainGlobal : Component
     /// <summary>The starter furniture and boxes were given to this store.</summary>
     public bool starterGiven;
 
+    /// <summary>The naming screen's money was credited; the name it gave, or null before one was confirmed.</summary>
+    public bool startingMoneyGiven;
+    public string? shopName;
+
     /// <summary>The bills of the day already settled.</summary>
     public Progression.DayLedger dayLedger = new();
+
+    /// <summary>The money made on each of the last seven days, oldest first.</summary>
+    public List<Progression.DayProfit> profitHistory = new();
 
     internal static void ResetStatics() => saveMainGlobal = null;
 
@@ -87,7 +94,10 @@ public partial class SaveMainGlobal : Component
         canColorShelf = canColorShelf,
         resetPending = resetPending,
         starterGiven = starterGiven,
+        startingMoneyGiven = startingMoneyGiven,
+        shopName = shopName,
         dayLedger = dayLedger,
+        profitHistory = profitHistory,
     };
 
     /// <summary>Reads a loaded record into the live one; collections the file did not hold stay as they are.</summary>
@@ -106,7 +116,10 @@ public partial class SaveMainGlobal : Component
         canColorShelf = r.canColorShelf;
         resetPending = r.resetPending;
         starterGiven = r.starterGiven;
+        startingMoneyGiven = r.startingMoneyGiven;
+        shopName = r.shopName;
         dayLedger = r.dayLedger ?? new();
+        if (r.profitHistory is not null) profitHistory = r.profitHistory;
         if (r.licenseData is not null) licenseData = r.licenseData;
         if (r.pendingDeliveries is not null) pendingDeliveries = r.pendingDeliveries;
         if (r.shelfSlotDataSaveable is not null) shelfSlotDataSaveable = r.shelfSlotDataSaveable;

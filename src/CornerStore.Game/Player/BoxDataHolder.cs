@@ -117,6 +117,8 @@ public partial class BoxDataHolder : Component
         bigScale_x = bigScale_y = bigScale_z = big;
 
         while (!SaveGameData.allshelfReady) yield return Wait.Frame;
+        // A full store wakes dozens of boxes at once; they take turns so no frame does them all.
+        while (SaveGameData.SaveGameGlobal is { IsDestroyed: false } driver && !driver.TakeFillTurn()) yield return Wait.Frame;
 
         if (!snapToTrigger)
         {

@@ -22,6 +22,9 @@ public class DayFinalizerData : Component
     public float RentValue = 30, UtillityValue = 15;
     public bool AlreadyPay;
 
+    /// <summary>The day's takings per hour and the money made on each of the last seven days.</summary>
+    public BarChart? salesChart, profitChart;
+
     /// <summary>The report has been made this day.</summary>
     public bool Computed { get; private set; }
 
@@ -66,6 +69,7 @@ public class DayFinalizerData : Component
             UtillityValue = ledger.utilityCharged;
             if (!AlreadyPay) ShowBills(l, RentValue != 0 || UtillityValue != 0);
             if (endDay is not null) endDay.Interactable = true;
+            DrawCharts(l);
             return;
         }
 
@@ -106,9 +110,41 @@ public class DayFinalizerData : Component
             ledger.rentCharged = RentValue;
             ledger.utilityCharged = UtillityValue;
         }
+        if (SaveMainGlobal.saveMainGlobal is { } record)
+        {
+            var weekday = GlobalVariables.GlobalVariablesG?.dayManager?.currentDayIndex ?? 0;
+            record.profitHistory.Add(new DayProfit { weekday = weekday, profit = SaveGameData.Balance - DailyStats.startDayMoney });
+            while (record.profitHistory.Count > DayProfit.Kept) record.profitHistory.RemoveAt(0);
+        }
+        DrawCharts(l);
         // The charge and the mark that it was made reach the disk together.
         SaveGameData.NewQuitSave();
     }
+
+    private void DrawCharts(uint l)
+    {
+        if (salesChart is not null)
+        {
+            var hours = new string[DailyStats.Hours];
+            for (var i = 0; i < hours.Length; i++) hours[i] = (8 + i).ToString(CultureInfo.InvariantCulture);
+            salesChart.Show(DailyStats.HourlySales, hours, v => "$" + v.ToString("0", CultureInfo.InvariantCulture));
+        }
+        if (profitChart is not null && SaveMainGlobal.saveMainGlobal is { } record)
+        {
+            var names = GlobalVariables.GlobalVariablesG?.dayManager?.GetTranslatedDays() ?? DayTexts.WeekDays(0)!;
+            var values = new float[record.profitHistory.Count];
+            var labels = new string[values.Length];
+            for (var i = 0; i < values.Length; i++)
+            {
+                values[i] = record.profitHistory[i].profit;
+                labels[i] = ShortName(names[Math.Clamp(record.profitHistory[i].weekday, 0, names.Length - 1)]);
+            }
+            profitChart.Show(values, labels, v => (v < 0 ? "-$" : "$") + MathF.Abs(v).ToString("0", CultureInfo.InvariantCulture));
+        }
+    }
+
+    // Three letters fit under a bar; scripts without capitals keep the whole word, shrunk to fit.
+    private static string ShortName(string day) => day.Length > 3 && char.IsUpper(day[0]) ? day[..3] : day;
 
     private void ShowBills(uint l, bool charged)
     {

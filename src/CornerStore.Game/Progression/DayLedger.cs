@@ -14,5 +14,15 @@ public sealed class DayLedger
     public float rentCharged;
     public float utilityCharged;
 
+    // The day's figures so far, so a restart in the middle of the day keeps them.
+    public float customerServed;
+    public int happyCustomer;
+    public int angryCustomer;
+
+    /// <summary>Takings of each hour from 08:00 to 19:00.</summary>
+    public float[] hourlySales = new float[DailyStats.Hours];
+    /// <summary>The balance when the day began; null until the day's first scene has settled.</summary>
+    public float? startMoney;
+
     public DayLedger NextDay() => new() { day = day + 1 };
 }

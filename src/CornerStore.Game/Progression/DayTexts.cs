@@ -98,6 +98,14 @@ public static class DayTexts
         "สินค้าและบิลใหม่มาพร้อมเลเวลใหม่",
         "Yeni seviyeyle yeni ürünler ve faturalar gelir.");
 
+    public static string SalesChart(uint l) => Loc.PickOrDefault(l,
+        "Sales per hour", "Vendas por hora", "المبيعات في كل ساعة", "Penjualan per jam", "Продажи по часам", "Ventas por hora",
+        "ยอดขายรายชั่วโมง", "Saat başına satış");
+
+    public static string ProfitChart(uint l) => Loc.PickOrDefault(l,
+        "Money made, last 7 days", "Dinheiro ganho, últimos 7 dias", "الأرباح في آخر 7 أيام", "Uang didapat, 7 hari terakhir",
+        "Заработано за 7 дней", "Dinero ganado, últimos 7 días", "เงินที่ได้ 7 วันล่าสุด", "Son 7 günün kazancı");
+
     public static string Boost(uint l) => Loc.PickOrDefault(l,
         "Hurry", "Pressa", "إسراع", "Cepat", "Бегом", "Prisa", "เร่ง", "Acele");
 }

@@ -24,7 +24,19 @@ public class GameClock : Component
     /// <summary>Game seconds per real second: 60 makes the twelve hours last twelve minutes.</summary>
     public float Faster = 60f;
 
-    public static void ResetStatics() => clockStopped = false;
+    /// <summary>The scene's clock, while there is one.</summary>
+    public static GameClock? Current;
+
+    public static void ResetStatics()
+    {
+        clockStopped = false;
+        Current = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Current == this) Current = null;
+    }
 
     private double Now => Host.Clock.UnscaledTime;
 
@@ -33,6 +45,7 @@ public class GameClock : Component
 
     protected override void Awake()
     {
+        Current = this;
         currentTime = TimeSpan.Zero;
         startTime = TimeSpan.FromHours(8);
         initialTime = lastPauseTime = Now;

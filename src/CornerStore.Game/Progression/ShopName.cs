@@ -28,7 +28,13 @@ public class ShopName : Component
     protected override void Awake()
     {
         if (tutorial) return;
-        SaveGameData.AddBalance(StartingMoney);
+        // The record says whether this store was paid already, whatever became of the settings file.
+        var record = SaveMainGlobal.saveMainGlobal;
+        if (record is not { startingMoneyGiven: true })
+        {
+            SaveGameData.AddBalance(StartingMoney);
+            if (record is not null) record.startingMoneyGiven = true;
+        }
         // Written at once: the naming screen shows only once, so the money must not wait for a later save.
         SaveGameData.NewQuitSave();
         if (ReTutorial is not null)
@@ -71,6 +77,11 @@ public class ShopName : Component
         catch (IOException e)
         {
             GameLog.Error($"Could not save '{SaveGameData.ShopNameKey}': {e.Message}");
+        }
+        if (SaveMainGlobal.saveMainGlobal is { } record)
+        {
+            record.shopName = shown;
+            SaveGameData.NewQuitSave();
         }
         if (filtered) GlobalVariables.GlobalVariablesG?.notificationHandler?.ShowImportantNotification(ShopNameTexts.Filtered(l));
         GameObject.SetActive(false);

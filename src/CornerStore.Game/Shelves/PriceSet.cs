@@ -38,9 +38,10 @@ public class PriceSet : Component
     internal static void ResetStatics() => _savedFrame = -1;
 
     /// <summary>Shows <paramref name="price"/> a second from now (the bar's product picture with it).</summary>
-    public void UpdatePrice(float price) => StartSequence(UpdatePriceRou(price));
+    /// <param name="save">False when the price comes from the record itself (the restore): nothing new to write.</param>
+    public void UpdatePrice(float price, bool save = true) => StartSequence(UpdatePriceRou(price, save));
 
-    public IEnumerator UpdatePriceRou(float price)
+    public IEnumerator UpdatePriceRou(float price, bool save = true)
     {
         yield return Wait.Seconds(1f);
         priceText.Value = PriceRules.TagText(price);
@@ -56,7 +57,8 @@ public class PriceSet : Component
             if (doublePriceText is not null) doublePriceText.Value = priceText.Value;
         }
         copy.ClearLoadedAssets();
-        SaveOncePerFrame();
+        // A full store's tags all turn in the same second after a load; writing the record for each stalls frames.
+        if (save) SaveOncePerFrame();
     }
 
     /// <summary>

@@ -29,7 +29,7 @@ public partial class ShelfDataHolder
             if (string.IsNullOrEmpty(record.ItemID))
             {
                 TakeOver(bar, record);
-                bar.itemPriceChange?.priceSet?.UpdatePrice(record.universalGlobal);
+                bar.itemPriceChange?.priceSet?.UpdatePrice(record.universalGlobal, save: false);
                 currentlyProcess = false;
                 continue;
             }
@@ -41,7 +41,7 @@ public partial class ShelfDataHolder
                 continue;
             }
             TakeOver(bar, record);
-            bar.itemPriceChange?.priceSet?.UpdatePrice(record.ItemPrice);
+            bar.itemPriceChange?.priceSet?.UpdatePrice(record.ItemPrice, save: false);
             ProcessItemDataSaveable(row, bar, record.ItemCount, record);
             // One bar's products a frame, so a big unit does not stall the loading bar.
             yield return null;

@@ -83,6 +83,20 @@ public class StartScreenTests
         Assert.False(GlobalDataReference.GlobalDataRef!.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(3f)]
+    public void Loading_the_store_before_the_start_button_comes_leaves_the_start_sequence_harmless(float after)
+    {
+        using var game = new GameTestHost();
+        game.Seconds(after);
+        game.Host.Scenes.LoadScene(CornerStoreGame.GameScene);
+        Assert.True(game.Until(() => game.Host.Scenes.ActiveScene.Name == CornerStoreGame.GameScene, 600));
+        game.Seconds(GlobalDataReference.CarryOverDelay + GlobalDataReference.StartButtonDelay + 1);
+        Assert.NotNull(GlobalVariables.GlobalVariablesG);
+        Assert.True(SaveGameData.SaveGameGlobal!.loadedStuff);
+    }
+
     [Fact]
     public void The_day_change_loader_hides_the_loading_panel_and_brings_the_store_back()
     {

@@ -116,6 +116,8 @@ public class DayCycleTests
         Assert.Equal(1, d.G.dayManager.currentDayIndex);
         Assert.Equal(balance - 45f, DayFixture.Balance, 2);
         Assert.Equal(fill + 0.1f, XPFill.fill, 3);
+        Assert.Equal([0, 1], d.Game.Record.profitHistory.Select(p => p.weekday));
+        Assert.All(d.Game.Record.profitHistory, p => Assert.Equal(-45f, p.profit, 2));
     }
 
     [Fact]
@@ -144,5 +146,27 @@ public class DayCycleTests
         Assert.False(d.G.TimeSpeedUp);
         Assert.Equal(SpeedListener.StockerNormal, agent.Speed);
         Assert.Equal(SpeedListener.StockerNormal, lateAgent.Speed);
+    }
+
+    [Fact]
+    public void A_restart_in_the_middle_of_the_day_starts_at_eight_again_with_the_days_figures_kept_and_a_new_day_zeroes_them()
+    {
+        using var d = new DayFixture();
+        d.Open = true;
+        d.Game.Seconds(3);
+        DailyStats.customerServed = 3;
+        DailyStats.HappyCustomer = 2;
+        DailyStats.AngryCustomer = 1;
+        d.Game.Frames(1);
+        Assert.True(d.Game.Find("SaveButton").GetComponent<CornerStore.Platform.UI.Button>()!.Click());
+        d.Game.Frames(1);
+
+        d.Restart();
+        Assert.Equal("08:00", d.Line("ClockText"));
+        Assert.Equal((3f, 2, 1), (DailyStats.customerServed, DailyStats.HappyCustomer, DailyStats.AngryCustomer));
+        d.RunToEnd();
+        Assert.Equal("Customers served: 3", d.Line("ReportServed"));
+        d.NextMorning();
+        Assert.Equal((0f, 0, 0), (DailyStats.customerServed, DailyStats.HappyCustomer, DailyStats.AngryCustomer));
     }
 }

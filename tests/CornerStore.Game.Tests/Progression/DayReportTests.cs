@@ -60,6 +60,7 @@ public class DayReportTests
         Assert.Equal(0.3f, XPFill.fill, 3);
         Assert.Contains(DayTexts.Bonus(language), d.Game.Find("Notifications").GetComponentsInChildren<CornerStore.Platform.UI.Text>(true).Select(t => t.Value));
         Assert.True(d.Button("EndDayButton").Interactable);
+        Assert.Equal(DayTexts.EndDay(language), d.Button("EndDayButton").GameObject.GetComponentInChildren<CornerStore.Platform.UI.Text>()!.Value);
         Assert.Equal(350f, DailyStats.startDayMoney, 2);
     }
 

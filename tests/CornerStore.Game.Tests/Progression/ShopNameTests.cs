@@ -54,6 +54,34 @@ public class ShopNameTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_lost_settings_file_neither_asks_for_the_name_again_nor_pays_the_starting_money_twice(bool named)
+    {
+        using var game = new GameTestHost();
+        OpenFirstStart(game);
+        if (named) Confirm(game, "Corner Deli");
+        SaveGameData.AddBalance(-100);
+        SaveGameData.NewQuitSave();
+        game.Store.DeleteFile(SaveFiles.Default);
+
+        using var again = game.Restart();
+        again.EnterStore(nameShop: false);
+        // Named: the screen stays away and the name comes back from the record. Not named: asked again, unpaid.
+        Assert.Equal(!named, again.Find("ShopNameScreen").ActiveInHierarchy);
+        Assert.Equal(250f, SaveGameData.Balance);
+        if (!named) Confirm(again, "Corner Deli");
+        Assert.Equal("Corner Deli", Sign);
+        Assert.Equal("Corner Deli", again.Store.Load(SaveGameData.ShopNameKey, ""));
+        Assert.Equal(250f, again.RecordOnDisk()!.BalanceNew);
+
+        using var third = again.Restart();
+        third.EnterStore(nameShop: false);
+        Assert.False(third.Find("ShopNameScreen").ActiveInHierarchy);
+        Assert.Equal(250f, SaveGameData.Balance);
+    }
+
+    [Theory]
     [InlineData(0u, "Type a name for your shop first.")]
     [InlineData(4u, "Сначала введите название магазина.")]
     [InlineData(7u, "Önce dükkanın için bir ad yaz.")]

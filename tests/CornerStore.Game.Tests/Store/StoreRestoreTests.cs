@@ -166,6 +166,62 @@ public class StoreRestoreTests
     }
 
     [Fact]
+    public void Restored_boxes_wait_still_then_take_turns_filling_so_no_frame_fills_them_all()
+    {
+        var record = Empty();
+        // Enough furniture that every box exists before the shelves are ready.
+        for (var i = 0; i < 10; i++) Place(record, $"unit-{i}", "Shelf-Single", new Vector3(-14.5f + i * 2.2f, 0, -2.45f), 0);
+        for (var i = 0; i < 12; i++) Box(record, $"box-{i}", "Butter Cookies", 8, new Vector3(-3 + i * 0.5f, 0.16f, 2));
+
+        using var game = Returning(record);
+        game.EnterStore();
+        // Made at the delivery spots before the shelves stand: held there, not falling onto each other.
+        var waited = 0;
+        Assert.True(game.Until(() =>
+        {
+            if (SaveGameData.allshelfReady) return true;
+            var boxes = GameObject.FindObjectsOfType<BoxDataHolder>();
+            waited = Math.Max(waited, boxes.Count);
+            Assert.All(boxes, b => Assert.True(b.rb.IsKinematic));
+            return false;
+        }, 600));
+        Assert.Equal(12, waited);
+        var started = new List<int> { GameObject.FindObjectsOfType<BoxDataHolder>().Count(b => b.activeOccupiedSlot > 0) };
+        for (var f = 0; f < 90; f++)
+        {
+            game.Frames(1);
+            started.Add(GameObject.FindObjectsOfType<BoxDataHolder>().Count(b => b.activeOccupiedSlot > 0));
+        }
+        Assert.All(started.Zip(started.Skip(1)), p => Assert.InRange(p.Second - p.First, 0, SaveGameData.BoxFillsPerFrame));
+        Assert.InRange(started[0], 0, SaveGameData.BoxFillsPerFrame);
+        Assert.Equal(12, started[^1]);
+    }
+
+    [Fact]
+    public void The_restored_price_tags_show_their_prices_without_rewriting_the_record()
+    {
+        var record = Empty();
+        for (var i = 0; i < 3; i++)
+        {
+            Place(record, $"unit-{i}", "Shelf-Single", new Vector3(-14.5f + i * 2.2f, 0, -2.45f), 0);
+            record.shelfSlotDataSaveable![$"unit-{i}Bar1_Data"] = new SaveableItemData
+            {
+                ItemID = "Butter Cookies", ItemCount = 4, ItemPrice = 2.9f, universalGlobal = 2.9f, npcHeld = "Butter Cookies",
+            };
+        }
+        using var game = Returning(record);
+        game.EnterStore();
+        Assert.True(game.Until(() => SaveGameData.allshelfReady, 600));
+        var file = game.Store.PathOf(SaveFiles.Global);
+        var written = File.GetLastWriteTimeUtc(file);
+        game.Seconds(1.5f);
+        var tags = GameObject.FindObjectsOfType<PriceSet>().Where(t => t.shelfData.currentItemHeld == "Butter Cookies").ToList();
+        Assert.Equal(3, tags.Count);
+        Assert.All(tags, t => Assert.Equal(PriceRules.TagText(2.9f), t.priceText.Value));
+        Assert.Equal(written, File.GetLastWriteTimeUtc(file));
+    }
+
+    [Fact]
     public void Shelves_racks_and_boxes_come_back_the_same_after_a_restart_and_after_a_day()
     {
         var record = Empty();

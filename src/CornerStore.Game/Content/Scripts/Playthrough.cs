@@ -28,8 +28,12 @@ public sealed partial class Playthrough : Component
     public const string Checkout = "checkout";
     public const string LookAround = "look-around";
     public const string TillCustomers = "till-customers";
+    public const string Day = "day";
+    public const string DayArabic = "day-ar";
+    public const string Stockers = "stockers";
+    public const string Upgrades = "upgrades";
     public const string Cashier = "cashier";
-    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers, Cashier];
+    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers, Day, DayArabic, Stockers, Upgrades, Cashier];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -64,6 +68,10 @@ public sealed partial class Playthrough : Component
             Checkout => script.RunCheckout(),
             LookAround => script.RunLookAround(),
             TillCustomers => script.RunTillCustomers(),
+            Day => script.RunDay(),
+            DayArabic => script.RunDay(2),
+            Stockers => script.RunStockers(),
+            Upgrades => script.RunUpgrades(),
             Cashier => script.RunCashier(),
             _ => script.RunFillShelf(),
         });

@@ -48,8 +48,8 @@ public static partial class FurnitureTemplates
             TemplateLibrary.Register(VendingCola, p => VendingMachine(p, Vending, StorePalette.Hex("#2F5E9E")));
             TemplateLibrary.Register(VendingPuppy, p => VendingMachine(p, VendingPuppy, StorePalette.Hex("#E07A2E")));
             TemplateLibrary.Register(Side, SideCheckout);
-            TemplateLibrary.Register(Stocker, p => Person(p, Stocker, StorePalette.Hex("#2F7D55"), StorePalette.Hex("#3C4A5C")));
-            TemplateLibrary.Register(LadyStocker, p => Person(p, LadyStocker, StorePalette.Hex("#B0457A"), StorePalette.Hex("#2B2F3A")));
+            TemplateLibrary.Register(Stocker, p => Characters.StockerTemplates.Build(p, Stocker, lady: false, StockerSize));
+            TemplateLibrary.Register(LadyStocker, p => Characters.StockerTemplates.Build(p, LadyStocker, lady: true, StockerSize));
             TemplateLibrary.Register(Sign, AdvertSign);
             _registered = true;
         }
@@ -121,28 +121,6 @@ public static partial class FurnitureTemplates
         b.AddBox(new Vector3(-0.1f, 0.3f, d / 2 + 0.01f), new Vector3(w - 0.35f, 0.16f, 0.02f), new Color(0.12f, 0.12f, 0.14f));
         b.AddBox(new Vector3(0, h - 0.12f, d / 2 + 0.01f), new Vector3(w - 0.1f, 0.18f, 0.02f), Color.White);
         return b.Build(kind);
-    }
-
-    private static GameObject Person(Transform? parent, string kind, Color shirt, Color trousers)
-    {
-        var root = Root(parent, kind, StoreLayers.Stockers, StockerSize);
-        root.Tag = "Restocker";
-        var skin = StorePalette.Hex("#E0B08A");
-        Model(root, Cached(kind, b =>
-        {
-            b.AddBox(new Vector3(-0.1f, 0.42f, 0), new Vector3(0.14f, 0.84f, 0.16f), trousers);
-            b.AddBox(new Vector3(0.1f, 0.42f, 0), new Vector3(0.14f, 0.84f, 0.16f), trousers);
-            b.AddBox(new Vector3(0, 1.12f, 0), new Vector3(0.4f, 0.56f, 0.22f), shirt);
-            b.AddBox(new Vector3(0, 1.1f, 0.115f), new Vector3(0.3f, 0.34f, 0.01f), StorePalette.Hex("#F6ECD6"));
-            b.AddBox(new Vector3(-0.25f, 1.1f, 0), new Vector3(0.1f, 0.52f, 0.12f), shirt);
-            b.AddBox(new Vector3(0.25f, 1.1f, 0), new Vector3(0.1f, 0.52f, 0.12f), shirt);
-            b.AddSphere(new Vector3(0, 1.55f, 0), 0.13f, 10, 6, skin);
-            b.AddBox(new Vector3(0, 1.66f, -0.02f), new Vector3(0.27f, 0.08f, 0.26f), StorePalette.Hex("#4A3325"));
-            return b.Build(kind);
-        }), Body, isStatic: false);
-        root.AddComponent<StockerAI>().myType = FurnitureGhosts.Of(kind);
-        root.AddComponent<Progression.SpeedListener>().Stocker = true;
-        return root;
     }
 
     private static GameObject AdvertSign(Transform? parent)

@@ -106,13 +106,14 @@ public static class DayHudBuilder
 
     private static void BuildSpeed(Widget hud, GlobalVariables gv, GameObject days)
     {
-        var row = UiFactory.Group(hud, UiRect.At(UiAnchor.TopRight, 28, 116, 658, 64), "SpeedButtons");
+        // Right of the toasts, which come down the middle.
+        var row = UiFactory.Group(hud, UiRect.At(UiAnchor.TopRight, 28, 116, 520, 64), "SpeedButtons");
         row.HorizontalLayout(10);
         var normal = SpeedButton(row, "1x", NormalKey, "SpeedNormal");
         var medium = SpeedButton(row, "2x", MediumKey, "SpeedMedium");
         var fast = SpeedButton(row, "3x", FastKey, "SpeedFast");
         var hurry = SpeedButton(row, "", HurryKey, "Hurry");
-        hurry.SetRect(UiRect.Size(190, 64));
+        hurry.SetRect(UiRect.Size(160, 64));
         LanguageTextSet.Follow(hurry.Label, DayTexts.Boost);
         hurry.OnClick.AddListener(() =>
         {
@@ -133,7 +134,7 @@ public static class DayHudBuilder
 
     private static Button SpeedButton(Widget row, string label, string key, string name)
     {
-        var b = UiFactory.Button(row, UiRect.Size(140, 64), label, null, key, ButtonStyle.Ghost, UiTheme.SmallSize, name);
+        var b = UiFactory.Button(row, UiRect.Size(110, 64), label, null, key, ButtonStyle.Ghost, UiTheme.SmallSize, name);
         b.Color = ShopPalette.Window;
         return b;
     }
@@ -145,15 +146,15 @@ public static class DayHudBuilder
         root.GameObject.SetActive(false);
         root.WantsPointer = true;
         root.Modal = true;
-        var card = UiFactory.Panel(root, UiRect.Center(900, 800), Card, UiTheme.RadiusLarge, "ReportCard");
+        var card = UiFactory.Panel(root, UiRect.Center(1560, 820), Card, UiTheme.RadiusLarge, "ReportCard");
         card.BorderWidth = 3;
         card.BorderColor = ShopPalette.Gold;
         LanguageTextSet.Follow(UiFactory.Text(card, UiRect.TopBand(80, 20), "", UiTheme.TitleSize, TextAlign.Center, ShopPalette.Gold, true, "ReportTitle"),
             DayTexts.ReportTitle);
-        var weekday = UiFactory.Text(card, UiRect.TopLeft(40, 100, 820, 44), "", UiTheme.BodySize, TextAlign.Center, UiTheme.TextMuted, name: "ReportDay");
+        var weekday = UiFactory.Text(card, UiRect.TopLeft(40, 100, 1480, 44), "", UiTheme.BodySize, TextAlign.Center, UiTheme.TextMuted, name: "ReportDay");
         weekday.GameObject.AddComponent<WeekdayLabel>().label = weekday;
 
-        var lines = UiFactory.Group(card, UiRect.TopLeft(70, 160, 760, 6 * 66), "ReportLines");
+        var lines = UiFactory.Group(card, UiRect.TopLeft(60, 170, 760, 6 * 66), "ReportLines");
         lines.VerticalLayout(10);
         Text Line(string name, Color color)
         {
@@ -170,11 +171,13 @@ public static class DayHudBuilder
         data.UnsatisfiedCustomer = Line("ReportUnsatisfied", ShopPalette.Cream);
         data.Rent = Line("ReportRent", UiTheme.Danger);
         data.Utillity = Line("ReportUtilities", UiTheme.Danger);
+        data.salesChart = Chart(card, 170, DayTexts.SalesChart, UiTheme.Money, "SalesChart");
+        data.profitChart = Chart(card, 420, DayTexts.ProfitChart, ShopPalette.Gold, "ProfitChart");
 
         var restart = gv.saveData.GetComponent<Persistence.RestartScene>();
         var endDay = UiFactory.Button(card, UiRect.At(UiAnchor.Bottom, 0, 40, 420, 96), "", () => restart?.Restart(), EndDayKey,
             ButtonStyle.Success, UiTheme.LargeSize, "EndDayButton");
-        LanguageTextSet.Follow(endDay.Label, DayTexts.EndDay);
+        LanguageTextSet.Follow(LabelOf(endDay), DayTexts.EndDay);
         endDay.Interactable = false;
         data.endDay = endDay;
         if (restart is not null) restart.endDayButton = endDay;
@@ -183,6 +186,19 @@ public static class DayHudBuilder
         root.GameObject.SetActive(false);
         gv.nextDay = root.GameObject;
         return data;
+    }
+
+    private static BarChart Chart(Widget card, float y, Func<uint, string> title, Color color, string name)
+    {
+        var frame = UiFactory.Panel(card, UiRect.TopLeft(860, y, 640, 236), new Color(1, 1, 1, 0.06f), UiTheme.Radius, name);
+        frame.RaycastTarget = false;
+        LanguageTextSet.Follow(UiFactory.Text(frame, UiRect.TopLeft(18, 6, 604, 34), "", UiTheme.SmallSize, TextAlign.Left, ShopPalette.Cream, true, name + "Title"),
+            title);
+        var area = UiFactory.Group(frame, UiRect.TopLeft(14, 42, 612, 186), name + "Area");
+        var chart = frame.GameObject.AddComponent<BarChart>();
+        chart.area = area;
+        chart.barColor = color;
+        return chart;
     }
 
     private static void BuildBills(Widget hud, Canvas canvas, DayFinalizerData report)
@@ -203,17 +219,25 @@ public static class DayHudBuilder
         RightToLeftPanel.Add(dialog.Window);
         dialog.Root.GameObject.SetActive(false);
 
-        var toggle = ActionButtonsBuilder.HudToggle(hud, 3, DayTexts.BillsButton, () => dialog.Root.GameObject.SetActive(!dialog.Root.GameObject.ActiveSelf),
-            BillsKey, "BillsToggle");
-        _ = toggle;
+        // Between the balance and the clock, clear of the toggle row and the toasts.
+        var toggle = UiFactory.Button(hud, UiRect.TopLeft(412, 24, 280, 76), "", () => dialog.Root.GameObject.SetActive(!dialog.Root.GameObject.ActiveSelf),
+            BillsKey, ButtonStyle.Ghost, UiTheme.BodySize, "BillsToggle");
+        LanguageTextSet.Follow(toggle.Label, DayTexts.BillsButton);
+        toggle.Color = ShopPalette.Window;
+        toggle.BorderColor = ShopPalette.Gold;
+        // Its key must still close the panel it opened.
+        toggle.HotKeyOverModal = true;
     }
+
+    // Built hidden, so the label is looked up among inactive children too.
+    private static Text? LabelOf(Button b) => b.GameObject.GetComponentInChildren<Text>(true);
 
     private static (Button, Text) BillRow(Widget body, int row, Func<uint, string> label, string name, string key)
     {
         var plate = UiFactory.Panel(body, UiRect.TopLeft(0, row * 120, 756, 104), new Color(1, 1, 1, 0.06f), UiTheme.Radius, name + "Row");
         var price = UiFactory.Text(plate, UiRect.At(UiAnchor.Left, 24, 0, 260, 80), "", UiTheme.LargeSize, TextAlign.Left, ShopPalette.Cream, true, name + "Price");
         var pay = UiFactory.Button(plate, UiRect.At(UiAnchor.Right, 16, 0, 400, 80), "", null, key, ButtonStyle.Primary, UiTheme.BodySize, "Pay" + name);
-        LanguageTextSet.Follow(pay.Label, label);
+        LanguageTextSet.Follow(LabelOf(pay), label);
         return (pay, price);
     }
 }
