@@ -32,7 +32,8 @@ public sealed partial class Playthrough : Component
     public const string DayArabic = "day-ar";
     public const string Stockers = "stockers";
     public const string Upgrades = "upgrades";
-    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers, Day, DayArabic, Stockers, Upgrades];
+    public const string Cashier = "cashier";
+    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers, Day, DayArabic, Stockers, Upgrades, Cashier];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -74,6 +75,7 @@ public sealed partial class Playthrough : Component
             DayArabic => script.RunDay(2),
             Stockers => script.RunStockers(),
             Upgrades => script.RunUpgrades(),
+            Cashier => script.RunCashier(),
             _ => script.RunFillShelf(),
         });
         return script;
