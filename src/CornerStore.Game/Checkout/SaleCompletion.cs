@@ -103,8 +103,7 @@ public static class SaleCompletion
         {
             phaseBStart?.Invoke();
             _booked = customer;
-            SaveGameData.AddBalance(BasketTotalPrice.Value);
-            DailyStats.RecordSale(BasketTotalPrice.Value);
+            SaleBooking.Book(BasketTotalPrice.Value, customer is { unsatisfied: true }, 0.03f);
 
             if (customer is not null)
             {
@@ -129,9 +128,7 @@ public static class SaleCompletion
             }
             CashierTrigger.LeaveGlobal?.SetActive(true);
 
-            if (customer is { unsatisfied: true }) DailyStats.AngryCustomer++;
             Remark(g, customer);
-            DailyStats.customerServed++;
 
             var vending = shop is { CurrentVendingMachines.Count: > 0 };
             customer?.LeaveAfterSale(vending);
@@ -149,7 +146,6 @@ public static class SaleCompletion
                 // The queue may have called the next one itself; a second call would only leave the exit blocked.
                 if (!queue.customerInProgress && queue.Waiting > 0) queue.CheckQueue();
             }
-            XPFill.AddFill(0.03f);
             lastSteps?.Invoke();
         }
         finally

@@ -47,8 +47,28 @@ public class SideCashier : FurniturePiece
     protected override string? MoveRefusal(uint language)
     {
         if (ShelfContext.Shop is { Open: true }) return PlacementTexts.CloseToMoveCashier(language) ?? "";
-        if (ShelfContext.Shop is { CurrentPeopleInside: > 0 }) return PlacementTexts.SomeoneInside(language) ?? "";
+        if (ShelfContext.Shop is { CurrentPeopleInside: > 0 })
+        {
+            NotifyUser(PlacementTexts.SomeoneInside(0) ?? "");
+            return "";
+        }
         return Occupied ? "" : null;
+    }
+
+    // The eraser is offered only with nobody inside, but its button can outlast that; a customer on its
+    // way here or being served would lose its sale with the counter.
+    protected override string? RemovalRefusal(uint language)
+    {
+        if (!Occupied && PeopleHere <= 0 && ShelfContext.Shop is not { CurrentPeopleInside: > 0 }) return null;
+        NotifyUser(PlacementTexts.SomeoneInside(0) ?? "");
+        return "";
+    }
+
+    /// <summary>Shows <paramref name="message"/> in the first language, the someone-inside notice in the others.</summary>
+    public void NotifyUser(string message)
+    {
+        var l = ShelfContext.Language;
+        ShelfContext.Toast(l == 0 ? message : l <= 7 ? PlacementTexts.SomeoneInside(l) : null);
     }
 
     protected override void ForgetContents() => ShelfContext.Record?.shelfSlotDataSaveable.Remove(UniqueID);

@@ -68,6 +68,7 @@ public static class GameStatics
         Checkout.OnScreenChooser.ResetStatics();
         Customers.NPC.ResetStatics();
         Customers.ComplainSystem.ResetStatics();
+        Staff.RestockerTagger.ResetStatics();
         RestartScene.ResetStatics();
     }
 }

@@ -51,6 +51,7 @@ public partial class NPC
     /// <summary>The hired cashier scans and bags the basket; the slower variant is for a customer that had to wait.</summary>
     private IEnumerator SellAtSide(SideCashier side, bool slow)
     {
+        if (side.IsDestroyed) { GiveUp(); yield break; }
         var (afterScan, afterHand, afterBag) = slow ? (0.08f, 0.2f, 1f) : (0.01f, 0.001f, 0.3f);
         var basketHome = Basket?.Transform.Parent;
         var basketPose = (Basket?.Transform.LocalPosition ?? Vector3.Zero, Basket?.Transform.LocalRotation ?? Quaternion.Identity);
@@ -61,19 +62,22 @@ public partial class NPC
             Basket.Transform.LocalRotation = Quaternion.Identity;
         }
         side.EmployeeItem.AddRange(myBasketItems);
-        foreach (var item in side.EmployeeItem)
+        var items = side.EmployeeItem.ToList();
+        // Prices are taken now: an item destroyed with a vanished counter is still sold.
+        _sideSale = items.Select(PriceOf).ToList();
+        _sideScanned = 0;
+        while (_sideScanned < items.Count && !side.IsDestroyed)
         {
+            var item = items[_sideScanned];
+            CountSideItem(_sideSale[_sideScanned]);
+            _sideScanned++;
             if (item is null || item.IsDestroyed) continue;
-            if (item.GetComponent<SellData>() is { ClassList.Count: > 0 } sell)
-            {
-                var entry = sell.ClassList[0];
-                DayFinalizerData.AddMargin(entry.CurrentPrice, entry.DefaultPrice);
-                automaticValue += entry.CurrentPrice;
-            }
-            side.currentEmployee?.charAnimator?.Play("Scan");
+            side.currentEmployee?.Scan();
             yield return Wait.Seconds(afterScan);
-            if (side.currentEmployee?.handParent is { } hand) Place(item, hand);
+            if (side.IsDestroyed) break;
+            if (side.currentEmployee?.handParent is { GameObject.IsDestroyed: false } hand) Place(item, hand);
             yield return Wait.Seconds(afterHand);
+            if (side.IsDestroyed) break;
             if (GlobalVariables.GlobalVariablesG?.sfxHandler?.clips is { Count: > SfxIndex.ScannerEnter } clips) mySound?.PlayOneShot(clips[SfxIndex.ScannerEnter]);
             foreach (var spot in side.ItemEmployeeSlot)
             {
@@ -85,19 +89,23 @@ public partial class NPC
             yield return Wait.Seconds(afterBag);
         }
 
-        foreach (var spot in side.ItemEmployeeSlot)
+        if (!side.IsDestroyed)
         {
-            if (spot.GameObject.GetComponent<Occupy>() is { } o) o.Occupied = false;
-            foreach (var child in spot.Children.ToList()) GameObject.Destroy(child.GameObject);
+            foreach (var spot in side.ItemEmployeeSlot)
+            {
+                if (spot.GameObject.GetComponent<Occupy>() is { } o) o.Occupied = false;
+                foreach (var child in spot.Children.ToList()) GameObject.Destroy(child.GameObject);
+            }
+            if (side.currentEmployee?.handParent is { GameObject.IsDestroyed: false } h)
+                foreach (var child in h.Children.ToList()) GameObject.Destroy(child.GameObject);
         }
-        if (side.currentEmployee?.handParent is { } h)
-            foreach (var child in h.Children.ToList()) GameObject.Destroy(child.GameObject);
 
         var l = ShelfContext.Language;
-        NotificationHandler.Current?.ShowNotification(CustomerTexts.EmployeeSold(l, automaticValue, slow));
+        var total = BookSideSale();
+        NotificationHandler.Current?.ShowNotification(CustomerTexts.EmployeeSold(l, total, slow));
         SetBasketVisible(false);
         // The empty basket goes with the customer rather than staying on the counter for good.
-        if (Basket is not null && basketHome is not null && !basketHome.GameObject.IsDestroyed)
+        if (Basket is { IsDestroyed: false } && basketHome is not null && !basketHome.GameObject.IsDestroyed)
         {
             Basket.Transform.SetParent(basketHome, worldPositionStays: false);
             (Basket.Transform.LocalPosition, Basket.Transform.LocalRotation) = basketPose;
@@ -105,17 +113,13 @@ public partial class NPC
         Bag?.SetActive(true);
         npcAnimator.SetLayerWeight(1, 1);
         LeaveSide(side);
-        SaveGameData.AddBalance(automaticValue);
-        DailyStats.RecordSale(automaticValue);
-        automaticValue = 0;
-        _paid = true;
         StartSequence(KillCashier());
         GlobalVariables.GlobalVariablesG?.sfxHandler?.playSFX(SfxIndex.Sale);
         side.EmployeeItem.Clear();
+        // Sold: whatever the cashier did not get to bag goes too.
+        foreach (var item in myBasketItems)
+            if (item is not null && !item.IsDestroyed) GameObject.Destroy(item);
         myBasketItems.Clear();
-        XPFill.AddFill(0.02f);
-        DailyStats.customerServed++;
-        if (unsatisfied) DailyStats.AngryCustomer++;
         if (pricySlot is { } pricy)
         {
             NotificationHandler.Current?.ShowNotification(pricy.ItemId + CustomerTexts.TooExpensiveSuffix(l));
@@ -127,6 +131,43 @@ public partial class NPC
             if (slow) NotificationHandler.Current?.ShowNotification(CustomerTexts.EmployeePraise(l, Host.Random.Range(0, 5)));
         }
     }
+
+    private static (float Current, float Default)? PriceOf(GameObject? item) =>
+        item?.GetComponent<SellData>() is { ClassList.Count: > 0 } sell ? (sell.ClassList[0].CurrentPrice, sell.ClassList[0].DefaultPrice) : null;
+
+    private void CountSideItem((float Current, float Default)? price)
+    {
+        if (price is not { } p) return;
+        DayFinalizerData.AddMargin(p.Current, p.Default);
+        automaticValue += p.Current;
+    }
+
+    /// <summary>
+    /// Books the side sale once. Items the cashier never got to (the checkout went, or the store was
+    /// unloaded mid-sale) are sold with the rest: they left the shelves, so they are paid for.
+    /// </summary>
+    private float BookSideSale()
+    {
+        if (_sideSale is null) return 0;
+        for (; _sideScanned < _sideSale.Count; _sideScanned++) CountSideItem(_sideSale[_sideScanned]);
+        _sideSale = null;
+        var total = automaticValue;
+        automaticValue = 0;
+        _paid = true;
+        SaleBooking.Book(total, unsatisfied, 0.02f);
+        return total;
+    }
+
+    /// <summary>A customer taken away while the cashier sells to it still pays.</summary>
+    private void BookSideSaleOnDestroy()
+    {
+        if (_sideSale is null) return;
+        BookSideSale();
+        if (currentSideCashier is { IsDestroyed: false } side) side.EmployeeItem.Clear();
+    }
+
+    /// <summary>The cashier is selling to this customer.</summary>
+    public bool BeingSoldAtSide => _sideSale is not null;
 
     private static void Place(GameObject item, Transform at)
     {
@@ -146,4 +187,6 @@ public partial class NPC
     }
 
     private bool _sideCounted, _sideHeld;
+    private List<(float Current, float Default)?>? _sideSale;
+    private int _sideScanned;
 }

@@ -135,6 +135,7 @@ public partial class NPC : Component, ICheckoutCustomer
     protected override void OnDestroy()
     {
         LiveList.Remove(this);
+        BookSideSaleOnDestroy();
         ReleaseEverything();
         // Products it took but never paid for go with it, wherever they lie (counter, hand, a far shelf).
         foreach (var item in myBasketItems)

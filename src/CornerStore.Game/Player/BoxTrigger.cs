@@ -27,6 +27,9 @@ public class BoxTrigger : Component
     public Transform? GoBackTrigger;
     public bool sceneStart;
 
+    /// <summary>Its rack is being sold; stockers bring nothing here.</summary>
+    public bool goingtoBeDestroyed;
+
     protected override void Awake()
     {
         boxCollider ??= GetComponent<BoxCollider>();

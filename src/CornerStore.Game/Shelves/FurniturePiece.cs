@@ -42,6 +42,9 @@ public abstract class FurniturePiece : Component
     protected virtual string? MoveRefusal(uint language) =>
         ShelfContext.Shop is { Open: true } ? ShelfTexts.CloseToMove(language) ?? "" : null;
 
+    /// <summary>Why the piece cannot be sold back now, or null.</summary>
+    protected virtual string? RemovalRefusal(uint language) => null;
+
     /// <summary>Stores the piece's pose after a confirmed move.</summary>
     public virtual void SaveObjectData() => FurnitureRecord.SavePose(UniqueID, Transform);
 
@@ -69,6 +72,11 @@ public abstract class FurniturePiece : Component
     {
         var g = ShelfContext.Globals;
         if (g is null || g.shelfDestroy) return;
+        if (RemovalRefusal(ShelfContext.Language) is { } refusal)
+        {
+            if (refusal.Length > 0) ShelfContext.Toast(refusal);
+            return;
+        }
         g.shelfDestroy = true;
         StartSequence(Removal(g));
     }

@@ -24,6 +24,11 @@ public class WarehouseHolder : FurniturePiece
             if (spot is { Occupied: true, boxDataHolder: { } box }) box.SaveThePosition();
     }
 
+    protected override void ForgetContents()
+    {
+        foreach (var spot in boxTriggers) spot.goingtoBeDestroyed = true;
+    }
+
     /// <summary>The boxes on a rack being sold stay in the shop: they drop to the floor, contents and all.</summary>
     protected override void BeforeGone()
     {

@@ -28,6 +28,8 @@ public class WorldRestoreTests
 
     private static readonly Vector3 Sidewalk = new(2.3f, 0, 8.3f);
 
+    private static bool IsStocker(string kind) => kind is FurnitureTemplates.Stocker or FurnitureTemplates.LadyStocker;
+
     private static GameObject PieceAt(Vector3 cellNear)
     {
         var found = GameObject.FindObjectsOfType<Component>()
@@ -35,7 +37,8 @@ public class WorldRestoreTests
             .Select(c => c.GameObject)
             .Where(go => new Vector2(go.Transform.Position.X - cellNear.X, go.Transform.Position.Z - cellNear.Z).Length() < 0.3f)
             .Distinct().ToList();
-        return Assert.Single(found);
+        Assert.True(found.Count == 1, $"{found.Count} pieces near {cellNear}: {string.Join(", ", GameObject.FindObjectsOfType<FurniturePiece>().Select(p => p.GameObject.Name + "@" + p.Transform.Position))}");
+        return found[0];
     }
 
     private static WarehouseHolder StarterRack() =>
@@ -87,9 +90,9 @@ public class WorldRestoreTests
         v.Seconds(1.5f);
         Assert.True(rack.boxTriggers[1].Occupied);
 
-        var poses = Layout.Select(p => p.Aim).Append(Sidewalk)
+        // Stockers go to work as soon as they stand, so only the pieces that stay put are compared by pose.
+        var poses = Layout.Where(p => !IsStocker(p.Kind)).Select(p => p.Aim).Append(Sidewalk)
             .Select(a => PieceAt(a)).ToDictionary(go => go.Name, go => (go.Transform.Position, go.Transform.Rotation));
-        Assert.Equal(-90, MathUtil.WrapAngle(PieceAt(Layout[3].Aim).Transform.EulerAngles.Y), 1);
         Assert.Single(v.Game.Record.decorationData);
         SaveGameData.NewQuitSave();
         var before = RecordSnapshot.Take(v.Game.Record);

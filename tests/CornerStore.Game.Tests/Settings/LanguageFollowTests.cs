@@ -23,7 +23,7 @@ public class LanguageFollowTests
         ("HelpToggle", HowToPlayTexts.Help), ("EraserButton", HudTexts.Eraser), ("EmptyHandButton", HudTexts.Hand),
         ("InteractButton", HudTexts.Use), ("UnpackButton", HudTexts.Unpack), ("RetrieveButton", HudTexts.TakeBack),
         ("FillButton", HudTexts.FillShelf), ("ThrowButton", HudTexts.Throw), ("DropButton", HudTexts.PutDown),
-        ("PickUpButton", HudTexts.PickUp), ("StockerPauseButton", HudTexts.PauseStaff), ("RestockerTagButton", HudTexts.StockTag),
+        ("PickUpButton", HudTexts.PickUp), ("StockerPauseButton", Game.Staff.StockerTexts.PauseLabel), ("RestockerTagButton", HudTexts.StockTag),
         ("DesignButton", HudTexts.EditSign), ("MoveButton", HudTexts.Move), ("DestroyButton", HudTexts.SellBack),
         ("EraseShelfButton", HudTexts.Erase), ("EraseAllShelfButton", HudTexts.EraseAll), ("ChangePriceButton", HudTexts.SetPrice),
         ("SliderActivate", PriceDialogTexts.Slider), ("ManualActivate", PriceDialogTexts.TypePrice),

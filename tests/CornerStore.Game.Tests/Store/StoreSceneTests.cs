@@ -22,9 +22,9 @@ public class StoreSceneTests
     }
 
     [Theory]
-    // From eye height straight down: the sales floor, storage, sidewalk, road, checkout counter.
+    // From eye height straight down: the sales floor (middle and by the shut expansion), storage, sidewalk, road, checkout counter.
     [InlineData(0f, 1.6f, 1f, 0f, -1f, 0f, StoreLayers.BuildingSurface, "Floor", null)]
-    [InlineData(-8.5f, 1.6f, 1f, 0f, -1f, 0f, StoreLayers.BuildingSurface, "Floor", null)]
+    [InlineData(-5.5f, 1.6f, 1f, 0f, -1f, 0f, StoreLayers.BuildingSurface, "Floor", null)]
     [InlineData(0f, 1.6f, -6f, 0f, -1f, 0f, StoreLayers.IndoorSurface, "Floor", null)]
     [InlineData(0f, 1.6f, 8f, 0f, -1f, 0f, StoreLayers.BuildingSurface, "Sidewalk", null)]
     [InlineData(0f, 1.6f, 13f, 0f, -1f, 0f, StoreLayers.FollowOnlySurface, "Road", null)]

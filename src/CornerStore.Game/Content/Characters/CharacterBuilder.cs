@@ -23,6 +23,7 @@ public static class CharacterBuilder
         ("HighPick", 1.2f, false), ("HoldCard", 1f, true), ("Welcome", 1.6f, false), ("Bye", 1.4f, false),
         ("WaitAngry01", 2.5f, false), ("WaitAngry02", 2.2f, false), ("WaitAngry03", 2f, false), ("WaitAngry04", 2.4f, false),
         ("WaitAngry05", 1.8f, false), ("WaitAngry06", 1.6f, false), ("WaitAngry07", 2.6f, false), ("WaitAngry08", 2.2f, false),
+        ("Scan", 0.3f, false),
     ];
 
     public const string BagState = "CarryBag";

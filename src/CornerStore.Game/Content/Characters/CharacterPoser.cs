@@ -39,6 +39,15 @@ public sealed class CharacterPoser : Component
             pose.ShoulderL = Vector2.Lerp(pose.ShoulderL, new Vector2(0.05f * MathF.Sin(_phase), -0.12f), bag);
             pose.ElbowL = MathUtil.Lerp(pose.ElbowL, 0.1f, bag);
         }
+        // Layer 2: both arms forward round a carried box.
+        var carry = animator.LayerCount > 2 ? animator.GetLayerWeight(2) : 0;
+        if (carry > 0)
+        {
+            pose.ShoulderL = Vector2.Lerp(pose.ShoulderL, new Vector2(0.95f, 0.12f), carry);
+            pose.ShoulderR = Vector2.Lerp(pose.ShoulderR, new Vector2(0.95f, -0.12f), carry);
+            pose.ElbowL = MathUtil.Lerp(pose.ElbowL, 0.55f, carry);
+            pose.ElbowR = MathUtil.Lerp(pose.ElbowR, 0.55f, carry);
+        }
         Apply(pose);
     }
 
@@ -87,6 +96,15 @@ public sealed class CharacterPoser : Component
                 p.HipL = p.HipR = 0.9f * bump;
                 p.KneeL = p.KneeR = -1.5f * bump;
                 p.ShoulderR = new Vector2(1.1f * bump, 0.05f);
+                p.Neck = 0.3f * bump;
+                break;
+            case "PickBox": // a deep bend with both hands down to the box
+                p.Torso = -0.7f * bump;
+                p.Crouch = 0.2f * bump;
+                p.HipL = p.HipR = 0.8f * bump;
+                p.KneeL = p.KneeR = -1.3f * bump;
+                p.ShoulderL = new Vector2(1.2f * bump, 0.1f * bump);
+                p.ShoulderR = new Vector2(1.2f * bump, -0.1f * bump);
                 p.Neck = 0.3f * bump;
                 break;
             case "MiddlePick":
@@ -149,6 +167,14 @@ public sealed class CharacterPoser : Component
                 p.Neck = -0.25f * bump;
                 p.NeckYaw = 0.35f * bump;
                 p.Crouch = -0.04f * bump;
+                break;
+            case "Scan": // a product swept over the scanner glass, right to left
+                p.ShoulderR = new Vector2(0.9f + 0.3f * bump, 0.1f);
+                p.ElbowR = 0.7f;
+                p.ElbowRollR = -0.7f * bump;
+                p.Torso = -0.12f;
+                p.Neck = 0.35f;
+                p.NeckYaw = -0.25f * bump;
                 break;
             default:
                 break;

@@ -30,7 +30,9 @@ public sealed partial class Playthrough : Component
     public const string TillCustomers = "till-customers";
     public const string Day = "day";
     public const string DayArabic = "day-ar";
-    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers, Day, DayArabic];
+    public const string Stockers = "stockers";
+    public const string Upgrades = "upgrades";
+    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers, Day, DayArabic, Stockers, Upgrades];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -67,6 +69,8 @@ public sealed partial class Playthrough : Component
             TillCustomers => script.RunTillCustomers(),
             Day => script.RunDay(),
             DayArabic => script.RunDay(2),
+            Stockers => script.RunStockers(),
+            Upgrades => script.RunUpgrades(),
             _ => script.RunFillShelf(),
         });
         return script;

@@ -17,13 +17,12 @@ namespace CornerStore.Game.Content.Templates;
 /// The furniture besides shelf units and racks: vending machines, the side checkout, the two stockers and the
 /// advertising sign. Each registers under its kind name; their work arrives with their own subsystems.
 /// </summary>
-public static class FurnitureTemplates
+public static partial class FurnitureTemplates
 {
     public const string Vending = "VendingMachine04", VendingCola = "VendingMachineCola", VendingPuppy = "VendingMachinePuppy";
     public const string Side = "SideCashier", Stocker = "Restocker", LadyStocker = "LadyRestocker", Sign = DecorationHandler.KindName;
 
     public static readonly Vector3 VendingSize = new(0.9f, 1.9f, 0.8f);
-    public static readonly Vector3 SideSize = new(1.6f, 0.95f, 0.6f);
     public static readonly Vector3 StockerSize = new(0.5f, 1.75f, 0.4f);
     public static readonly Vector3 SignSize = new(0.7f, 1.1f, 0.55f);
 
@@ -49,8 +48,8 @@ public static class FurnitureTemplates
             TemplateLibrary.Register(VendingCola, p => VendingMachine(p, Vending, StorePalette.Hex("#2F5E9E")));
             TemplateLibrary.Register(VendingPuppy, p => VendingMachine(p, VendingPuppy, StorePalette.Hex("#E07A2E")));
             TemplateLibrary.Register(Side, SideCheckout);
-            TemplateLibrary.Register(Stocker, p => Person(p, Stocker, StorePalette.Hex("#2F7D55"), StorePalette.Hex("#3C4A5C")));
-            TemplateLibrary.Register(LadyStocker, p => Person(p, LadyStocker, StorePalette.Hex("#B0457A"), StorePalette.Hex("#2B2F3A")));
+            TemplateLibrary.Register(Stocker, p => Characters.StockerTemplates.Build(p, Stocker, lady: false, StockerSize));
+            TemplateLibrary.Register(LadyStocker, p => Characters.StockerTemplates.Build(p, LadyStocker, lady: true, StockerSize));
             TemplateLibrary.Register(Sign, AdvertSign);
             _registered = true;
         }
@@ -122,52 +121,6 @@ public static class FurnitureTemplates
         b.AddBox(new Vector3(-0.1f, 0.3f, d / 2 + 0.01f), new Vector3(w - 0.35f, 0.16f, 0.02f), new Color(0.12f, 0.12f, 0.14f));
         b.AddBox(new Vector3(0, h - 0.12f, d / 2 + 0.01f), new Vector3(w - 0.1f, 0.18f, 0.02f), Color.White);
         return b.Build(kind);
-    }
-
-    private static GameObject SideCheckout(Transform? parent)
-    {
-        var (w, h, d) = (SideSize.X, SideSize.Y, SideSize.Z);
-        var root = Root(parent, Side, StoreLayers.SideCheckouts, SideSize);
-        Model(root, Cached(Side, b =>
-        {
-            b.AddBox(new Vector3(0, h / 2, 0), new Vector3(w, h - 0.04f, d), StorePalette.Wood);
-            b.AddBox(new Vector3(0, h - 0.02f, 0), new Vector3(w + 0.04f, 0.04f, d + 0.04f), StorePalette.Trim);
-            b.AddBox(new Vector3(0, 0.05f, 0), new Vector3(w + 0.02f, 0.1f, d + 0.02f), StorePalette.SteelDark);
-            b.AddBox(new Vector3(-0.3f, h + 0.012f, 0), new Vector3(0.8f, 0.02f, d - 0.14f), new Color(0.15f, 0.15f, 0.17f));
-            b.AddBox(new Vector3(0.5f, h + 0.12f, -0.1f), new Vector3(0.34f, 0.2f, 0.26f), StorePalette.SteelDark);
-            b.AddBox(new Vector3(0.5f, h + 0.38f, -0.12f), new Vector3(0.32f, 0.22f, 0.03f), new Color(0.55f, 0.78f, 0.95f));
-            b.AddCylinder(new Vector3(-w / 2 + 0.06f, h, -d / 2 + 0.06f), 0.025f, 0.9f, 6, StorePalette.Aluminium);
-            b.AddBox(new Vector3(-w / 2 + 0.06f, h + 0.98f, -d / 2 + 0.06f), new Vector3(0.22f, 0.18f, 0.1f), StorePalette.Hex("#2F7D55"));
-            return b.Build(Side);
-        }), Body);
-        var side = root.AddComponent<SideCashier>();
-        side.myType = FurnitureGhosts.Of(Side);
-        var arrive = new GameObject("ArriveWaypoint", root.Transform);
-        arrive.Transform.LocalPosition = new Vector3(0, 0, d / 2 + 0.6f);
-        side.arriveWaypoint = arrive.Transform;
-        return root;
-    }
-
-    private static GameObject Person(Transform? parent, string kind, Color shirt, Color trousers)
-    {
-        var root = Root(parent, kind, StoreLayers.Stockers, StockerSize);
-        root.Tag = "Restocker";
-        var skin = StorePalette.Hex("#E0B08A");
-        Model(root, Cached(kind, b =>
-        {
-            b.AddBox(new Vector3(-0.1f, 0.42f, 0), new Vector3(0.14f, 0.84f, 0.16f), trousers);
-            b.AddBox(new Vector3(0.1f, 0.42f, 0), new Vector3(0.14f, 0.84f, 0.16f), trousers);
-            b.AddBox(new Vector3(0, 1.12f, 0), new Vector3(0.4f, 0.56f, 0.22f), shirt);
-            b.AddBox(new Vector3(0, 1.1f, 0.115f), new Vector3(0.3f, 0.34f, 0.01f), StorePalette.Hex("#F6ECD6"));
-            b.AddBox(new Vector3(-0.25f, 1.1f, 0), new Vector3(0.1f, 0.52f, 0.12f), shirt);
-            b.AddBox(new Vector3(0.25f, 1.1f, 0), new Vector3(0.1f, 0.52f, 0.12f), shirt);
-            b.AddSphere(new Vector3(0, 1.55f, 0), 0.13f, 10, 6, skin);
-            b.AddBox(new Vector3(0, 1.66f, -0.02f), new Vector3(0.27f, 0.08f, 0.26f), StorePalette.Hex("#4A3325"));
-            return b.Build(kind);
-        }), Body, isStatic: false);
-        root.AddComponent<StockerAI>().myType = FurnitureGhosts.Of(kind);
-        root.AddComponent<Progression.SpeedListener>().Stocker = true;
-        return root;
     }
 
     private static GameObject AdvertSign(Transform? parent)

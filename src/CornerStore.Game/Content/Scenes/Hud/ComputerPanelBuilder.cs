@@ -95,6 +95,7 @@ public static partial class ComputerPanelBuilder
         labels.Add(l => licenceTab.SideBar.GetComponentInChildren<Text>(true)!.Value = OrderTexts.LicencesTab(l));
         screen.licenceTab = licenceTab;
         screen.licenceList = licences;
+        BuildUpgrades(holder, pages, tabColumn, tabRow, labels, gv);
 
         BuildBasket(root, holder, gv, labels);
 

@@ -27,8 +27,11 @@ public static partial class StoreBuilder
         var g = new MeshGroup();
         ConcreteFloor(g.For(s.Materials.Plain), StorageMinX, StorageMaxX, BackZ, DividerZ);
         g.Emit(storage);
-        StoreParts.Solid(floors.Transform, "Floor Storage Collider", new Vector3((StorageMinX + StorageMaxX) / 2, -0.1f, (BackZ + DividerZ) / 2),
-            new Vector3(StorageMaxX - StorageMinX, 0.2f, DividerZ - BackZ), StoreLayers.IndoorSurface, "Floor");
+        // One collider per storage room, so a shut room takes no furniture.
+        foreach (var (name, x0, x1) in new[] { ("Floor Storage 01", StorageMinX, -MainHalfWidth), ("Floor Storage", -MainHalfWidth, MainHalfWidth),
+                     ("Floor Storage 02", MainHalfWidth, StorageMaxX) })
+            StoreParts.Solid(floors.Transform, name + " Collider", new Vector3((x0 + x1) / 2, -0.1f, (BackZ + DividerZ) / 2),
+                new Vector3(x1 - x0, 0.2f, DividerZ - BackZ), StoreLayers.IndoorSurface, "Floor");
     }
 
     /// <summary>Checkered tiles on a grout base; the tile grid runs on from room to room.</summary>
@@ -159,6 +162,26 @@ public static partial class StoreBuilder
         s.removeWallLV4 = Expansion("Expansion Wall LV4", ShopLines[^2], DividerZ, FrontZ, plainPaint);
         s.storageWall01 = Expansion("Storage Wall 01", -MainHalfWidth, BackZ, DividerZ, storage);
         s.storageWall02 = Expansion("Storage Wall 02", MainHalfWidth, BackZ, DividerZ, storage);
+    }
+
+    /// <summary>After the navigation grid exists: each expansion wall shuts its room while it stands.</summary>
+    private static void TieRooms(StoreObjects s)
+    {
+        var lines = ShopLines;
+        Room(s, s.removeWall, "Floor LV1 Collider", lines[1], lines[2], DividerZ, FrontZ);
+        Room(s, s.removeWallLV2, "Floor LV2 Collider", lines[3], lines[4], DividerZ, FrontZ);
+        Room(s, s.removeWallLV3, "Floor LV3 Collider", lines[0], lines[1], DividerZ, FrontZ);
+        Room(s, s.removeWallLV4, "Floor LV4 Collider", lines[4], lines[5], DividerZ, FrontZ);
+        Room(s, s.storageWall01, "Floor Storage 01 Collider", StorageMinX, -MainHalfWidth, BackZ, DividerZ);
+        Room(s, s.storageWall02, "Floor Storage 02 Collider", MainHalfWidth, StorageMaxX, BackZ, DividerZ);
+    }
+
+    /// <summary>Ties the room behind an expansion wall to the wall: shut while it stands.</summary>
+    private static void Room(StoreObjects s, GameObject wall, string floor, float x0, float x1, float z0, float z1)
+    {
+        var h = WallThickness / 2;
+        var room = wall.AddComponent<Progression.ExpansionRoom>();
+        room.Set(s.Building.Transform.FindDeep(floor)?.GameObject, new Vector3(x0 + h, 0, z0 + h), new Vector3(x1 - h, 0, z1 - h));
     }
 
     private static void BuildCeilings(StoreObjects s)

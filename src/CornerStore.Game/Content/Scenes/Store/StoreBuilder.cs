@@ -27,6 +27,7 @@ public static partial class StoreBuilder
         BuildLights(s);
         BuildWaypoints(s);
         ConfigureNavigation(s);
+        TieRooms(s);
         return s;
     }
 
