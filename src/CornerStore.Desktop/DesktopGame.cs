@@ -164,9 +164,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         var last = _options.Frames > 0 && _framesDrawn + 1 >= _options.Frames;
+        var wanted = last || _script is not { } s || !_options.SnapshotsOnly || s.Finished || s.HasSnapshotRequest;
         // A script may ask for a picture on any frame, so its runs keep every frame.
         _renderer!.KeepFrame = (last || _script is not null) && _options.ScreenshotPath is not null;
-        _renderer.Render(Host);
+        if (wanted) _renderer.Render(Host);
         _framesDrawn++;
         if (_script?.TakeSnapshotRequest() is { } moment && _options.ScreenshotPath is { } shots)
             SaveScreenshot(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(shots)) ?? ".", Path.GetFileNameWithoutExtension(shots) + "-" + moment + ".png"));

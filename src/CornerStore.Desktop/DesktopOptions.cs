@@ -8,7 +8,7 @@ public sealed record DesktopOptions
 {
     public const string Usage =
         "Usage: CornerStore [--data-dir DIR] [--frames N] [--screenshot PATH.png] [--fixed-step] [--no-sound]\n" +
-        "                   [--seed N] [--width W] [--height H] [--no-vsync] [--demo [--boxes N]] [--script NAME] [--dev]\n" +
+        "                   [--seed N] [--width W] [--height H] [--no-vsync] [--demo [--boxes N]] [--script NAME [--draw-snapshots-only]] [--dev]\n" +
         "                   [--render-scale 0.25..1] [--msaa 0|2|4|8] [--save-password=PASSWORD]";
 
     public string? DataDirectory { get; init; }
@@ -35,6 +35,12 @@ public sealed record DesktopOptions
 
     /// <summary>A scripted session to play (see <c>Playthrough.Names</c>); the run ends when it has.</summary>
     public string? Script { get; init; }
+
+    /// <summary>
+    /// A scripted run draws only the frames it saves as pictures (its snapshots and the last one); the game still
+    /// steps every frame. Checks of a script's outcome then cost no drawing.
+    /// </summary>
+    public bool SnapshotsOnly { get; init; }
 
     /// <summary>Boxes in the demo scene (the draw benchmark raises it).</summary>
     public int DemoBoxes { get; init; } = 24;
@@ -64,6 +70,7 @@ public sealed record DesktopOptions
                 case "--no-sound": o = o with { NoSound = true }; break;
                 case "--demo": o = o with { Demo = true }; break;
                 case "--no-vsync": o = o with { Unthrottled = true }; break;
+                case "--draw-snapshots-only": o = o with { SnapshotsOnly = true }; break;
                 // Read by the game from the arguments: it offers the developer panel.
                 case "--dev": break;
                 case "--data-dir":

@@ -121,9 +121,9 @@ public sealed class FrameRenderer : IDisposable
         {
             var view = DrawView(world, camera, w, h);
             _device.SetRenderTarget(output);
-            // Opaque alpha for saved frames, and no label marks left from the last frame. Depth goes too:
+            // No label marks left from the last frame; the composite covers every colour. Depth goes too:
             // clearing stencil alone would have to keep the depth beside it, which costs far more.
-            _device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, XColor.Black, 1, 0);
+            _device.Clear(ClearOptions.DepthBuffer | ClearOptions.Stencil, XColor.Black, 1, 0);
             FrameProfiler.Mark(FrameProfiler.Stage.Resolve);
             _composer.Draw(_sceneTarget!, w, h, settings.PostProcessing);
             FrameProfiler.Mark(FrameProfiler.Stage.Composite);
@@ -346,11 +346,6 @@ public sealed class FrameRenderer : IDisposable
     public void SaveFramePng(string path)
     {
         using var file = File.Create(path);
-        if (_frameKept && _frameTarget is not null)
-        {
-            _frameTarget.SaveAsPng(file, _frameTarget.Width, _frameTarget.Height);
-            return;
-        }
         var data = ReadFrame(out var w, out var h);
         using var image = new Texture2D(_device, w, h);
         image.SetData(data);
@@ -358,8 +353,8 @@ public sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>
-    /// The last frame's pixels, RGBA, top row first: from its image when it was kept, else from the screen,
-    /// which holds it only until it is shown.
+    /// The last frame's pixels, RGBA, top row first, opaque: from its image when it was kept, else from the
+    /// screen, which holds it only until it is shown. (Frames draw colour only; their alpha means nothing.)
     /// </summary>
     public XColor[] ReadFrame(out int width, out int height)
     {
@@ -369,6 +364,7 @@ public sealed class FrameRenderer : IDisposable
             height = _frameTarget.Height;
             var kept = new XColor[width * height];
             _frameTarget.GetData(kept);
+            for (var i = 0; i < kept.Length; i++) kept[i].A = 255;
             return kept;
         }
         var pp = _device.PresentationParameters;

@@ -32,11 +32,25 @@ public static class SaleCompletion
 
     private static bool _running;
     private static ICheckoutCustomer? _booked;
+    private static Action? _pendingBooking;
 
     public static void ResetStatics()
     {
         _running = false;
         _booked = null;
+        _pendingBooking = null;
+    }
+
+    /// <summary>An accepted payment is waiting out its goodbye before it is booked.</summary>
+    public static bool HasPendingBooking => _pendingBooking is not null;
+
+    /// <summary>Books an accepted payment at once; called before the scene goes (a new day), whose end
+    /// would otherwise stop the wait and lose the money. Books nothing twice.</summary>
+    public static void BookPending()
+    {
+        var book = _pendingBooking;
+        _pendingBooking = null;
+        book?.Invoke();
     }
 
     /// <summary>The last customer whose sale was booked.</summary>
@@ -71,8 +85,20 @@ public static class SaleCompletion
         customer?.PlayBye();
         g?.sfxHandler?.playSFX(15);
         g?.notificationHandler?.ShowNotification(cash ? CheckoutTexts.SoldCash(BasketTotalPrice.Value) : CheckoutTexts.SoldCard(BasketTotalPrice.Value));
+        _pendingBooking = () => Book(kind, g, shop, customer, phaseBStart, lastSteps);
         yield return Wait.Seconds(cash ? CashWait : CardWait);
+        // Booked already when the day ended during the wait.
+        if (_pendingBooking is null) yield break;
+        BookPending();
 
+        yield return Wait.Seconds(1f);
+        if (g is not null && g.AdCounter > 2 && !SaveFiles.Store.KeyExists(RatedKey)) g.RatePop?.SetActive(true);
+    }
+
+    private static void Book(SaleFinisher kind, GlobalVariables? g, ShopVariable? shop, ICheckoutCustomer? customer,
+        Action? phaseBStart, Action? lastSteps)
+    {
+        var cash = IsCash(kind);
         try
         {
             phaseBStart?.Invoke();
@@ -126,9 +152,6 @@ public static class SaleCompletion
         {
             _running = false;
         }
-
-        yield return Wait.Seconds(1f);
-        if (g is not null && g.AdCounter > 2 && !SaveFiles.Store.KeyExists(RatedKey)) g.RatePop?.SetActive(true);
     }
 
     private static void Remark(GlobalVariables? g, ICheckoutCustomer? customer)

@@ -71,5 +71,11 @@ public class SideCashier : FurniturePiece
         ShelfContext.Toast(l == 0 ? message : l <= 7 ? PlacementTexts.SomeoneInside(l) : null);
     }
 
+    public override void SaveObjectData()
+    {
+        base.SaveObjectData();
+        Persistence.SaveGameData.NewQuitSave();
+    }
+
     protected override void ForgetContents() => ShelfContext.Record?.shelfSlotDataSaveable.Remove(UniqueID);
 }

@@ -19,9 +19,6 @@ public class SideCashierDeducter : Component
     /// <summary>The greeting has been shown since this checkout was created.</summary>
     public bool starter;
 
-    /// <summary>Wages this checkout has charged since it was created.</summary>
-    public int WagesCharged { get; private set; }
-
     /// <summary>The balance could not cover a wage; no more are charged until the next load.</summary>
     public bool Stopped { get; private set; }
 
@@ -49,7 +46,6 @@ public class SideCashierDeducter : Component
                 yield break;
             }
             SaveGameData.DeductBalance(Wage);
-            WagesCharged++;
             ShelfContext.Toast(GetDeductionMessage(ShelfContext.Language));
         }
     }

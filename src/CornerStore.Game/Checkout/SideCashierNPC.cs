@@ -27,7 +27,15 @@ public class SideCashierNPC : Component
 
     protected override void Update()
     {
+        if (charAnimator is null) return;
+        // A wave for each customer who comes up to the counter.
+        var taken = sideCashierMain is { Occupied: true };
+        if (taken && !_wasTaken) charAnimator.CrossFade("Welcome", 0.1f);
+        _wasTaken = taken;
         // Back to standing once a gesture has played out.
-        if (charAnimator?.GetCurrentState() is { } s && s.IsName(ScanState) && s.NormalizedTime >= 1f) charAnimator.CrossFade("Idle", 0.15f);
+        var s = charAnimator.GetCurrentState();
+        if ((s.IsName(ScanState) || s.IsName("Welcome")) && s.NormalizedTime >= 1f) charAnimator.CrossFade("Idle", 0.15f);
     }
+
+    private bool _wasTaken;
 }

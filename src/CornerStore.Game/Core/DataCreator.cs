@@ -82,9 +82,9 @@ public sealed class DataCreator
             5 => row.ItemNameESP,
             6 => row.ItemNameTHAI,
             7 => row.ItemNameTurkish,
-            _ => row.ItemNameENG,
+            _ => "",
         };
-        return string.IsNullOrEmpty(name) ? row.ItemNameENG : name;
+        return string.IsNullOrEmpty(name) ? Content.Catalog.FurnitureNames.EnglishOf(row.ItemNameENG) : name;
     }
 
     public static string GetName(ItemClassData row, int language) =>

@@ -16,7 +16,23 @@ public static class GameStatics
     // Hooked when the assembly loads, so every host resets the game, whoever creates it.
     [ModuleInitializer]
     [SuppressMessage("Usage", "CA2255", Justification = "The reset must be in place before the first host of the process.")]
-    internal static void HookHosts() => GameHost.Created += _ => ResetAll();
+    internal static void HookHosts() => GameHost.Created += host =>
+    {
+        ResetAll();
+        // Whatever ends the scene, an accepted payment is booked rather than dropped with the till.
+        host.Scenes.SceneUnloaded += _ =>
+        {
+            try
+            {
+                Checkout.SaleCompletion.BookPending();
+            }
+            catch (Exception e)
+            {
+                // The money is booked first; what fails after it only touched the scene that has gone.
+                GameLog.Error($"Booking the last sale after the scene went: {e.Message}");
+            }
+        };
+    };
 
     public static void ResetAll()
     {

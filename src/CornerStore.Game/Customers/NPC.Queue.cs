@@ -144,27 +144,11 @@ public partial class NPC
         if (camera is not null) Face(camera.Position);
         npcAnimator.CrossFade("HoldCard", cash ? 0.01f : 0.001f);
         (cash ? CashHandy : BankCard)?.SetActive(true);
+        // Both presentations: the customer keeps facing the till and holds the payment out across the counter.
         if (g is { OnScreenPay: true })
         {
-            if (g.CheckoutObject is { } counter && OnScreenHeading(counter.Transform.LocalEulerAngles.Y) is { } heading)
-            {
-                var e = Transform.EulerAngles;
-                Transform.Rotation = MathUtil.FromEulerDegrees(e.X, heading, e.Z);
-            }
             if (cash) OnScreenHandler.ShowFor(CashHandy);
             else OnScreenBankHandler.ShowFor(BankCard);
         }
-    }
-
-    /// <summary>Where the customer turns for the on-screen payment, from the placed counter's heading; null keeps its own.</summary>
-    public static float? OnScreenHeading(float counterDegrees)
-    {
-        var a = MathUtil.WrapAngle(counterDegrees);
-        static bool Near(float a, float b) => MathF.Abs(MathUtil.WrapAngle(a - b)) <= 1f;
-        if (Near(a, 90)) return -170f;
-        if (Near(a, 0)) return 90f;
-        if (Near(a, 180)) return -80f;
-        if (Near(a, -90)) return 0f;
-        return null;
     }
 }

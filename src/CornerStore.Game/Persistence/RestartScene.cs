@@ -20,6 +20,8 @@ public class RestartScene : Component
     public void Restart()
     {
         if (isSceneLoading) return;
+        // A payment accepted a moment ago belongs to the day that ends.
+        Checkout.SaleCompletion.BookPending();
         AdvanceDay?.Invoke();
         if (endDayButton is not null) endDayButton.Interactable = false;
         isSceneLoading = true;

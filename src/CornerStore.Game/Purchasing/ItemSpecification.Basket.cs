@@ -43,10 +43,10 @@ public partial class ItemSpecification
         g?.sfxHandler?.playSFX(9);
     }
 
-    /// <summary>The line's name: the product id in English, the catalog's name field in the other languages.</summary>
+    /// <summary>The line's name: the product id in English (furniture by its shown name), the catalog's name field in the other languages.</summary>
     private string ShownName(uint language)
     {
-        if (language == 0) return ItemID;
+        if (language == 0) return Content.Catalog.FurnitureNames.EnglishOf(ItemID);
         var found = GlobalVariables.GlobalVariablesG?.itemData?.Find(ItemID);
         return found is null ? ItemID : DataCreator.GetName(found, language);
     }

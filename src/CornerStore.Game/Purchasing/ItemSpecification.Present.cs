@@ -73,7 +73,8 @@ public partial class ItemSpecification
         {
             LevelLock.SetActive(false);
             Adding.SetActive(false);
-            if (Tier <= 1 || ItemName.Value == "Restocker")
+            // By id: the shown name follows the language.
+            if (Tier <= 1 || ItemID == "Restocker")
             {
                 if (Tier > 1) stockerText.SetActive(false);
                 SimpleAdding.SetActive(true);

@@ -50,6 +50,11 @@ public partial class SpawnBox
         var position = ghost.TargetPosition;
         var rotation = ghost.TargetRotation;
         // Checked again here: the colour may lag a frame behind a quick turn of the view.
+        if (ghost.BlocksCheckout(position, rotation))
+        {
+            ShelfContext.Toast(PlacementTexts.KeepCheckoutClear(ShelfContext.Language));
+            return;
+        }
         if (!ghost.CanStandAt(position, rotation))
         {
             ShelfContext.Toast(PlacementTexts.CannotPlace(ShelfContext.Language));

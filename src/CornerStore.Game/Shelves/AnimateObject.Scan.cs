@@ -28,7 +28,7 @@ public partial class AnimateObject
         yield return Wait.Seconds(0.1f);
         var g = GlobalVariables.GlobalVariablesG;
         var shop = ShopVariable.ShopGlobal;
-        g?.missionManager?.OnItemSold(ourData);
+        g?.missionManager?.OnItemSold(ourData, this);
         SetRenderers(false);
         foreach (var r in GetComponentsInChildren<CornerStore.Platform.Rendering.MeshRenderer>(true)) r.Enabled = false;
         // Hidden, it must not stop the taps meant for what lies behind it either.

@@ -32,4 +32,9 @@ public static class PlacementTexts
         "SOMEONE INSIDE SHOP! WAIT THEM LEAVE!", "TEM ALGUÉM NA LOJA! ESPERE SAIR!", "يوجد شخص في المتجر! انتظر خروجه!",
         "ADA ORANG DI TOKO! TUNGGU MEREKA PERGI!", "В МАГАЗИНЕ ЕСТЬ ЛЮДИ! ДОЖДИТЕСЬ, ПОКА ОНИ УЙДУТ!",
         "¡HAY ALGUIEN EN LA TIENDA! ¡ESPERA A QUE SALGA!", "มีคนอยู่ในร้าน! รอให้ออกไปก่อน!", "DÜKKANDA BİRİ VAR! ÇIKMASINI BEKLE!");
+
+    public static string? KeepCheckoutClear(uint l) => Loc.Pick(l,
+        "KEEP THE CHECKOUT LINE CLEAR!", "DEIXE A FILA DO CAIXA LIVRE!", "اترك طابور الدفع خاليًا!",
+        "JANGAN HALANGI ANTREAN KASIR!", "НЕ ЗАГОРАЖИВАЙТЕ ОЧЕРЕДЬ К КАССЕ!", "¡DEJA LIBRE LA FILA DE LA CAJA!",
+        "อย่าวางขวางแถวรอจ่ายเงิน!", "KASA KUYRUĞUNU BOŞ BIRAK!");
 }

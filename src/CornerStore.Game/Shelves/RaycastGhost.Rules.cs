@@ -21,7 +21,7 @@ public partial class RaycastGhost
 
     /// <summary>The piece may stand at <paramref name="position"/> turned by <paramref name="rotation"/>.</summary>
     public bool CanStandAt(Vector3 position, Quaternion rotation) =>
-        !Overlaps(position, rotation, out _) && OnAllowedFloor(position, rotation);
+        !Overlaps(position, rotation, out _) && OnAllowedFloor(position, rotation) && !BlocksCheckout(position, rotation);
 
     /// <summary>Something solid is in the way: a wall, another piece, a box, the player.</summary>
     public bool Overlaps(Vector3 position, Quaternion rotation, out GameObject? other)

@@ -45,6 +45,7 @@ public partial class RaycastGhost : Component
 
     private bool _hasTarget;
     private bool _volumeOn;
+    private bool _onLine;
     private Tween? _follow;
 
     protected override void Awake()
@@ -98,7 +99,11 @@ public partial class RaycastGhost : Component
             SetRenderers(true);
             GlideTo(target);
             colliding = _volumeOn && Overlaps(TargetPosition, TargetRotation, out collided);
-            Placeable = !colliding && !g.rotateHappen && layer != FollowOnlyLayer && SurfaceAllows(hit.Collider) &&
+            var onLine = _volumeOn && BlocksCheckout(TargetPosition, TargetRotation);
+            // Said once on entering the line: the red ghost alone does not tell why.
+            if (onLine && !_onLine) ShelfContext.Toast(PlacementTexts.KeepCheckoutClear(ShelfContext.Language));
+            _onLine = onLine;
+            Placeable = !colliding && !onLine && !g.rotateHappen && layer != FollowOnlyLayer && SurfaceAllows(hit.Collider) &&
                         OnAllowedFloor(TargetPosition, TargetRotation);
         }
         else

@@ -8,13 +8,13 @@ public class DesktopOptionsTests
         var o = DesktopOptions.Parse(
             ["--data-dir", "/tmp/d", "--frames", "30", "--screenshot", "x.png", "--fixed-step", "--no-sound", "--seed", "-7",
              "--width", "800", "--height", "600", "--demo", "--boxes", "500", "--no-vsync", "--script", "fill-shelf",
-             "--render-scale", "0.5", "--msaa", "4"], out var error);
+             "--render-scale", "0.5", "--msaa", "4", "--draw-snapshots-only"], out var error);
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal(("/tmp/d", 30, "x.png", true, true, -7), (o.DataDirectory, o.Frames, o.ScreenshotPath, o.FixedStep, o.NoSound, o.Seed));
         Assert.Equal((800, 600, true, 500, true), (o.Width, o.Height, o.Demo, o.DemoBoxes, o.Unthrottled));
         Assert.Equal("fill-shelf", o.Script);
-        Assert.Equal((0.5f, 4), (o.RenderScale, o.Msaa));
+        Assert.Equal((0.5f, 4, true), (o.RenderScale, o.Msaa, o.SnapshotsOnly));
     }
 
     [Fact]

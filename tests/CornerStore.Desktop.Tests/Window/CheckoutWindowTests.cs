@@ -15,7 +15,7 @@ public sealed class CheckoutWindowTests : IDisposable
     {
         var shot = Path.Combine(_dir, "till.png");
         var run = DesktopRun.Run(Path.Combine(_dir, "data"), "--script", "checkout", "--frames", "6000", "--screenshot", shot,
-            "--fixed-step", "--no-sound");
+            "--fixed-step", "--no-sound", "--draw-snapshots-only");
         Assert.True(run.ExitCode == 0, run.Output);
         // 8.07 and 4.28 in cash with the 2$ tip each, 5.08 and 3.49 by card.
         Assert.Contains("script checkout: done, 4 sales, balance up 24.92$", run.Output);

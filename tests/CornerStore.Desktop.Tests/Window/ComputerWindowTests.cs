@@ -15,7 +15,7 @@ public sealed class ComputerWindowTests : IDisposable
     {
         var shot = Path.Combine(_dir, "order.png");
         var run = DesktopRun.Run(Path.Combine(_dir, "data"), "--script", "order", "--frames", "8000", "--screenshot", shot,
-            "--fixed-step", "--no-sound");
+            "--fixed-step", "--no-sound", "--draw-snapshots-only");
         Assert.True(run.ExitCode == 0, run.Output);
         // The new shop's 350 less the licence (120) and the basket (6.32 + 10.32 + 99.99).
         Assert.Contains("script order: ordered, balance 113.37$", run.Output);

@@ -11,14 +11,18 @@ public sealed class DayWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     [SkippableFact]
-    public void A_day_at_fast_forward_ends_at_twenty_with_the_night_and_the_report_with_its_bills()
+    public void A_day_at_fast_forward_ends_at_twenty_with_the_night_and_the_report_then_the_next_morning_comes()
     {
         var shot = Path.Combine(_dir, "day.png");
-        var run = DesktopRun.Run(Path.Combine(_dir, "data"), "--script", "day", "--frames", "4000", "--screenshot", shot,
-            "--fixed-step", "--no-sound");
+        var run = DesktopRun.Run(Path.Combine(_dir, "data"), "--script", "day", "--frames", "5000", "--screenshot", shot,
+            "--fixed-step", "--no-sound", "--draw-snapshots-only");
         Assert.True(run.ExitCode == 0, run.Output);
-        Assert.Contains("script day: done, 20:00, Customers served: 0, Rent: -$30.00, Bills: -$15.00, night True, button Next day True", run.Output);
-        var img = Assert.IsType<ImageResult>(run.Image);
+        Assert.Contains("script day: report, 20:00, Customers served: 0, Rent: -$30.00, Bills: -$15.00, night True, button Next day True", run.Output);
+        Assert.Contains("script day: done, next morning Tuesday 08:00, night False", run.Output);
+        Assert.IsType<ImageResult>(run.Image);
+        var reportShot = Path.Combine(_dir, "day-report.png");
+        Assert.True(File.Exists(reportShot), "No snapshot of the report.");
+        var img = ImageResult.FromMemory(File.ReadAllBytes(reportShot), ColorComponents.RedGreenBlueAlpha);
 
         // The report's dark card in the middle with its green end-day button, and a dark night around it.
         int card = 0, button = 0, dark = 0;

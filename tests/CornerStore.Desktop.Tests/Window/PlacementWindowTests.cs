@@ -15,7 +15,7 @@ public sealed class PlacementWindowTests : IDisposable
     {
         var shot = Path.Combine(_dir, "build.png");
         var run = DesktopRun.Run(Path.Combine(_dir, "data"), "--script", "build", "--frames", "3400", "--screenshot", shot,
-            "--fixed-step", "--no-sound");
+            "--fixed-step", "--no-sound", "--draw-snapshots-only");
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Contains("script build: done, the fridge is back", run.Output);
 

@@ -15,7 +15,7 @@ public sealed class StoreWindowTests : IDisposable
     {
         var shot = Path.Combine(_dir, "shelf.png");
         var run = DesktopRun.Run(Path.Combine(_dir, "data"), "--script", "fill-shelf", "--frames", "3000", "--screenshot", shot,
-            "--fixed-step", "--no-sound");
+            "--fixed-step", "--no-sound", "--draw-snapshots-only");
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Contains("script fill-shelf: done, 8 x Butter Cookies at 3.49$", run.Output);
         var img = Assert.IsType<ImageResult>(run.Image);
@@ -43,7 +43,7 @@ public sealed class StoreWindowTests : IDisposable
     {
         var shot = Path.Combine(_dir, script + ".png");
         var run = DesktopRun.Run(Path.Combine(_dir, "data"), "--script", script, "--frames", "2400", "--screenshot", shot,
-            "--fixed-step", "--no-sound");
+            "--fixed-step", "--no-sound", "--draw-snapshots-only");
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Contains($"script hud-toast: done, language {language}", run.Output);
         var img = Assert.IsType<ImageResult>(run.Image);
@@ -68,7 +68,7 @@ public sealed class StoreWindowTests : IDisposable
         var shot = Path.Combine(_dir, "loop.png");
         // About 4000 frames; a small window keeps the software drawing quick, the snapshots only have to exist.
         var run = DesktopRun.Run(Path.Combine(_dir, "data"), "--script", "full-loop", "--frames", "6000", "--screenshot", shot,
-            "--width", "640", "--height", "360", "--fixed-step", "--no-sound");
+            "--width", "640", "--height", "360", "--fixed-step", "--no-sound", "--draw-snapshots-only");
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Contains("script full-loop: done, 8 x Still Water 500ml at 1.09$, box shredded", run.Output);
         string[] moments = ["how-to-play", "01-aim-box", "04-price-slider", "06-ghost-floor", "09-aim-rack", "11-aim-shredder", "12-shredded"];

@@ -153,6 +153,19 @@ public class DataCreatorTests
         Assert.Equal("Soap RU", DataCreator.GetName(row, 4));
     }
 
+    [Theory]
+    [InlineData("Shelf-Single", 0u, "Single Shelf")]
+    [InlineData("Warehouse", 0u, "Storage Rack")]
+    [InlineData("Shelving - Prefab", 0u, "Shelving Unit")]
+    [InlineData("Fridge", 0u, "Fridge")]
+    [InlineData("Warehouse", 1u, "Estante de Estoque")]
+    public void Furniture_is_named_for_players_not_by_its_template_id(string id, uint language, string shown)
+    {
+        var row = DataCreator.LoadEmbedded().Find(id)!;
+        Assert.Equal(id, row.ItemNameENG);
+        Assert.Equal(shown, DataCreator.GetName(row, language));
+    }
+
     [Fact]
     public void A_missing_translation_shows_the_English_name()
     {

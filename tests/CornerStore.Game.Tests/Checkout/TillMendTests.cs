@@ -157,4 +157,30 @@ public class TillMendTests
     }
 
     private static void Remove(CornerStore.Game.Content.Scripts.StandInShopper s) => CornerStore.Platform.Objects.GameObject.Destroy(s.GameObject);
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_sale_accepted_just_before_the_day_ends_is_booked_once_and_the_till_works_next_day(bool card, bool onScreen)
+    {
+        using var t = new TillSession(onScreen);
+        t.EnterTill();
+        var s = t.Arrive(card, (TillSession.Cookies, 4f));
+        t.ScanAll(s);
+        var balance = TillSession.Balance;
+        var cash = t.PayRight(s, settle: false);
+        Assert.True(SaleCompletion.Running, "The goodbye wait is what this is about.");
+
+        CornerStore.Platform.Objects.GameObject.FindObjectOfType<CornerStore.Game.Persistence.RestartScene>()!.Restart();
+        var expected = balance + 4f + (cash ? SaleCompletion.Tip : 0);
+        Assert.Equal(expected, TillSession.Balance, 3);
+        Assert.True(t.Until(() => t.Game.Host.Scenes.ActiveScene.Name == CornerStoreGame.GameScene && CornerStore.Game.Persistence.SaveGameData.allshelfReady, 1200),
+            "The store never came back after the day.");
+        t.Frames(30);
+        Assert.Equal(expected, TillSession.Balance, 3);
+        Assert.False(SaleCompletion.Running);
+        Assert.True(SaleCompletion.TryBegin(), "The till still thinks a sale is under way.");
+    }
 }

@@ -131,7 +131,7 @@ public sealed class TillSession : IDisposable
         [(100, "$100"), (50, "$50"), (10, "$10"), (5, "$5"), (2, "$2"), (1, "$1"), (0.50f, "50¢"), (0.25f, "25¢"), (0.10f, "10¢"), (0.01f, "1¢")];
 
     /// <summary>Takes the payment the customer offers, right, in whichever mode is on: true when it was cash.</summary>
-    public bool PayRight(ICheckoutCustomer c)
+    public bool PayRight(ICheckoutCustomer c, bool settle = true)
     {
         Assert.True(Until(() => c.CashHandy is { ActiveSelf: true } || c.BankCard is { ActiveSelf: true }, 120), "The customer never offered to pay.");
         Frames(2);
@@ -167,7 +167,7 @@ public sealed class TillSession : IDisposable
             Game.Find("TerminalInput").GetComponent<InputField>()!.Text = CheckoutTexts.Money(total);
             Visit.Press(Visit.Button("Key OK"));
         }
-        Seconds(1.5f);
+        if (settle) Seconds(1.5f);
         return cash;
     }
 

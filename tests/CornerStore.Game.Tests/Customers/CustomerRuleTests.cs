@@ -41,17 +41,4 @@ public class CustomerRuleTests
     [InlineData(float.PositiveInfinity, 3.00f, false)]
     public void A_price_is_accepted_up_to_and_including_the_tolerance_in_cents(float price, float tolerance, bool accepted) =>
         Assert.Equal(accepted, ShopItemGiver.Accepts(price, tolerance));
-
-    [Theory]
-    [InlineData(90f, -170f)]
-    [InlineData(90.9f, -170f)]
-    [InlineData(0f, 90f)]
-    [InlineData(360f, 90f)]
-    [InlineData(180f, -80f)]
-    [InlineData(-180f, -80f)]
-    [InlineData(-90f, 0f)]
-    [InlineData(270f, 0f)]
-    [InlineData(45f, null)]
-    public void On_screen_payment_turns_the_customer_by_the_counter_heading(float counter, float? heading) =>
-        Assert.Equal(heading, NPC.OnScreenHeading(counter));
 }

@@ -69,6 +69,10 @@ public class ServedAtTillTests
             var total = BasketTotalPrice.Value;
             var cash = npc.CashHandy.ActiveSelf;
             Assert.Equal("HoldCard", npc.npcAnimator.GetCurrentState().Name);
+            var toTill = store.Shop.shopCamera.Transform.Position - npc.Transform.Position;
+            toTill.Y = 0;
+            var facing = Vector3.Dot(Vector3.Normalize(toTill), npc.Transform.Forward);
+            Assert.True(facing > 0.9f, $"The customer holds its payment out sideways (facing {facing:0.00}).");
             if (cash)
             {
                 var panel = store.G.OnScreenPayHUD.GetComponent<OnScreenHandler>()!;

@@ -208,5 +208,59 @@ public class FurniturePlacementTests
         Assert.DoesNotContain(sign.UniqueId, v.Game.Record.shelfData);
     }
 
+    [Theory]
+    [InlineData(4.75f, 0.75f)]  // on the line along the right aisle
+    [InlineData(4.25f, 2.25f)]  // on the spot in front of the counter
+    [InlineData(2.75f, 2.25f)]  // on the unpack spot
+    [InlineData(3.25f, 4.5f)]   // behind the counter, where the player serves
+    public void A_piece_never_covers_the_checkout_line_or_the_till(float x, float z)
+    {
+        using var v = new StoreVisit(new GameTestHost());
+        var ghost = FurnitureGhosts.Of("Shelf-Single").Instantiate(new Vector3(0, -50, 0), Quaternion.Identity).GetComponent<RaycastGhost>()!;
+        v.Frames(1);
+        var at = new Vector3(x, 0, z);
+        Assert.False(ghost.Overlaps(at, Quaternion.Identity, out _));
+        Assert.True(ghost.OnAllowedFloor(at, Quaternion.Identity));
+        Assert.True(ghost.BlocksCheckout(at, Quaternion.Identity));
+        Assert.False(ghost.CanStandAt(at, Quaternion.Identity));
+        Assert.True(ghost.CanStandAt(new Vector3(3.25f, 0, 0.75f), Quaternion.Identity), "Just beside the line is free floor.");
+    }
+
+    [Fact]
+    public void Place_on_the_checkout_line_is_refused_with_a_reason()
+    {
+        using var v = new StoreVisit(new GameTestHost());
+        var ghost = Unpack(v, "Shelf-Single");
+        v.LookAt(new Vector3(4.75f, 0, 0.75f), 20);
+        Assert.False(ghost.Placeable);
+        Assert.Contains("KEEP THE CHECKOUT LINE CLEAR!", v.Toasts());
+        var before = GameObject.FindObjectsOfType<ShelfDataHolder>().Count;
+        v.G.ghostPlace.SetActive(true);
+        Assert.True(v.G.PlaceItemButton.Click());
+        v.Frames(1);
+        Assert.Equal(before, GameObject.FindObjectsOfType<ShelfDataHolder>().Count);
+        Assert.True(v.G.buildingPlaceMode);
+    }
+
+    [Fact]
+    public void The_checkout_is_not_moved_where_its_line_would_run_into_a_wall()
+    {
+        using var v = new StoreVisit(new GameTestHost());
+        var counter = GameObject.FindObjectOfType<CornerStore.Game.Checkout.MoveCashier>()!;
+        var home = counter.Transform.Position;
+        v.LookAt(counter.Transform.Position + new Vector3(-0.6f, 0.6f, -0.35f));
+        v.Press(v.G.MoveButton);
+        var ghost = v.G.globalGhost!;
+        // The counter itself fits here, but its line would run through the storage wall.
+        v.LookAt(new Vector3(1.3f, 0, 0.3f), 20);
+        Assert.False(ghost.Overlaps(ghost.TargetPosition, ghost.TargetRotation, out _));
+        Assert.False(ghost.Placeable);
+        Assert.Contains("KEEP THE CHECKOUT LINE CLEAR!", v.Toasts());
+        v.LookAt(new Vector3(1.3f, 0, 2.8f), 20);
+        Assert.True(ghost.Placeable);
+        v.Press(v.G.PlaceItemButton);
+        Assert.NotEqual(home, counter.Transform.Position);
+    }
+
     private static Vector3 SpawnBoxParking => Purchasing.SpawnBox.ParkingSpot;
 }

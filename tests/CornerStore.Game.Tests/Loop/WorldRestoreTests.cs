@@ -19,8 +19,8 @@ public class WorldRestoreTests
     private static readonly (string Kind, Vector3 Aim)[] Layout =
     [
         (FurnitureTemplates.Side, new Vector3(2.3f, 0, -0.8f)),
-        (FurnitureTemplates.Vending, new Vector3(4.8f, 0, 0.3f)),
-        (FurnitureTemplates.VendingPuppy, new Vector3(4.8f, 0, -1.2f)),
+        (FurnitureTemplates.Vending, new Vector3(3.8f, 0, 0.8f)),
+        (FurnitureTemplates.VendingPuppy, new Vector3(-3.5f, 0, 2.6f)),
         (FurnitureTemplates.Stocker, new Vector3(0.8f, 0, 0.3f)),
         (FurnitureTemplates.LadyStocker, new Vector3(1.8f, 0, 0.3f)),
         (WarehouseHolder.KindName, new Vector3(1.3f, 0, 2.3f)),
@@ -168,11 +168,11 @@ public class WorldRestoreTests
         v.LookAt(counter.Transform.Position + new Vector3(-0.6f, 0.6f, -0.35f));
         v.Press(v.G.MoveButton);
         Assert.True(v.G.rearrangeItem);
-        v.LookAt(new Vector3(1.3f, 0, 0.3f), 20);
+        v.LookAt(new Vector3(1.3f, 0, 2.8f), 20);
         Assert.True(v.G.globalGhost!.Placeable);
         v.Press(v.G.PlaceItemButton);
         var moved = counter.Transform.Position;
-        Assert.True(Vector3.Distance(new Vector3(1.25f, 0, 0.25f), moved) < 1e-3f, $"The checkout stands at {moved}.");
+        Assert.True(Vector3.Distance(new Vector3(1.25f, 0, 2.75f), moved) < 1e-3f, $"The checkout stands at {moved}.");
         Assert.True(Vector3.Distance(moved + queueFromCounter, ShopVariable.ShopGlobal!.WaitCheckOut[0].Position) < 1e-3f, "The queue stayed behind.");
 
         v.Restart();

@@ -17,7 +17,7 @@ public class BasketTests
         s.Tab(ItemTypes.Furnitures);
         s.Add("Shelf-Single");
         var lines = s.Lines();
-        Assert.Equal(["Still Water 500ml x1", "Shelf-Single x1"], lines.Select(l => l.ItemName.Value));
+        Assert.Equal(["Still Water 500ml x1", "Single Shelf x1"], lines.Select(l => l.ItemName.Value));
         Assert.Equal(["$6.32", "$99.99"], lines.Select(l => l.ItemCalculatedPrice.Value));
         Assert.Equal("$106.31", s.Basket.TotalText.PlainText);
         Assert.Equal("2", s.G.basketCountText.Value);

@@ -120,4 +120,13 @@ public class HowToPlayTests
         Assert.Equal(HowToPlayTexts.Text(2, language), card.lines[2].Value);
         Assert.Equal(card.lines.Length, card.lines.Select(l => l.Value).Distinct().Count());
     }
+
+    [Fact]
+    public void The_card_tells_a_new_player_how_to_open_the_shop_and_serve()
+    {
+        using var game = FirstVisit();
+        var lines = Card(game).lines.Select(l => l.Value).ToList();
+        Assert.Contains(lines, l => l.Contains("sign") && l.Contains("open"));
+        Assert.Contains(lines, l => l.Contains("counter") && l.Contains("scan"));
+    }
 }

@@ -200,6 +200,18 @@ public class HiredCashierTests
         Assert.Equal(served + 1, DailyStats.customerServed);
         Assert.True(store.Until(() => customer.IsDestroyed, 90));
         Assert.Equal(balance + total, SaveGameData.Balance, 2);
+
+        // Closed and empty, it moves with its cashier.
+        var v = store.Visit;
+        side.MoveShelf();
+        Assert.True(v.G.buildingPlaceMode, "The empty, closed store's checkout would not move.");
+        v.LookAt(SecondSpot, 20);
+        v.Press(v.G.PlaceItemButton);
+        v.Frames(3);
+        Assert.True(Vector3.Distance(side.Transform.Position, SecondSpot) < 0.5f, "The checkout did not move.");
+        Assert.Equal(side.Transform.Position, v.Game.Record.defaultsPosition[side.UniqueID + "pos"]);
+        Assert.Same(side, side.currentEmployee!.sideCashierMain);
+        Assert.True(side.currentEmployee.Transform.IsChildOf(side.Transform));
     }
 
     [Theory]

@@ -31,6 +31,7 @@ public static partial class MainShopSceneBuilder
         BuildComputer(gv, store);
         BuildPlacement(gv, store);
         DayHudBuilder.Build(gv, store);
+        MissionPanelBuilder.Build(gv);
         BuildStaff(gv);
         var howToPlay = HowToPlayBuilder.Build(gv.HUD.GetComponent<Widget>()!);
         gv.saveData.giveName = ShopNameBuilder.Build(ProfaneWords, howToPlay).GameObject;

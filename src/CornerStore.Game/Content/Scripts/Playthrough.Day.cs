@@ -38,8 +38,19 @@ public sealed partial class Playthrough
         yield return Wait.Realtime(1f);
         var report = g.nextDay.GetComponent<DayFinalizerData>()!;
         var endDay = report.endDay;
-        Console.WriteLine($"script day: done, {clock.clockText?.Value}, {report.CustomerServed?.Value}, {report.Rent?.Value}, {report.Utillity?.Value}, " +
+        Console.WriteLine($"script day: report, {clock.clockText?.Value}, {report.CustomerServed?.Value}, {report.Rent?.Value}, {report.Utillity?.Value}, " +
             $"night {GameObject.FindObjectOfType<LightingSwitcher>()?.IsNight}, button {endDay?.Label?.Value} {endDay?.Interactable}");
+        Snapshot("report");
+        yield return Wait.Realtime(0.2f);
+
+        // The end-day button: the next weekday's store, in the morning light.
+        Click(endDay!.GameObject);
+        yield return Until(() => GlobalVariables.GlobalVariablesG is { } next && next != g && next.HUD is { ActiveInHierarchy: true }, 1200, "the next morning");
+        yield return Wait.Realtime(1f);
+        var morning = GlobalVariables.GlobalVariablesG!;
+        var clockNow = GameObject.FindObjectOfType<Progression.GameClock>();
+        Console.WriteLine($"script day: done, next morning {morning.dayManager.myText?.Value} {clockNow?.clockText?.Value}, " +
+            $"night {GameObject.FindObjectOfType<LightingSwitcher>()?.IsNight}");
         Finished = true;
     }
 }

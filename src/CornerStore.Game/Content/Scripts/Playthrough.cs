@@ -32,7 +32,8 @@ public sealed partial class Playthrough : Component
     public const string DayArabic = "day-ar";
     public const string Stockers = "stockers";
     public const string Upgrades = "upgrades";
-    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers, Day, DayArabic, Stockers, Upgrades];
+    public const string Cashier = "cashier";
+    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers, Day, DayArabic, Stockers, Upgrades, Cashier];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -43,6 +44,9 @@ public sealed partial class Playthrough : Component
 
     /// <summary>The name of a moment the script wants a picture of, once; the window saves it beside its screenshot.</summary>
     public string? TakeSnapshotRequest() => _snapshots.Count > 0 ? _snapshots.Dequeue() : null;
+
+    /// <summary>A picture is wanted of this frame.</summary>
+    public bool HasSnapshotRequest => _snapshots.Count > 0;
 
     private void Snapshot(string name) => _snapshots.Enqueue(name);
 
@@ -71,6 +75,7 @@ public sealed partial class Playthrough : Component
             DayArabic => script.RunDay(2),
             Stockers => script.RunStockers(),
             Upgrades => script.RunUpgrades(),
+            Cashier => script.RunCashier(),
             _ => script.RunFillShelf(),
         });
         return script;

@@ -12,7 +12,7 @@ namespace CornerStore.Game.Content.Scenes.Hud;
 /// </summary>
 public static class HowToPlayBuilder
 {
-    private const float RowHeight = 68;
+    private const float RowHeight = 62;
     private const float ColumnWidth = 780;
 
     public static HowToPlayCard Build(Widget hud)
