@@ -31,6 +31,12 @@ public static class HudTexts
     public static string Use(uint l) => Loc.PickOrDefault(l,
         "Use", "Usar", "استخدام", "Pakai", "Использовать", "Usar", "ใช้", "Kullan");
 
+    public static string OpenTheShop(uint l) => Loc.PickOrDefault(l,
+        "Open the shop", "Abrir a loja", "افتح المتجر", "Buka toko", "Открыть магазин", "Abrir la tienda", "เปิดร้าน", "Dükkanı aç");
+
+    public static string CloseTheShop(uint l) => Loc.PickOrDefault(l,
+        "Close the shop", "Fechar a loja", "أغلق المتجر", "Tutup toko", "Закрыть магазин", "Cerrar la tienda", "ปิดร้าน", "Dükkanı kapat");
+
     public static string Unpack(uint l) => Loc.PickOrDefault(l,
         "Unpack", "Desembalar", "فكّ التغليف", "Bongkar", "Распаковать", "Desempacar", "แกะกล่อง", "Paketi aç");
 

@@ -27,6 +27,10 @@ public partial class Raycasting
             else
             {
                 g.InteractButton.OnClick.AddListener(_interact.For(io, static o => o.Interact));
+                // The door sign says what E will do to the shop; everything else is simply used.
+                var l = GlobalDataReference.CurrentLanguage;
+                var label = io.OpenShop ? (shop.Open ? HudTexts.CloseTheShop(l) : HudTexts.OpenTheShop(l)) : HudTexts.Use(l);
+                if (g.InteractButton.Label is { } text && text.Value != label) text.Value = label;
                 Show(g.Interact);
             }
             return;

@@ -1,4 +1,8 @@
+using CornerStore.Game.Core;
 using CornerStore.Game.Customers;
+using CornerStore.Game.Player;
+using CornerStore.Game.Tests.Loop;
+using CornerStore.Game.Tests.Support;
 using CornerStore.Platform;
 using CornerStore.Platform.Objects;
 using CornerStore.Platform.UI;
@@ -36,5 +40,19 @@ public class DoorTests
         Assert.Equal("Open E", label.Value);
         host.StepSeconds(4);
         Assert.Equal(0f, MathUtil.WrapAngle(MathUtil.ToEulerDegrees(go.Transform.LocalRotation).Y), 0);
+    }
+
+    [Fact]
+    public void Aimed_at_the_door_sign_the_button_says_it_opens_or_closes_the_shop()
+    {
+        using var v = new StoreVisit(new GameTestHost());
+        var sign = GameObject.Find(InteractObject.OpenSignName)!;
+        v.LookAt(StoreVisit.CenterOf(sign));
+        Assert.True(StoreVisit.Shown(v.G.Interact), "Aiming at the sign offers nothing.");
+        Assert.Equal("Open the shop", v.G.InteractButton.Label!.Value);
+        v.Press(v.G.InteractButton);
+        v.Frames(2);
+        Assert.True(ShopVariable.ShopGlobal!.Open);
+        Assert.Equal("Close the shop", v.G.InteractButton.Label!.Value);
     }
 }
