@@ -54,7 +54,9 @@ public static partial class MainShopSceneBuilder
         g.Emit(stand);
 
         var sign = new GameObject(InteractObject.OpenSignName, stand.Transform) { Layer = StoreLayers.Interactables };
-        sign.Transform.LocalPosition = new Vector3(0, 1.3f, 0);
+        sign.Transform.LocalPosition = new Vector3(0, 1.35f, 0);
+        // Large enough to read from the aisles: a new player has to find it to open the shop.
+        sign.Transform.LocalScale = new Vector3(1.5f);
         var sg = new MeshGroup();
         var board = sg.For(s.Materials.Plain);
         board.AddBox(Vector3.Zero, new Vector3(0.56f, 0.3f, 0.02f), new Color(0.95f, 0.95f, 0.93f));
