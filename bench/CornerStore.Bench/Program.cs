@@ -5,7 +5,7 @@ namespace CornerStore.Bench;
 
 public static class Program
 {
-    private static readonly string[] Names = ["platform", "save", "draw", "draw-noaa", "store", "frame", "customers", "computer", "restore", "stockers"];
+    private static readonly string[] Names = ["platform", "save", "draw", "draw-noaa", "store", "frame", "customers", "computer", "restore", "stockers", "day"];
 
     public static int Main(string[] args)
     {
@@ -47,6 +47,7 @@ public static class Program
             case "computer": ComputerBench.Run(); break;
             case "restore": RestoreBench.Run(); break;
             case "stockers": StockerBench.Run(); break;
+            case "day": DayBench.Run(); break;
             default:
                 Console.Error.WriteLine($"Unknown benchmark '{only}'. Choose one of: all, {string.Join(", ", Names)}.");
                 return 2;

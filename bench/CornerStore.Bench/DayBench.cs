@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using System.Numerics;
+using CornerStore.Game;
+using CornerStore.Game.Checkout;
+using CornerStore.Game.Content.Templates;
+using CornerStore.Game.Core;
+using CornerStore.Game.Customers;
+using CornerStore.Game.Persistence;
+using CornerStore.Game.Player;
+using CornerStore.Game.Progression;
+using CornerStore.Game.Shelves;
+using CornerStore.Game.Staff;
+using CornerStore.Platform;
+using CornerStore.Platform.Objects;
+using CornerStore.Platform.UI;
+
+namespace CornerStore.Bench;
+
+/// <summary>
+/// A whole in-game day, 08:00 to 20:00, in the busy store of <see cref="StoreBench"/> with ten stockers and four
+/// side checkouts, customers coming at the busiest rhythm and paying at the side checkouts, at the 3x fast
+/// forward and the clock's own pace, on one core. Prints how much faster than real time it runs and the frame
+/// step at the busiest moment.
+/// </summary>
+public static class DayBench
+{
+    public const int Stockers = 10;
+
+    // Open floor of the busy store: behind the front row of boxes, in front of the shelving rows.
+    private static readonly Vector3[] SideSpots = [new(-11f, 0, 3.6f), new(-5f, 0, 3.6f), new(5f, 0, 3.6f), new(11f, 0, 3.6f)];
+
+    public static void Run()
+    {
+        // One core, as a player's busy machine might give the game.
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsWindows()) Process.GetCurrentProcess().ProcessorAffinity = 1;
+        var folder = Directory.CreateTempSubdirectory("cornerstore-daybench-");
+        try
+        {
+            StoreBench.WriteSave(folder.FullName);
+            Day(folder.FullName);
+        }
+        finally
+        {
+            folder.Delete(true);
+        }
+    }
+
+    private static T Place<T>(string kind, Vector3 at) where T : FurniturePiece
+    {
+        var go = FurnitureTemplates.Get(kind).Instantiate(at, Quaternion.Identity, active: false);
+        var piece = go.GetComponent<T>()!;
+        piece.Instiated = true;
+        piece.UniqueID = Guid.NewGuid().ToString();
+        go.SetActive(true);
+        return piece;
+    }
+
+    private static void Day(string folder)
+    {
+        GameLog.Quiet = true;
+        using var host = new GameHost(new GameHostOptions { Seed = 11, DataDirectory = folder });
+        CornerStoreGame.Install(host);
+        CornerStoreGame.Start(host);
+        host.StepSeconds(8.5f);
+        host.Scenes.LoadScene(CornerStoreGame.GameScene);
+        for (var i = 0; i < 6000 && !StoreBench.Restored(); i++) host.Step(GameHost.FixedStep);
+        host.StepFrames(120);
+
+        var shop = ShopVariable.ShopGlobal!;
+        var sides = SideSpots.Select(p => Place<SideCashier>(FurnitureTemplates.Side, p)).ToList();
+        for (var i = 0; i < Stockers; i++)
+            Place<StockerAI>(i % 2 == 0 ? FurnitureTemplates.Stocker : FurnitureTemplates.LadyStocker, new Vector3(-6f + i * 1.2f, 0, -0.4f));
+        host.StepFrames(60);
+
+        var spawner = GameObject.FindObjectOfType<NPC_Spawner>()!;
+        spawner.promotion = () => (true, 20);
+        var clock = GameObject.Find("DayCycle")!.GetComponent<Game.Progression.GameClock>()!;
+        var g = GlobalVariables.GlobalVariablesG!;
+        GameObject.Find(InteractObject.OpenSignName)!.GetComponent<InteractObject>()!.Interact();
+        GameObject.Find("SpeedFast")!.GetComponent<Button>()!.Click();
+
+        var balance = SaveGameData.Balance;
+        var frames = new List<(double Ms, int People)>(50_000);
+        var sold = new HashSet<NPC>();
+        var bars = GameObject.FindObjectsOfType<ShelfDataHolder>().SelectMany(u => u.shelfBars).ToList();
+        var counts = bars.ToDictionary(b => b, b => b.ItemCurrentlyOccupy);
+        var fills = 0;
+        var startClock = host.Clock.UnscaledTime;
+        var wall = Stopwatch.StartNew();
+        while (!g.nextDay.ActiveSelf && frames.Count < 60 * 60 * 20)
+        {
+            var t = Stopwatch.GetTimestamp();
+            host.Step(GameHost.FixedStep);
+            frames.Add((Stopwatch.GetElapsedTime(t).TotalMilliseconds, NPC.Live.Count));
+            // Bookkeeping out of the timed step, and only every half second.
+            if (frames.Count % 30 != 0) continue;
+            foreach (var npc in NPC.Live)
+                if (npc.BeingSoldAtSide) sold.Add(npc);
+            foreach (var bar in bars)
+            {
+                if (bar.IsDestroyed) continue;
+                if (bar.ItemCurrentlyOccupy > counts[bar]) fills++;
+                counts[bar] = bar.ItemCurrentlyOccupy;
+            }
+        }
+        wall.Stop();
+        var simulated = host.Clock.UnscaledTime - startClock;
+        var stepMs = frames.Sum(f => f.Ms);
+
+        Console.WriteLine($"day: {frames.Count} frames to {clock.currentTime:hh\\:mm}, {simulated:F0} s of play at 1x time ({simulated * host.Clock.TimeScale:F0} s of game time at {host.Clock.TimeScale}x), " +
+                          $"{wall.Elapsed.TotalSeconds:F2} s of wall time ({stepMs / 1000:F2} s in the frame steps)");
+        Console.WriteLine($"day: {DailyStats.customerServed} served ({sold.Count} at least this many at the side checkouts, sampled every half second: " +
+                          $"{string.Join(", ", sides.Select(s => sold.Count(n => n.currentSideCashier == s)))}), {fills} bar refills seen, " +
+                          $"{shop.CurrentStockers.Count} stockers, balance {balance:F2} -> {SaveGameData.Balance:F2}");
+        // Three readings of "real time": the frames' own 1x time, the game time they carry at fast forward, and the clock's day.
+        var secs = wall.Elapsed.TotalSeconds;
+        Console.WriteLine($"day: on one core, {simulated / secs:F0}x faster than playing it at 1x ({simulated * host.Clock.TimeScale / secs:F0}x the game time at " +
+                          $"{host.Clock.TimeScale}x; {(clock.currentTime.TotalHours - 8) * 3600 / secs:F0}x the twelve hours the clock shows; target >= 300x)");
+        var all = frames.Select(f => f.Ms).Order().ToArray();
+        Harness.Report("day: headless frame step, whole day", all[all.Length / 2], all[(int)(all.Length * 0.95)]);
+        var peak = frames.Max(f => f.People);
+        // The busiest moment: every frame with at least nine tenths of the day's largest crowd.
+        var busy = frames.Where(f => f.People * 10 >= peak * 9).Select(f => f.Ms).Order().ToArray();
+        Harness.Report($"day: headless frame step, busiest ({peak} people, {busy.Length} frames)", busy[busy.Length / 2], busy[(int)(busy.Length * 0.95)], "< 3.3 ms");
+    }
+}
