@@ -23,10 +23,6 @@ namespace CornerStore.Game.Tests.Progression;
 /// </summary>
 public class FullDayTests
 {
-    // Three clock minutes per real second: the twelve hours take four minutes of frames, a few seconds of test;
-    // at the 3x fast forward that is twelve minutes of game time, long enough for the first wage.
-    private const float ClockSpeed = 43200f / 240f;
-
     [Fact]
     public void A_day_at_fast_forward_with_stockers_and_a_side_cashier_ends_in_a_report_that_adds_up()
     {
@@ -48,7 +44,8 @@ public class FullDayTests
         Assert.All(emptied, b => Assert.Equal(0, b.ItemCurrentlyOccupy));
 
         var clock = game.Find("DayCycle").GetComponent<Game.Progression.GameClock>()!;
-        clock.Faster = ClockSpeed;
+        // The clock at its own pace: twelve minutes of frames, which the 3x fast forward makes 36 minutes of game time.
+        Assert.Equal(60f, clock.Faster);
         var before = SaveGameData.Balance;
         store.Spawner.StartSequence(Spawning(store.Spawner));
         store.Sign.Interact();
@@ -60,6 +57,7 @@ public class FullDayTests
         var counts = bars.ToDictionary(b => b, b => b.ItemCurrentlyOccupy);
         var baskets = new Dictionary<NPC, float>();
         var fills = 0;
+        var refilled = new HashSet<ShelfData>();
         var ended = game.Until(() =>
         {
             foreach (var npc in NPC.Live)
@@ -68,17 +66,22 @@ public class FullDayTests
             foreach (var bar in bars)
             {
                 if (bar.IsDestroyed) continue;
-                if (bar.ItemCurrentlyOccupy > counts[bar]) fills++;
+                if (bar.ItemCurrentlyOccupy > counts[bar])
+                {
+                    fills++;
+                    refilled.Add(bar);
+                }
                 counts[bar] = bar.ItemCurrentlyOccupy;
             }
             return store.G.nextDay.ActiveSelf;
-        }, 60 * 260);
+        }, 60 * 60 * 13);
         Assert.True(ended, $"The day never ended; the clock shows {clock.currentTime}.");
         var gameSeconds = game.Host.Clock.Time - placedAt;
         game.Frames(1);
 
         // The staff did their work.
-        Assert.All(emptied, b => Assert.True(b.ItemCurrentlyOccupy > 0, "An emptied bar was never refilled."));
+        // Customers may buy a refilled bar out again later in the day.
+        Assert.Superset(emptied.ToHashSet(), refilled);
         Assert.True(fills >= emptied.Count, $"Only {fills} fills.");
         Assert.True(baskets.Count >= 5, $"The side cashier sold to only {baskets.Count} customers.");
         Assert.All(baskets.Keys, n => Assert.Same(side, n.currentSideCashier));
@@ -86,7 +89,7 @@ public class FullDayTests
         // The report against the day as watched: no tips at a side checkout, one wage per 605 s of game time.
         var sales = baskets.Values.Sum();
         var wages = (int)(gameSeconds / (SideCashierDeducter.GreetDelay + SideCashierDeducter.WagePeriod)) * SideCashierDeducter.Wage;
-        Assert.True(wages > 0, "The day was too short for a wage.");
+        Assert.Equal(3 * SideCashierDeducter.Wage, wages);
         var (rent, utilities) = BillTables.Report(SaveGameData.StoreLevel)!.Value;
         Assert.Equal(before + sales - rent - utilities - wages, SaveGameData.Balance, 2);
         Assert.Equal(sales, DailyStats.HourlySales.Sum(), 2);
