@@ -109,18 +109,25 @@ public static class DayBench
 
         Console.WriteLine($"day: {frames.Count} frames to {clock.currentTime:hh\\:mm}, {simulated:F0} s of play at 1x time ({simulated * host.Clock.TimeScale:F0} s of game time at {host.Clock.TimeScale}x), " +
                           $"{wall.Elapsed.TotalSeconds:F2} s of wall time ({stepMs / 1000:F2} s in the frame steps)");
-        Console.WriteLine($"day: {DailyStats.customerServed} served ({sold.Count} at least this many at the side checkouts, sampled every half second: " +
+        Console.WriteLine($"day: {DailyStats.customerServed} served (at least {sold.Count} of them at the side checkouts, sampled every half second: " +
                           $"{string.Join(", ", sides.Select(s => sold.Count(n => n.currentSideCashier == s)))}), {fills} bar refills seen, " +
                           $"{shop.CurrentStockers.Count} stockers, balance {balance:F2} -> {SaveGameData.Balance:F2}");
         // Three readings of "real time": the frames' own 1x time, the game time they carry at fast forward, and the clock's day.
         var secs = wall.Elapsed.TotalSeconds;
         Console.WriteLine($"day: on one core, {simulated / secs:F0}x faster than playing it at 1x ({simulated * host.Clock.TimeScale / secs:F0}x the game time at " +
                           $"{host.Clock.TimeScale}x; {(clock.currentTime.TotalHours - 8) * 3600 / secs:F0}x the twelve hours the clock shows; target >= 300x)");
+        // After 20:00 nobody new comes: everyone still inside should finish and go, freeing every spot.
+        for (var i = 0; i < 60 * 180 && NPC.Live.Any(n => n.countedInside); i++) host.Step(GameHost.FixedStep);
+        host.StepFrames(60);
+        Console.WriteLine($"day: after closing, {NPC.Live.Count(n => n.countedInside)} customers still inside, " +
+                          $"{sides.Count(s => s.Occupied || s.PeopleHere != 0)} side checkouts still held, " +
+                          $"{shop.CurrentStockers.Count(s => s.Carrying)} stockers carrying a box, {shop.cashierQueue.NPC_QUEUE.Count} in the till's queue");
+
         var all = frames.Select(f => f.Ms).Order().ToArray();
         Harness.Report("day: headless frame step, whole day", all[all.Length / 2], all[(int)(all.Length * 0.95)]);
         var peak = frames.Max(f => f.People);
         // The busiest moment: every frame with at least nine tenths of the day's largest crowd.
         var busy = frames.Where(f => f.People * 10 >= peak * 9).Select(f => f.Ms).Order().ToArray();
-        Harness.Report($"day: headless frame step, busiest ({peak} people, {busy.Length} frames)", busy[busy.Length / 2], busy[(int)(busy.Length * 0.95)], "< 3.3 ms");
+        Harness.Report($"day: headless frame step, busiest ({peak} people, {busy.Length} frames)", busy[busy.Length / 2], busy[(int)(busy.Length * 0.95)]);
     }
 }
