@@ -37,6 +37,7 @@ public static class GameStatics
     public static void ResetAll()
     {
         GameLog.ResetStatics();
+        Content.Characters.LookSeeds.ResetStatics();
         GlobalVariables.ResetStatics();
         ShopVariable.ResetStatics();
         GlobalDataReference.ResetStatics();

@@ -32,6 +32,10 @@ public static class CustomerTemplates
         {
             var holder = new GameObject("Character" + (i + 1), root.Transform, active: false);
             CharacterBuilder.Build(holder, BodyPlan.Random(random));
+            // Dressed when kept (on activation), from its own random source.
+            var own = new GameRandom(LookSeeds.Next(GameHost.Current?.Options.Seed ?? 1));
+            if (gender == "Female") holder.AddComponent<BWomanCustomise>().random = own;
+            else holder.AddComponent<BmanCustomize>().random = own;
             models[i] = holder;
         }
         chooser.npcList = models;
