@@ -1,6 +1,7 @@
 using CornerStore.Game.Content.Characters;
 using CornerStore.Game.Core;
 using CornerStore.Game.Customers;
+using CornerStore.Game.Tests.Store;
 using CornerStore.Game.Tests.Support;
 using CornerStore.Platform.Objects;
 using CornerStore.Platform.Rendering;
@@ -94,5 +95,47 @@ public class CustomerLookTests
         Assert.Same(head, woman.Transform.FindDeep("Head")!.GameObject.GetComponent<MeshRenderer>()!.Mesh);
         Assert.Contains(GameLog.Entries, e => e.Message == "materialsList is not assigned.");
         Assert.Contains(GameLog.Entries, e => e.Message.StartsWith("Random values - face: "));
+
+        // A placed figure is built where it stands, in the clothes set on it.
+        var placed = new GameObject("Poster Lady", null, active: false);
+        placed.Transform.Position = new System.Numerics.Vector3(3, 0, 2);
+        placed.AddComponent<BWomanInstantiate>().choices = l => (l.hairType, l.glassesType) = (BWomanCustomise.HairType.Bun, BWomanCustomise.GlassesType.SunGlasses);
+        placed.SetActive(true);
+        var model = placed.GetComponent<BWomanInstantiate>()!.Instance!;
+        Assert.Equal(new System.Numerics.Vector3(3, 0, 2), model.Transform.Position);
+        var look = model.GetComponent<BWomanCustomise>()!.Worn!.Value;
+        Assert.Equal((HairCut.Bun, 2), (look.Hair, look.Glasses));
+    }
+
+    [Fact]
+    public void No_garment_fights_for_depth_with_another_in_any_style()
+    {
+        using var game = new GameTestHost();
+        var renderers = new List<MeshRenderer>();
+        for (var i = 0; i < 18; i++)
+        {
+            var man = new GameObject("Man", null, active: false);
+            man.Transform.Position = new System.Numerics.Vector3(i * 2f, 0, 0);
+            CharacterBuilder.Build(man, BodyPlan.Random(game.Host.Random));
+            var c = man.AddComponent<BmanCustomize>();
+            c.drawOnCreate = false;
+            (c.faceType, c.hair, c.jacket, c.tie) = ((BmanCustomize.FaceType)(i % 5), (BmanCustomize.Hair)(i % 9), (BmanCustomize.Jacket)(i % 3), (BmanCustomize.Tie)(i / 6));
+            (c.glasses, c.waistcoat, c.belt, c.handkerchief) = ((BmanCustomize.Glasses)(i % 2), (BmanCustomize.YesNo)(i / 9), (BmanCustomize.YesNo)(i % 2), (BmanCustomize.YesNo)((i / 3) % 2));
+            man.SetActive(true);
+            renderers.AddRange(man.GetComponentsInChildren<MeshRenderer>());
+        }
+        for (var i = 0; i < 15; i++)
+        {
+            var woman = new GameObject("Woman", null, active: false);
+            woman.Transform.Position = new System.Numerics.Vector3(i * 2f, 0, 5);
+            CharacterBuilder.Build(woman, BodyPlan.Random(game.Host.Random));
+            var c = woman.AddComponent<BWomanCustomise>();
+            c.drawOnCreate = false;
+            (c.faceType, c.hairType, c.glassesType, c.topType) = ((BWomanCustomise.FaceType)(i % 5), (BWomanCustomise.HairType)(i % 5), (BWomanCustomise.GlassesType)(i / 5), (BWomanCustomise.TopType)(i % 2));
+            woman.SetActive(true);
+            renderers.AddRange(woman.GetComponentsInChildren<MeshRenderer>());
+        }
+        var fights = CoplanarFaces.Find(renderers, null, 40);
+        Assert.True(fights.Count == 0, string.Join("\n", fights));
     }
 }

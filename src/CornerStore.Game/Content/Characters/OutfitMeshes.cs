@@ -87,12 +87,12 @@ public static class OutfitMeshes
             b.AddBox(new Vector3(0, tl * 0.86f, 0), new Vector3(w, tl * 0.16f, 0.2f), a2.Shirt);
             b.AddBox(new Vector3(0, tl + 0.03f, 0), new Vector3(0.09f, 0.07f, 0.09f), a2.Skin);
             if (a2.Waistcoat is { } vest && a2.Top != TopCut.ClosedJacket)
-                b.AddBox(new Vector3(0, tl * 0.42f, 0), new Vector3(w * 0.88f, tl * 0.72f, depth + 0.012f), vest);
+                b.AddBox(new Vector3(0, tl * 0.43f, 0), new Vector3(w * 0.88f, tl * 0.68f, depth + 0.012f), vest);
             switch (a2.Neck)
             {
                 case NeckWear.Tie:
                     b.AddBox(new Vector3(0, tl * 0.55f, front - 0.012f), new Vector3(0.05f, tl * 0.62f, 0.01f), a2.NeckColor);
-                    b.AddBox(new Vector3(0, tl * 0.88f, front - 0.012f), new Vector3(0.06f, 0.04f, 0.014f), a2.NeckColor);
+                    b.AddBox(new Vector3(0, tl * 0.875f, front - 0.012f), new Vector3(0.06f, tl * 0.05f, 0.014f), a2.NeckColor);
                     break;
                 case NeckWear.Bow:
                     b.AddBox(new Vector3(0, tl * 0.9f, front - 0.012f), new Vector3(0.1f, 0.035f, 0.014f), a2.NeckColor);
@@ -101,12 +101,12 @@ public static class OutfitMeshes
             switch (a2.Top)
             {
                 case TopCut.ClosedJacket:
-                    b.AddBox(new Vector3(0, tl * 0.45f, 0), new Vector3(w * 0.9f, tl * 0.9f, depth + 0.02f), a2.Jacket);
+                    b.AddBox(new Vector3(0, tl * 0.46f, 0), new Vector3(w * 0.9f, tl * 0.98f, depth + 0.02f), a2.Jacket);
                     // The shirt (and tie) show in the V above the buttons.
-                    b.AddBox(new Vector3(0, tl * 0.78f, front - 0.012f), new Vector3(w * 0.2f, tl * 0.22f, 0.006f), a2.Shirt);
-                    if (a2.Neck == NeckWear.Tie) b.AddBox(new Vector3(0, tl * 0.8f, front - 0.017f), new Vector3(0.045f, tl * 0.2f, 0.006f), a2.NeckColor);
-                    if (a2.Neck == NeckWear.Bow) b.AddBox(new Vector3(0, tl * 0.9f, front - 0.017f), new Vector3(0.1f, 0.035f, 0.01f), a2.NeckColor);
-                    b.AddBox(new Vector3(0, tl * 0.5f, front - 0.012f), new Vector3(0.02f, 0.02f, 0.006f), Shade(a2.Jacket, 0.6f));
+                    b.AddBox(new Vector3(0, tl * 0.78f, front - 0.013f), new Vector3(w * 0.2f, tl * 0.22f, 0.004f), a2.Shirt);
+                    if (a2.Neck == NeckWear.Tie) b.AddBox(new Vector3(0, tl * 0.8f, front - 0.018f), new Vector3(0.045f, tl * 0.19f, 0.004f), a2.NeckColor);
+                    if (a2.Neck == NeckWear.Bow) b.AddBox(new Vector3(0, tl * 0.875f, front - 0.019f), new Vector3(0.1f, 0.035f, 0.006f), a2.NeckColor);
+                    b.AddBox(new Vector3(0, tl * 0.5f, front - 0.012f), new Vector3(0.02f, 0.02f, 0.004f), Shade(a2.Jacket, 0.6f));
                     break;
                 case TopCut.OpenJacket:
                     // Two front panels and a back: the shirt shows down the middle.
@@ -114,7 +114,7 @@ public static class OutfitMeshes
                         b.AddBox(new Vector3(s * w * 0.3f, tl * 0.45f, front - 0.004f), new Vector3(w * 0.3f, tl * 0.92f, 0.014f), a2.Jacket);
                     b.AddBox(new Vector3(0, tl * 0.45f, depth / 2 + 0.004f), new Vector3(w * 0.9f, tl * 0.92f, 0.014f), a2.Jacket);
                     foreach (var s in new[] { -1f, 1f })
-                        b.AddBox(new Vector3(s * w * 0.45f, tl * 0.45f, 0), new Vector3(0.014f, tl * 0.92f, depth + 0.01f), a2.Jacket);
+                        b.AddBox(new Vector3(s * w * 0.45f, tl * 0.435f, 0), new Vector3(0.014f, tl * 0.91f, depth + 0.01f), a2.Jacket);
                     b.AddBox(new Vector3(0, tl * 0.86f, 0), new Vector3(w + 0.01f, tl * 0.17f, 0.21f), a2.Jacket);
                     break;
             }
@@ -140,7 +140,7 @@ public static class OutfitMeshes
             var skin = a2.Skin;
             b.AddRoundedBox(new Vector3(0, hs * 0.55f, 0), new Vector3(hw, hh, hs * 0.86f), hs * 0.2f, skin);
             // Jaw and chin give each face its outline.
-            b.AddRoundedBox(new Vector3(0, hs * 0.16f, -hs * 0.06f), new Vector3(hw * f.Jaw, hs * 0.22f, hs * 0.7f), hs * 0.08f, skin);
+            b.AddRoundedBox(new Vector3(0, hs * 0.115f, -hs * 0.06f), new Vector3(hw * f.Jaw, hs * 0.2f, hs * 0.7f), hs * 0.08f, skin);
             foreach (var s in new[] { -1f, 1f })
                 b.AddBox(new Vector3(s * hw * 0.52f, hs * 0.55f, 0.01f), new Vector3(hs * 0.07f, hs * 0.2f, hs * 0.14f), Shade(skin, 0.93f));
             var eyeY = hs * 0.62f;
@@ -148,7 +148,7 @@ public static class OutfitMeshes
             foreach (var s in new[] { -1f, 1f })
             {
                 b.AddBox(new Vector3(s * hs * 0.17f, eyeY, faceZ), new Vector3(hs * 0.13f, hs * 0.08f, 0.008f), White);
-                b.AddBox(new Vector3(s * hs * 0.17f, eyeY, faceZ - 0.004f), new Vector3(hs * 0.065f, hs * 0.075f, 0.008f), a2.Eyes);
+                b.AddBox(new Vector3(s * hs * 0.17f, eyeY, faceZ - 0.004f), new Vector3(hs * 0.065f, hs * 0.06f, 0.008f), a2.Eyes);
                 b.AddBox(new Vector3(s * hs * 0.17f, eyeY + hs * 0.09f, faceZ - 0.002f), new Vector3(hs * 0.15f, hs * 0.03f, 0.008f), Shade(a2.HairColor, 0.8f));
             }
             b.AddBox(new Vector3(0, hs * 0.45f, -hs * 0.46f), new Vector3(hs * f.Nose, hs * 0.16f, 0.05f), Shade(skin, 0.92f));
@@ -156,7 +156,7 @@ public static class OutfitMeshes
             b.AddBox(new Vector3(0, hs * 0.28f, faceZ - 0.004f), new Vector3(hs * 0.22f, hs * 0.05f, 0.01f), lips);
             // Two of the men's faces wear a moustache or a short beard in their hair colour.
             if (!a2.Feminine && a2.Face == 2) b.AddBox(new Vector3(0, hs * 0.35f, faceZ - 0.01f), new Vector3(hs * 0.3f, hs * 0.06f, 0.014f), a2.HairColor);
-            if (!a2.Feminine && a2.Face == 4) b.AddRoundedBox(new Vector3(0, hs * 0.14f, -hs * 0.1f), new Vector3(hw * 0.92f, hs * 0.26f, hs * 0.7f), hs * 0.06f, a2.HairColor);
+            if (!a2.Feminine && a2.Face == 4) b.AddRoundedBox(new Vector3(0, hs * 0.12f, -hs * 0.1f), new Vector3(hw * 0.92f, hs * 0.26f, hs * 0.7f), hs * 0.06f, a2.HairColor);
             HairMesh(b, hs, hw, a2.Hair, a2.HairColor);
             if (a2.Glasses > 0)
             {
