@@ -105,6 +105,8 @@ public static partial class FurnitureTemplates
         (machine.HourRate, machine.ProfitRate) = VendingRates(kind);
         var arrive = new GameObject("VendingArrive", root.Transform);
         arrive.Transform.LocalPosition = new Vector3(0, 0, d / 2 + 0.6f);
+        // A buying customer turns to the spot's facing, so the spot looks back at the machine.
+        arrive.Transform.LocalRotation = MathUtil.FromEulerDegrees(0, 180, 0);
         machine.VendingArrive = arrive.Transform;
         // Where a second customer waits its turn, clear of the one buying.
         machine.sideArrive = [SideSpot(root, -0.9f, d), SideSpot(root, 0.9f, d)];
