@@ -75,10 +75,10 @@ public partial class NPC
         yield return Wait.Seconds(0.1f);
         BeginLeaving();
         var machines = shop.CurrentVendingMachines;
-        if (machines.Count == 0) yield break;
+        if (machines.Count == 0) { Run(WalkOut()); yield break; }
         VendingMachineData? free = null;
         foreach (var m in machines)
-            if (m is { IsDestroyed: false, currentlyOccupied: false }) { free = m; break; }
+            if (m is { IsDestroyed: false, Removing: false, currentlyOccupied: false }) { free = m; break; }
 
         if (free is null)
         {
@@ -87,17 +87,21 @@ public partial class NPC
             if (busy.sideArrive.Length > 0)
             {
                 var side = busy.sideArrive[Host.Random.Range(0, busy.sideArrive.Length)];
+                var sidePos = side.Position;
                 Target(side);
                 yield return Wait.Seconds(0.1f);
-                yield return WalkTo(side.Position);
+                yield return WalkTo(sidePos, () => StillThere(busy, side, sidePos));
             }
-            if (busy.IsDestroyed || busy.VendingArrive is null) { Run(WalkOut()); yield break; }
-            Target(busy.VendingArrive);
+            if (!Usable(busy)) { GoOnWithout(); yield break; }
+            var arrive = busy.VendingArrive!;
+            var spot = arrive.Position;
+            Target(arrive);
             busy.currentlyOccupied = true;
             vendingMachineDataLocal = busy;
-            vendingTransform = busy.VendingArrive;
-            yield return WalkTo(busy.VendingArrive.Position);
-            yield return StandAt(busy.VendingArrive);
+            vendingTransform = arrive;
+            yield return WalkTo(spot, () => StillThere(busy, arrive, spot));
+            if (!StillThere(busy, arrive, spot)) { GoOnWithout(); yield break; }
+            yield return StandAt(arrive);
             Buy(busy);
             yield return Wait.Seconds(3f);
             aiPath.UpdateRotation = true;
@@ -111,11 +115,14 @@ public partial class NPC
 
         vendingMachineDataLocal = free;
         free.currentlyOccupied = true;
-        if (free.VendingArrive is null) { ReleaseVending(); Run(WalkOut()); yield break; }
-        vendingTransform = free.VendingArrive;
-        Target(free.VendingArrive);
-        yield return WalkTo(free.VendingArrive.Position);
-        yield return StandAt(free.VendingArrive);
+        if (!Usable(free)) { GoOnWithout(); yield break; }
+        var at = free.VendingArrive!;
+        var pos = at.Position;
+        vendingTransform = at;
+        Target(at);
+        yield return WalkTo(pos, () => StillThere(free, at, pos));
+        if (!StillThere(free, at, pos)) { GoOnWithout(); yield break; }
+        yield return StandAt(at);
         aiPath.UpdateRotation = true;
         Buy(free);
         yield return Wait.Seconds(2f);
@@ -124,6 +131,23 @@ public partial class NPC
         yield return WalkTo(to.Position);
         ShowBag();
         ReleaseVending();
+    }
+
+    private static bool Usable(VendingMachineData m) =>
+        m is { IsDestroyed: false, Removing: false, VendingArrive: not null } && ShopVariable.ShopGlobal?.CurrentVendingMachines.Contains(m) == true;
+
+    /// <summary>The machine is still in the shop and the spot has not moved with it since the customer set out.</summary>
+    private static bool StillThere(VendingMachineData m, Transform spot, System.Numerics.Vector3 from) =>
+        Usable(m) && !spot.GameObject.IsDestroyed && System.Numerics.Vector3.DistanceSquared(spot.Position, from) < 0.01f;
+
+    /// <summary>The machine went away (sold or moved) before the customer bought: no sale, straight out.</summary>
+    private void GoOnWithout()
+    {
+        aiPath.UpdateRotation = true;
+        ShowBag();
+        ReleaseVending();
+        vendingTransform = null;
+        Run(WalkOut());
     }
 
     private IEnumerator StandAt(Platform.Objects.Transform point)

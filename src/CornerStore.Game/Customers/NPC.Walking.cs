@@ -9,12 +9,16 @@ namespace CornerStore.Game.Customers;
 public partial class NPC
 {
     /// <summary>Each frame until within the arrival distance of <paramref name="position"/>, or gives up when stuck.</summary>
-    private IEnumerator WalkTo(Vector3 position)
+    private IEnumerator WalkTo(Vector3 position) => WalkTo(position, null);
+
+    /// <summary>As <see cref="WalkTo(Vector3)"/>, stopping early once <paramref name="stillWanted"/> turns false.</summary>
+    private IEnumerator WalkTo(Vector3 position, Func<bool>? stillWanted)
     {
         var best = float.MaxValue;
         var since = Host.Clock.Time;
         while (!Near(position))
         {
+            if (stillWanted is not null && !stillWanted()) yield break;
             var d = Vector3.Distance(Transform.Position, position);
             if (d < best - 0.25f)
             {

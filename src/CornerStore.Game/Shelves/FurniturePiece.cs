@@ -24,6 +24,9 @@ public abstract class FurniturePiece : Component
     /// <summary>The kind used when the piece has no ghost template.</summary>
     protected abstract string DefaultKind { get; }
 
+    /// <summary>Being sold back: still standing for its shrink, but no longer in use.</summary>
+    public bool Removing { get; private set; }
+
     public string Kind => myType?.Name ?? GameObject.TemplateName ?? DefaultKind;
 
     protected override void Awake()
@@ -78,6 +81,7 @@ public abstract class FurniturePiece : Component
             return;
         }
         g.shelfDestroy = true;
+        Removing = true;
         StartSequence(Removal(g));
     }
 
@@ -88,7 +92,7 @@ public abstract class FurniturePiece : Component
         g.dustFXBig?.Instantiate(Transform.Position, Quaternion.Identity);
         g.sfxHandler?.PlayRandomPlace();
         var l = ShelfContext.Language;
-        ShelfContext.Toast(ShelfTexts.Destroyed(l));
+        ShelfContext.Toast(DestroyedText(l));
         Tween.Scale(Transform, Vector3.Zero, ShelfDataHolder.ShrinkSeconds, Ease.OutBounce);
         yield return Wait.Seconds(ShelfDataHolder.ShrinkSeconds);
         BeforeGone();
@@ -104,6 +108,9 @@ public abstract class FurniturePiece : Component
         SaveGameData.NewQuitSave();
         GameObject.Destroy(GameObject);
     }
+
+    /// <summary>The toast shown as the piece is sold back.</summary>
+    protected virtual string? DestroyedText(uint language) => ShelfTexts.Destroyed(language);
 
     /// <summary>Records the piece keeps besides its pose (dropped when it is sold back).</summary>
     protected virtual void ForgetContents() { }

@@ -52,4 +52,34 @@ public class VendingVisitTests
         Assert.True(store.Until(() => npc.IsDestroyed, 90));
         Assert.False(first.currentlyOccupied);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_customer_whose_machine_is_moved_or_sold_on_the_way_buys_nothing_and_leaves(bool sell)
+    {
+        using var store = new CustomerStore();
+        var machine = Machine(store, 0.5f);
+        var npc = store.Spawn();
+        Assert.True(store.Until(() => npc.iAmWaiting, 150));
+        store.Shop.currentlyCashierMode = true;
+        store.Queue.CheckQueue();
+        Assert.True(store.Until(() => npc.itemsOnCounter, 30));
+        npc.PlayBye();
+        npc.LeaveAfterSale(vendingMachine: true);
+        store.Queue.Served(npc);
+        store.Shop.currentlyCashierMode = false;
+        Assert.True(store.Until(() => machine.currentlyOccupied, 2));
+        var balance = SaveGameData.Balance;
+
+        if (sell) machine.DestroyShelf();
+        else machine.Transform.Position += new Vector3(0, 0, -2.5f);
+
+        Assert.True(store.Until(() => npc.IsDestroyed, 120 * 60), "The customer never left.");
+        // Selling refunds the machine, nothing more.
+        Assert.Equal(balance + (sell ? 175f : 0f), SaveGameData.Balance, 3);
+        Assert.DoesNotContain(store.Toasts(), t => t.Contains("Vending machine profit"));
+        if (!sell) Assert.False(machine.currentlyOccupied);
+        else Assert.True(machine.IsDestroyed);
+    }
 }

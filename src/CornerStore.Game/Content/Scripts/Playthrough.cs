@@ -33,7 +33,8 @@ public sealed partial class Playthrough : Component
     public const string Stockers = "stockers";
     public const string Upgrades = "upgrades";
     public const string Cashier = "cashier";
-    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers, Day, DayArabic, Stockers, Upgrades, Cashier, Crowd];
+    public const string Vending = "vending";
+    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers, Day, DayArabic, Stockers, Upgrades, Cashier, Crowd, Vending];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -77,6 +78,7 @@ public sealed partial class Playthrough : Component
             Upgrades => script.RunUpgrades(),
             Cashier => script.RunCashier(),
             Crowd => script.RunCrowd(),
+            Vending => script.RunVending(),
             _ => script.RunFillShelf(),
         });
         return script;

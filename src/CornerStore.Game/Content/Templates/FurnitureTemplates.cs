@@ -102,11 +102,30 @@ public static partial class FurnitureTemplates
         Model(root, Cached(kind, b => VendingMesh(b, kind, colour)), Body);
         var machine = root.AddComponent<VendingMachineData>();
         machine.myType = FurnitureGhosts.Of(kind);
+        (machine.HourRate, machine.ProfitRate) = VendingRates(kind);
         var arrive = new GameObject("VendingArrive", root.Transform);
         arrive.Transform.LocalPosition = new Vector3(0, 0, d / 2 + 0.6f);
+        // A buying customer turns to the spot's facing, so the spot looks back at the machine.
+        arrive.Transform.LocalRotation = MathUtil.FromEulerDegrees(0, 180, 0);
         machine.VendingArrive = arrive.Transform;
+        // Where a second customer waits its turn, clear of the one buying.
+        machine.sideArrive = [SideSpot(root, -0.9f, d), SideSpot(root, 0.9f, d)];
         return root;
     }
+
+    private static Transform SideSpot(GameObject root, float x, float depth)
+    {
+        var spot = new GameObject("SideArrive", root.Transform);
+        spot.Transform.LocalPosition = new Vector3(x, 0, depth / 2 + 0.9f);
+        return spot.Transform;
+    }
+
+    /// <summary>Running cost per refill and earnings per customer purchase: the bigger machine costs and earns more.</summary>
+    public static (float HourRate, float ProfitRate) VendingRates(string kind) => kind switch
+    {
+        VendingPuppy => (30f, 4f),
+        _ => (20f, 2.5f),
+    };
 
     private static Mesh VendingMesh(MeshBuilder b, string kind, Color colour)
     {

@@ -1,0 +1,48 @@
+using System.Numerics;
+using CornerStore.Game.Content.Templates;
+using CornerStore.Game.Persistence;
+using CornerStore.Game.Shelves;
+using CornerStore.Game.Tests.Support;
+using CornerStore.Platform.Objects;
+
+namespace CornerStore.Game.Tests.Shelves;
+
+/// <summary>Closing and reopening the game neither repeats a period's charge nor restarts the period.</summary>
+public class VendingRestartTests
+{
+    [Fact]
+    public void A_charge_made_before_a_restart_is_not_taken_again_and_the_next_comes_on_time()
+    {
+        var game = new GameTestHost();
+        try
+        {
+            game.EnterStore();
+            var go = FurnitureTemplates.Get(FurnitureTemplates.Vending).Instantiate(new Vector3(0, 0, 2), Quaternion.Identity, null, active: false);
+            PieceIdentity.Assign(go, "vm-restart", newlyPlaced: true);
+            go.SetActive(true);
+            var machine = go.GetComponent<VendingMachineData>()!;
+            SaveGameData.Balance = 500;
+            game.Record.BalanceNew = 500;
+            game.Host.Clock.TimeScale = 50;
+            // One charge, then 300 s into the next period.
+            game.Host.StepSeconds((5f + 1200f + 300f) / 50f, 0.02f);
+            Assert.Equal(480f, SaveGameData.Balance, 3);
+            var into = machine.RefillElapsed;
+            Assert.InRange(into, 290f, 310f);
+
+            game = game.Restart();
+            game.EnterStore();
+            Assert.True(game.Until(() => SaveGameData.allshelfReady, 3000), "The furniture was never restored.");
+            var back = GameObject.FindObjectsOfType<VendingMachineData>().Single(m => m.UniqueID == "vm-restart");
+            Assert.Equal(480f, SaveGameData.Balance, 3);
+            Assert.InRange(back.RefillElapsed, into - 1.5f, into + 0.5f);
+
+            game.Host.Clock.TimeScale = 50;
+            game.Host.StepSeconds((5f + 1200f - into - 20f) / 50f, 0.02f);
+            Assert.Equal(480f, SaveGameData.Balance, 3);
+            game.Host.StepSeconds(40f / 50f, 0.02f);
+            Assert.Equal(460f, SaveGameData.Balance, 3);
+        }
+        finally { game.Dispose(); }
+    }
+}
