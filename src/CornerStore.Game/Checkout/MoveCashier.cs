@@ -26,15 +26,9 @@ public class MoveCashier : Component
 
     public void MoveShelf()
     {
-        var g = ShelfContext.Globals;
-        if (g is null || g.rearrangeItem || g.buildingPlaceMode || myType is null || g.spawnBox is null) return;
+        // Not while the player serves at this very counter.
         if (ShelfContext.Shop is { currentlyCashierMode: true }) return;
-        g.instanceMove = GameObject;
-        g.buildingPlaceMode = true;
-        g.rearrangeItem = true;
-        ShelfContext.Show(g.Move_, false);
-        g.spawnBox.SpawnGhostMove(Transform, myType);
-        ShelfContext.Show(g.ghostHUD, true);
+        ShelfContext.BeginMove(GameObject, myType);
     }
 
     public void SaveObjectData()

@@ -19,16 +19,8 @@ public class OnScreenBankHandler : Component
         var g = GlobalVariables.GlobalVariablesG;
         var shop = ShopVariable.ShopGlobal;
         if (g is null || shop is null) return;
-        TapToBlowUp.SetTappable(card, false);
-        g.OnScreenPayHUDBank?.SetActive(true);
-        shop.currentlyCashPayment = true;
-        g.InteractProgress = true;
-        if (shop.shopMouse is { } look) look.Enabled = false;
-        g.TouchControls?.SetActive(false);
-        g.HUD?.SetActive(false);
-        CashierTrigger.LeaveGlobal?.SetActive(false);
+        OnScreenHandler.EnterPanel(g, shop, card, g.OnScreenPayHUDBank);
         CardProps.HideGlow(card);
-        shop.arrowHelper?.SetActive(true);
         CheckoutCameraRig.Move(r => r.CardPanel, 1f);
         if (g.OnScreenPayHUDBank?.GetComponent<OnScreenBankHandler>() is { } panel) panel.Field.Focus();
     }

@@ -23,13 +23,11 @@ public class OnScreenHandler : Component
     /// </summary>
     public static void ShowFor(GameObject? cash) => CheckoutResume.OpenAtTill(() => Open(cash));
 
-    private static void Open(GameObject? cash)
+    /// <summary>Shows a payment panel over the till: the held cash or card stops taking taps, the view and the shop's controls rest.</summary>
+    internal static void EnterPanel(GlobalVariables g, ShopVariable shop, GameObject? held, GameObject? panel)
     {
-        var g = GlobalVariables.GlobalVariablesG;
-        var shop = ShopVariable.ShopGlobal;
-        if (g is null || shop is null) return;
-        TapToBlowUp.SetTappable(cash, false);
-        g.OnScreenPayHUD?.SetActive(true);
+        TapToBlowUp.SetTappable(held, false);
+        panel?.SetActive(true);
         shop.currentlyCashPayment = true;
         g.InteractProgress = true;
         if (shop.shopMouse is { } look) look.Enabled = false;
@@ -37,6 +35,14 @@ public class OnScreenHandler : Component
         g.HUD?.SetActive(false);
         CashierTrigger.LeaveGlobal?.SetActive(false);
         shop.arrowHelper?.SetActive(true);
+    }
+
+    private static void Open(GameObject? cash)
+    {
+        var g = GlobalVariables.GlobalVariablesG;
+        var shop = ShopVariable.ShopGlobal;
+        if (g is null || shop is null) return;
+        EnterPanel(g, shop, cash, g.OnScreenPayHUD);
         CheckoutCameraRig.Move(r => r.CashPanel, 1f);
         g.OnScreenPayHUD?.GetComponent<OnScreenHandler>()?.CalculateBigBill();
     }

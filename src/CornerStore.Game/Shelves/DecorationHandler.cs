@@ -71,17 +71,7 @@ public class DecorationHandler : Component
         if (SaveMainGlobal.saveMainGlobal is { } record && Element(record) is { } e) WritePose(e);
     }
 
-    public void MoveShelf()
-    {
-        var g = ShelfContext.Globals;
-        if (g is null || g.rearrangeItem || g.buildingPlaceMode || myType is null || g.spawnBox is null) return;
-        g.instanceMove = GameObject;
-        g.buildingPlaceMode = true;
-        g.rearrangeItem = true;
-        ShelfContext.Show(g.Move_, false);
-        g.spawnBox.SpawnGhostMove(Transform, myType);
-        ShelfContext.Show(g.ghostHUD, true);
-    }
+    public void MoveShelf() => ShelfContext.BeginMove(GameObject, myType);
 
     /// <summary>Opens the sign's design view; without a design panel in the scene there is nothing to open.</summary>
     public void SetValue()

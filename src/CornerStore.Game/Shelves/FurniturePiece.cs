@@ -61,13 +61,7 @@ public abstract class FurniturePiece : Component
             if (refusal.Length > 0) ShelfContext.Toast(refusal);
             return;
         }
-        if (g.rearrangeItem || g.buildingPlaceMode || myType is null || g.spawnBox is null) return;
-        g.instanceMove = GameObject;
-        g.buildingPlaceMode = true;
-        g.rearrangeItem = true;
-        ShelfContext.Show(g.Move_, false);
-        g.spawnBox.SpawnGhostMove(Transform, myType);
-        ShelfContext.Show(g.ghostHUD, true);
+        ShelfContext.BeginMove(GameObject, myType);
     }
 
     /// <summary>Sells the piece back (eraser in hand, nobody in the store).</summary>

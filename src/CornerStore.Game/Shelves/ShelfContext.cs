@@ -40,6 +40,19 @@ internal static class ShelfContext
 
     public static void Show(GameObject? go, bool shown) => go?.SetActive(shown);
 
+    /// <summary>Hands a placed piece to its placement ghost for a move, unless a placement is already under way.</summary>
+    public static void BeginMove(GameObject piece, Template? kind)
+    {
+        var g = Globals;
+        if (g is null || g.rearrangeItem || g.buildingPlaceMode || kind is null || g.spawnBox is null) return;
+        g.instanceMove = piece;
+        g.buildingPlaceMode = true;
+        g.rearrangeItem = true;
+        Show(g.Move_, false);
+        g.spawnBox.SpawnGhostMove(piece.Transform, kind);
+        Show(g.ghostHUD, true);
+    }
+
     /// <summary>
     /// A fill or take-back ended: the aim offers the bar's prompt and buttons again next frame, and only
     /// while it is still on the bar. Without an aim (a scene with no player) the prompt is shown anew.
