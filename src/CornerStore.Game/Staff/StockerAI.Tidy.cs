@@ -42,19 +42,8 @@ public partial class StockerAI
         }
 
         FreeSpot();
-        yield return WalkTo(() => ReachPoint(box), Arrival.BoxReach, () => BoxStillOurs(box) && SpotUsable(target));
-        if (_walkFailed) { GiveUp(); yield break; }
-        Hold();
-        FaceTowards(box.Transform.Position);
-        StartPick(box);
-        yield return Wait.Seconds(PickSeconds);
-        if (!BoxStillOurs(box)) { GiveUp(); yield break; }
-        EndPick();
-        box.npcCanvas?.SetActive(false);
-        Carry(box);
-        yield return Wait.Seconds(1f);
-        Release();
-        yield return Wait.Seconds(0.1f);
+        yield return LiftLooseBox(box, () => SpotUsable(target));
+        if (_liftFailed) { GiveUp(); yield break; }
         Stage = "racking a box";
         yield return WalkTo(() => target.GoBackTrigger?.Position ?? target.Transform.Position, Arrival.Flat, () => SpotUsable(target) && !box.IsDestroyed);
         if (_walkFailed || !SpotUsable(target)) { GiveUp(); yield break; }
@@ -89,23 +78,34 @@ public partial class StockerAI
             yield break;
         }
         FreeSpot();
-        yield return WalkTo(() => ReachPoint(box), Arrival.BoxReach, () => BoxStillOurs(box));
+        yield return LiftLooseBox(box, () => true);
+        if (_liftFailed) { GiveUp(); yield break; }
+        Stage = "throwing away";
+        yield return WalkTo(DumpsterPoint, Arrival.Flat, () => !box.IsDestroyed);
         if (_walkFailed) { GiveUp(); yield break; }
+        Go(DestroyTrash(box), "throwing away");
+    }
+
+    private bool _liftFailed;
+
+    /// <summary>Walks to a loose box and takes it into the hands; <see cref="_liftFailed"/> says whether it got away.</summary>
+    private IEnumerator LiftLooseBox(BoxDataHolder box, Func<bool> stillWanted)
+    {
+        _liftFailed = true;
+        yield return WalkTo(() => ReachPoint(box), Arrival.BoxReach, () => BoxStillOurs(box) && stillWanted());
+        if (_walkFailed) yield break;
         Hold();
         FaceTowards(box.Transform.Position);
         StartPick(box);
         yield return Wait.Seconds(PickSeconds);
-        if (!BoxStillOurs(box)) { GiveUp(); yield break; }
+        if (!BoxStillOurs(box)) yield break;
         EndPick();
         box.npcCanvas?.SetActive(false);
         Carry(box);
         yield return Wait.Seconds(1f);
         Release();
         yield return Wait.Seconds(0.1f);
-        Stage = "throwing away";
-        yield return WalkTo(DumpsterPoint, Arrival.Flat, () => !box.IsDestroyed);
-        if (_walkFailed) { GiveUp(); yield break; }
-        Go(DestroyTrash(box), "throwing away");
+        _liftFailed = false;
     }
 
     private IEnumerator DestroyTrash(BoxDataHolder box)
