@@ -90,13 +90,13 @@ public class UpdateTotalBalance : Component
         UpdateTotal();
         if (totalBalance > SaveGameData.Balance)
         {
-            ShowNotification("NOT_ENOUGH_MONEY");
+            Notify(OrderTexts.NotEnoughMoney(l));
             SetBlocker(false);
             MainScroll?.SetActive(false);
             yield break;
         }
         Ordering = true;
-        ShowNotification("已订购");
+        Notify(OrderTexts.Ordered(l));
         // A copy: a line destroyed meanwhile must not shift the ones after it.
         var lines = currentBasketItems.ToArray();
         foreach (var go in lines)
@@ -143,18 +143,7 @@ public class UpdateTotalBalance : Component
         return ok;
     }
 
-    /// <summary>The two order messages, by key.</summary>
-    private void ShowNotification(string messageKey)
-    {
-        var l = GlobalDataReference.CurrentLanguage;
-        var text = messageKey switch
-        {
-            "已订购" => OrderTexts.Ordered(l),
-            "NOT_ENOUGH_MONEY" => OrderTexts.NotEnoughMoney(l),
-            _ => "",
-        };
-        GlobalVariables.GlobalVariablesG?.notificationHandler?.ShowNotification(text);
-    }
+    private static void Notify(string text) => GlobalVariables.GlobalVariablesG?.notificationHandler?.ShowNotification(text);
 
     private static void SetBlocker(bool on)
     {

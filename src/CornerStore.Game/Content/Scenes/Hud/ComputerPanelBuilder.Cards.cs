@@ -142,15 +142,15 @@ public static partial class ComputerPanelBuilder
         var ownText = UiFactory.Text(own, UiRect.Fill(), "", UiTheme.LargeSize, TextAlign.Center, null, true, "OwnedText");
         own.GameObject.SetActive(false);
         RightToLeftPanel.Add(bg);
-        var spec = bg.GameObject.AddComponent<LicenseSpecification>();
-        spec.ourLicence = licence;
-        spec.Title = title;
-        spec.Price = price;
-        spec.LicenseItems = items;
-        spec.Pay = pay.GameObject;
-        spec.payButton = pay;
-        spec.Own = own.GameObject;
-        spec.ownText = ownText;
-        return spec;
+        var card = bg.GameObject.AddComponent<LicenseSpecification>();
+        card.ourLicence = licence;
+        card.Title = title;
+        card.Price = price;
+        card.LicenseItems = items;
+        card.Pay = pay.GameObject;
+        card.payButton = pay;
+        card.Own = own.GameObject;
+        card.ownText = ownText;
+        return card;
     }
 }
