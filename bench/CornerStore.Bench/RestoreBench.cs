@@ -117,25 +117,8 @@ public static class RestoreBench
             storageExpand01New = true, storageExpand02New = true,
         };
         var n = 0;
-        void Piece(string kind, Vector3 at, float yaw, IEnumerable<string> bars)
-        {
-            var id = $"bench-piece-{n:00}";
-            record.shelfData.Add(id);
-            record.defaultsData[id + "myType"] = kind;
-            record.defaultsPosition[id + "pos"] = at;
-            record.defaultsRotation[id + "rot"] = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180);
-            var i = 0;
-            foreach (var bar in bars)
-            {
-                var product = kind == "Shelving - Prefab" && i % 2 == 1 ? drinks[(n + i) % drinks.Length] : snacks[(n * 3 + i) % snacks.Length];
-                record.shelfSlotDataSaveable[id + bar + "_Data"] = new SaveableItemData
-                {
-                    ItemID = product, ItemCount = BarLayout.SlotCount, ItemPrice = 3.5f, universalGlobal = 3.5f, npcHeld = product,
-                };
-                i++;
-            }
-            n++;
-        }
+        void Piece(string kind, Vector3 at, float yaw, IEnumerable<string> bars) =>
+            StoreBench.AddStockedUnit(record, $"bench-piece-{n:00}", n++, kind, at, yaw, bars, snacks, drinks);
         string[] shelvingBars = [.. Enumerable.Range(0, 4).SelectMany(l => new[] { $"Bar{l}L", $"Bar{l}R" })];
         string[] singleBars = ["Bar0", "Bar1", "Bar2", "Bar3"];
         for (var i = 0; i < Shelvings; i++)

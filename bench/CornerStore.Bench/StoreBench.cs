@@ -162,25 +162,8 @@ public static class StoreBench
             shopExpandNew = true, shopExpandLV2New = true, shopExpandLV3New = true, shopExpandLV4New = true,
         };
         var n = 0;
-        void Unit(string kind, Vector3 at, float yaw, IEnumerable<string> bars)
-        {
-            var id = $"bench-unit-{n:00}";
-            record.shelfData.Add(id);
-            record.defaultsData[id + "myType"] = kind;
-            record.defaultsPosition[id + "pos"] = at;
-            record.defaultsRotation[id + "rot"] = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180);
-            var i = 0;
-            foreach (var bar in bars)
-            {
-                var product = kind == "Shelving - Prefab" && i % 2 == 1 ? drinks[(n + i) % drinks.Length] : snacks[(n * 3 + i) % snacks.Length];
-                record.shelfSlotDataSaveable[id + bar + "_Data"] = new SaveableItemData
-                {
-                    ItemID = product, ItemCount = BarLayout.SlotCount, ItemPrice = 3.5f, universalGlobal = 3.5f, npcHeld = product,
-                };
-                i++;
-            }
-            n++;
-        }
+        void Unit(string kind, Vector3 at, float yaw, IEnumerable<string> bars) =>
+            AddStockedUnit(record, $"bench-unit-{n:00}", n++, kind, at, yaw, bars, snacks, drinks);
         // Two back-to-back rows of shelving across the widened shop, single shelves along the back and the sides.
         string[] shelvingBars = [.. Enumerable.Range(0, 4).SelectMany(l => new[] { $"Bar{l}L", $"Bar{l}R" })];
         string[] singleBars = ["Bar0", "Bar1", "Bar2", "Bar3"];
@@ -207,5 +190,25 @@ public static class StoreBench
         store.Save(SaveKeys.LicenseRework, true);
         // A returning player: the how-to-play card stays closed.
         store.Save(HowToPlayCard.ShownKey, true);
+    }
+
+    /// <summary>A placed unit in the record with every bar full: snacks, and drinks on every second shelving bar.</summary>
+    internal static void AddStockedUnit(GlobalRecord record, string id, int n, string kind, Vector3 at, float yaw,
+        IEnumerable<string> bars, string[] snacks, string[] drinks)
+    {
+        record.shelfData!.Add(id);
+        record.defaultsData![id + "myType"] = kind;
+        record.defaultsPosition![id + "pos"] = at;
+        record.defaultsRotation![id + "rot"] = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180);
+        var i = 0;
+        foreach (var bar in bars)
+        {
+            var product = kind == "Shelving - Prefab" && i % 2 == 1 ? drinks[(n + i) % drinks.Length] : snacks[(n * 3 + i) % snacks.Length];
+            record.shelfSlotDataSaveable![id + bar + "_Data"] = new SaveableItemData
+            {
+                ItemID = product, ItemCount = BarLayout.SlotCount, ItemPrice = 3.5f, universalGlobal = 3.5f, npcHeld = product,
+            };
+            i++;
+        }
     }
 }
