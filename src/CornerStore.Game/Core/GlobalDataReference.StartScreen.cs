@@ -27,6 +27,13 @@ public partial class GlobalDataReference
         yield return Wait.Seconds(CarryOverDelay);
         CarryOver();
         Platform.Physics.PhysicsWorld.WarmUp();
+        // Building a person the first time compiles the character code; done here, the store's first
+        // customer does not stall the loading bar.
+        // Its own random source, so the game's draws (and every seeded crowd) stay as they are.
+        var person = new Platform.Objects.GameObject("Warm-up person");
+        person.SetActive(false);
+        Content.Characters.CharacterBuilder.Build(person, Content.Characters.BodyPlan.Random(new Platform.GameRandom(1)));
+        Platform.Objects.GameObject.Destroy(person);
         yield return Wait.Seconds(StartButtonDelay);
         // The store may be loaded before the wait is over (the developer's quick start, a script); the start
         // screen's objects are gone with their scene by then.
