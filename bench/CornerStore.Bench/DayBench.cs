@@ -86,6 +86,10 @@ public static class DayBench
         var counts = bars.ToDictionary(b => b, b => b.ItemCurrentlyOccupy);
         var fills = 0;
         var startClock = host.Clock.UnscaledTime;
+        var gcs = (G0: GC.CollectionCount(0), G1: GC.CollectionCount(1), G2: GC.CollectionCount(2));
+        var allocated = GC.GetTotalAllocatedBytes();
+        var paused = GC.GetTotalPauseDuration();
+        var skipped0 = host.Physics.SkippedSubSteps;
         var wall = Stopwatch.StartNew();
         while (!g.nextDay.ActiveSelf && frames.Count < 60 * 60 * 20)
         {
@@ -104,6 +108,10 @@ public static class DayBench
             }
         }
         wall.Stop();
+        var gcLine = $"day: GC during the day: {(GC.GetTotalAllocatedBytes() - allocated) / 1048576.0:F0} MB allocated " +
+                     $"({(GC.GetTotalAllocatedBytes() - allocated) / (double)frames.Count / 1024:F1} KB a frame), collections gen0/1/2 " +
+                     $"{GC.CollectionCount(0) - gcs.G0}/{GC.CollectionCount(1) - gcs.G1}/{GC.CollectionCount(2) - gcs.G2}, " +
+                     $"{(GC.GetTotalPauseDuration() - paused).TotalSeconds:F2} s paused";
         var simulated = host.Clock.UnscaledTime - startClock;
         var stepMs = frames.Sum(f => f.Ms);
 
@@ -112,6 +120,8 @@ public static class DayBench
         Console.WriteLine($"day: {DailyStats.customerServed} served (at least {sold.Count} of them at the side checkouts, sampled every half second: " +
                           $"{string.Join(", ", sides.Select(s => sold.Count(n => n.currentSideCashier == s)))}), {fills} bar refills seen, " +
                           $"{shop.CurrentStockers.Count} stockers, balance {balance:F2} -> {SaveGameData.Balance:F2}");
+        Console.WriteLine(gcLine);
+        Console.WriteLine($"day: physics sub-steps skipped at rest: {host.Physics.SkippedSubSteps - skipped0}");
         // Three readings of "real time": the frames' own 1x time, the game time they carry at fast forward, and the clock's day.
         var secs = wall.Elapsed.TotalSeconds;
         Console.WriteLine($"day: on one core, {simulated / secs:F0}x faster than playing it at 1x ({simulated * host.Clock.TimeScale / secs:F0}x the game time at " +
