@@ -149,8 +149,9 @@ public sealed partial class PhysicsWorld
     private static void PlaceFree(Collider c, Jitter2.Dynamics.RigidBody body)
     {
         c.GetStaticPose(out var pos, out var rot);
-        body.Position = pos.J();
-        body.Orientation = rot.J();
+        // Each write refits the collider in the tree; a walker that only steps keeps its orientation.
+        if (body.Position.N() != pos) body.Position = pos.J();
+        if (body.Orientation.N() != rot) body.Orientation = rot.J();
         c.SyncedVersion = c.Transform.Version;
     }
 
