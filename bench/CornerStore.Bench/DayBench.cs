@@ -19,8 +19,9 @@ namespace CornerStore.Bench;
 /// <summary>
 /// A whole in-game day, 08:00 to 20:00, in the busy store of <see cref="StoreBench"/> with ten stockers and four
 /// side checkouts, customers coming at the busiest rhythm and paying at the side checkouts, at the 3x fast
-/// forward and the clock's own pace, on one core. Prints how much faster than real time it runs and the frame
-/// step at the busiest moment.
+/// forward and the clock's own pace, on one core. Prints how much faster than real time it runs (the day lasts 720 s
+/// of real time in the window at any game speed, since the clock runs on unscaled time), what happened in it, and
+/// the frame step at the busiest moment.
 /// </summary>
 public static class DayBench
 {
@@ -122,10 +123,12 @@ public static class DayBench
                           $"{shop.CurrentStockers.Count} stockers, balance {balance:F2} -> {SaveGameData.Balance:F2}");
         Console.WriteLine(gcLine);
         Console.WriteLine($"day: physics sub-steps skipped at rest: {host.Physics.SkippedSubSteps - skipped0}");
-        // Three readings of "real time": the frames' own 1x time, the game time they carry at fast forward, and the clock's day.
+        // Real time: the clock runs on unscaled time, so the day lasts as long in the window at any game speed (720 s);
+        // fast forward only packs more happening into it. Also shown: the scaled game time it holds, and the clock's hours.
         var secs = wall.Elapsed.TotalSeconds;
-        Console.WriteLine($"day: on one core, {simulated / secs:F0}x faster than playing it at 1x ({simulated * host.Clock.TimeScale / secs:F0}x the game time at " +
-                          $"{host.Clock.TimeScale}x; {(clock.currentTime.TotalHours - 8) * 3600 / secs:F0}x the twelve hours the clock shows; target >= 300x)");
+        Console.WriteLine($"day: on one core, {simulated / secs:F0}x faster than real time ({simulated:F0} s of play in {secs:F1} s; target >= 300x); " +
+                          $"{simulated * host.Clock.TimeScale / secs:F0}x the {simulated * host.Clock.TimeScale:F0} s of game time at {host.Clock.TimeScale}x, " +
+                          $"{(clock.currentTime.TotalHours - 8) * 3600 / secs:F0}x the clock's twelve hours");
         // After 20:00 nobody new comes: everyone still inside should finish and go, freeing every spot.
         for (var i = 0; i < 60 * 180 && NPC.Live.Any(n => n.countedInside); i++) host.Step(GameHost.FixedStep);
         host.StepFrames(60);
