@@ -41,7 +41,7 @@ public sealed partial class UiSystem
     internal void ProcessInput()
     {
         var input = Host.Input;
-        Layout();
+        LayoutFrame();
         input.SetWorldTaps(_overUiForTap);
 
         var mouseHit = input.Pointer is { } mp ? HitTest(mp) : null;
