@@ -138,6 +138,9 @@ public static class DayBench
 
         var all = frames.Select(f => f.Ms).Order().ToArray();
         Harness.Report("day: headless frame step, whole day", all[all.Length / 2], all[(int)(all.Length * 0.95)]);
+        var slow = all[(int)(all.Length * 0.95)..];
+        Console.WriteLine($"day: mean frame {all.Average():F3} ms; the slowest 5% of frames hold {slow.Sum() / all.Sum() * 100:F0}% of the day's step time " +
+                          $"(slowest {all[^1]:F1} ms, {all.Count(ms => ms > 16.7)} frames over 16.7 ms)");
         var peak = frames.Max(f => f.People);
         // The busiest moment: every frame with at least nine tenths of the day's largest crowd.
         var busy = frames.Where(f => f.People * 10 >= peak * 9).Select(f => f.Ms).Order().ToArray();
