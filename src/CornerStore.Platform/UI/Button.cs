@@ -67,11 +67,21 @@ public class Button : Selectable
         "Escape" => "Esc",
         "LeftShift" or "Left Shift" or "RightShift" => "Shift",
         "Backspace" => "Bksp",
+        "Left Ctrl" or "Right Ctrl" => "Ctrl",
+        "Left Alt" => "Alt",
+        "Page Up" => "PgUp",
+        "Page Down" => "PgDn",
+        "Insert" => "Ins",
         _ => key,
     };
 
     protected internal override void DrawOverlay(UiDrawList list, float alpha)
     {
+        if (Host.Ui.NavFocus == this && Host.Ui.CanNavigate)
+        {
+            var r = ScreenRect;
+            list.Rect(new RectF(r.X - 6, r.Y - 6, r.Width + 12, r.Height + 12), Color.Clear, CornerRadius + 6, 5, Fade(UiTheme.Accent, alpha));
+        }
         if (string.IsNullOrEmpty(HotKey) || !Host.Ui.ShowHotKeys) return;
         var label = HotKeyLabel;
         if (label.Length == 0) return;
