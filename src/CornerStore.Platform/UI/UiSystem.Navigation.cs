@@ -40,6 +40,8 @@ public sealed partial class UiSystem
             var along = Vector2.Dot(d, dir);
             if (along <= 1f) continue;
             var across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
+            // Only what lies within 45 degrees of the direction: right never jumps to a button far up.
+            if (across > along) continue;
             // Straight ahead beats nearer but far to the side.
             var score = along + 2.5f * across;
             if (score < bestScore) (best, bestScore) = (b, score);

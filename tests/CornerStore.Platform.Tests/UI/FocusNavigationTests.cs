@@ -76,6 +76,20 @@ public class FocusNavigationTests : UiTestBase
     }
 
     [Fact]
+    public void A_direction_skips_buttons_that_lie_more_across_than_along_it()
+    {
+        var panel = UiFactory.Panel(Canvas, UiRect.TopLeft(0, 0, 1600, 1000), UiTheme.PanelColor);
+        panel.Modal = true;
+        var low = UiFactory.Button(panel, UiRect.TopLeft(100, 600, 200, 80), "low");
+        var high = UiFactory.Button(panel, UiRect.TopLeft(400, 100, 200, 80), "high");
+        Step();
+        Host.Ui.SetNavFocus(low);
+        Assert.False(Host.Ui.Navigate(Right), "Right must not climb to a button far above.");
+        Assert.True(Host.Ui.Navigate(Up));
+        Assert.Same(high, Host.Ui.NavFocus);
+    }
+
+    [Fact]
     public void A_click_of_the_mouse_takes_the_focus_away()
     {
         var (_, g, _, _) = Scene();
