@@ -204,12 +204,29 @@ public static partial class KeyBindings
             return;
         }
         var skipped = 0;
+        var applied = new List<BindableAction>();
         foreach (var (id, key) in map)
         {
             var canonical = key.Length == 0 ? "" : Canonical(key);
             if (Find(id) is not { } action || canonical is null) { skipped++; continue; }
-            if (canonical.Length > 0 && Clashes(action, canonical)) { skipped++; continue; }
             Set(action, canonical);
+            applied.Add(action);
+        }
+        // Clashes are judged on the whole map (a saved swap is two entries), latest entries giving way first.
+        for (var changed = true; changed;)
+        {
+            changed = false;
+            for (var i = applied.Count - 1; i >= 0; i--)
+            {
+                var action = applied[i];
+                var key = KeyOf(action.Id);
+                if (key.Length == 0 || !Clashes(action, key)) continue;
+                User.Remove(action.Id);
+                applied.RemoveAt(i);
+                skipped++;
+                changed = true;
+                break;
+            }
         }
         if (skipped > 0)
         {

@@ -61,9 +61,14 @@ public class KeyBindingTests
             KeyBindings.Rebind(KeyBindings.Jump, "J");
             Assert.True(game.FreshStore().TryLoad(KeyBindings.SaveKey, out string json));
             Assert.Equal("{\"Jump\":\"J\"}", json);
+            // A swap is two entries that only fit together.
+            KeyBindings.Rebind(KeyBindings.Interact, "J");
+            KeyBindings.Rebind(KeyBindings.Eraser, KeyNames.PageDown);
 
             game = game.Restart(start: false);
-            Assert.Equal("J", KeyBindings.KeyOf(KeyBindings.Jump));
+            Assert.Equal("E", KeyBindings.KeyOf(KeyBindings.Jump));
+            Assert.Equal("J", KeyBindings.KeyOf(KeyBindings.Interact));
+            Assert.Equal(KeyNames.PageDown, KeyBindings.KeyOf(KeyBindings.Eraser));
             Assert.Null(KeyBindings.LoadProblem);
 
             KeyBindings.ResetToDefaults();
