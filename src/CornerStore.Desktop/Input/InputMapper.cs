@@ -7,7 +7,8 @@ using Microsoft.Xna.Framework.Input.Touch;
 namespace CornerStore.Desktop.Input;
 
 /// <summary>
-/// Keyboard, mouse and touch into the game's named axes, buttons, pointer, taps and typing. While
+/// Keyboard, game pad, mouse and touch into the game's input: keys by name and the first pad's state (the
+/// game maps both to its actions through the player's bindings), the pointer, taps and typing. While
 /// walking the mouse is captured (hidden, held at the window centre) and its motion drives
 /// "Mouse X"/"Mouse Y"; a click into the world captures it, Esc or the interface wanting the pointer
 /// frees it.
