@@ -114,7 +114,8 @@ public static class BoundInput
     {
         var input = host.Input;
         if (input.PadPressed(PadButtons.A)) host.Ui.ActivateFocus();
-        if (input.PadPressed(PadButtons.B)) PressEscape(input);
+        // Back: the panel's Cancel where it has one off Esc, else what Esc does.
+        if (input.PadPressed(PadButtons.B) && !host.Ui.ClickCancel()) PressEscape(input);
 
         var dir = Vector2.Zero;
         if (pad.IsDown(PadButtons.DPadUp)) dir.Y -= 1;

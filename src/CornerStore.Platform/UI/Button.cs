@@ -16,6 +16,9 @@ public class Button : Selectable
     /// <summary>The key works while a modal panel is up (the toggle that closes that panel).</summary>
     public bool HotKeyOverModal { get; set; }
 
+    /// <summary>The panel's way back (its Cancel) where that is not on Esc: a pad's back button presses it.</summary>
+    public bool Cancels { get; set; }
+
     /// <summary>What the key badge says; by default a short form of the key name.</summary>
     public string? HotKeyText { get; set; }
 

@@ -64,6 +64,14 @@ public sealed partial class UiSystem
         return NavFocus.Click();
     }
 
+    /// <summary>Clicks the Cancel of the panel shown last (a button marked <see cref="Button.Cancels"/>); false when it has none.</summary>
+    public bool ClickCancel()
+    {
+        foreach (var b in NavCandidates())
+            if (b.Cancels) return b.Click();
+        return false;
+    }
+
     /// <summary>Puts the focus on a button (null clears it) and scrolls it into view.</summary>
     public void SetNavFocus(Button? button)
     {

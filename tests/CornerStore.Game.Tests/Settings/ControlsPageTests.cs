@@ -114,10 +114,16 @@ public class ControlsPageTests
         Assert.Equal(ControlsTexts.EscReserved(0), page.MessageText);
         Assert.Equal("T", KeyBindings.KeyOf(KeyBindings.Throw));
 
+        // The on-screen stance button names its key too.
+        KeyBindings.Rebind(KeyBindings.Crouch, "N");
+        game.Frames(1);
+        Assert.Equal("Crouch N", game.Find("CrouchButton").GetComponentInChildren<Text>()!.Value);
+
         Click(game, "ControlsReset");
         Assert.Equal("E", pickUp.HotKey);
         Assert.Equal(KeyNames.Space, KeyBindings.KeyOf(KeyBindings.Jump));
         Assert.Equal(ControlsTexts.WasReset(0), page.MessageText);
+        Assert.Equal("Crouch C", game.Find("CrouchButton").GetComponentInChildren<Text>()!.Value);
         Assert.True(game.Host.Ui.HotKeysEnabled);
 
         Tap(game, KeyNames.Escape);

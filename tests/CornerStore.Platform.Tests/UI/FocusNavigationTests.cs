@@ -90,6 +90,19 @@ public class FocusNavigationTests : UiTestBase
     }
 
     [Fact]
+    public void Back_clicks_the_cancel_of_the_panel_shown_last_only()
+    {
+        var (panel, g, _, clicks) = Scene();
+        Assert.False(Host.Ui.ClickCancel(), "A panel without a cancel is left to Esc.");
+        g[2].Cancels = true;
+        Assert.True(Host.Ui.ClickCancel());
+        Assert.Equal(["c"], clicks);
+        panel.GameObject.SetActive(false);
+        Step();
+        Assert.False(Host.Ui.ClickCancel());
+    }
+
+    [Fact]
     public void A_click_of_the_mouse_takes_the_focus_away()
     {
         var (_, g, _, _) = Scene();
