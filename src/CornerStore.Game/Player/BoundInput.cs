@@ -89,7 +89,10 @@ public static class BoundInput
         // Start does what Esc does (the pause menu); Back shows the how-to-play card.
         if (input.PadPressed(PadButtons.Start)) PressEscape(input);
         if (input.PadPressed(PadButtons.Back)) Press(input, KeyBindings.Help);
-        if (ui.ModalOpen) Menu(host, pad);
+        // Outside the store (the title screen) nobody walks: the pad works the buttons there.
+        var inStore = GlobalVariables.GlobalVariablesG is not null;
+        ui.NavigateOutsidePanels = !inStore;
+        if (ui.ModalOpen || !inStore) Menu(host, pad);
         else if (!typing) Actions(input);
     }
 

@@ -4,7 +4,7 @@ namespace CornerStore.Platform.UI;
 
 // Moving between buttons without a pointer (a game pad's d-pad): one button holds the focus, drawn with a
 // ring; a direction moves it to the nearest button that way, and activating clicks it. It works while a
-// modal panel is up, within the panel shown last.
+// modal panel is up, within the panel shown last (or anywhere, where the game allows it).
 public sealed partial class UiSystem
 {
     private readonly List<Button> _navScratch = new();
@@ -12,8 +12,11 @@ public sealed partial class UiSystem
     /// <summary>The button the d-pad has reached; null until a direction is pressed.</summary>
     public Button? NavFocus { get; private set; }
 
+    /// <summary>The d-pad may also move between buttons when no panel is up (a screen with no one walking, such as the title).</summary>
+    public bool NavigateOutsidePanels { get; set; }
+
     /// <summary>Whether focus navigation has anywhere to go now.</summary>
-    public bool CanNavigate => ModalOpen;
+    public bool CanNavigate => ModalOpen || NavigateOutsidePanels;
 
     /// <summary>Moves the focus to the nearest button in <paramref name="direction"/> (x right, y down, canvas pixels); false when there is none.</summary>
     public bool Navigate(Vector2 direction)
@@ -31,6 +34,15 @@ public sealed partial class UiSystem
         }
         var from = NavFocus.ScreenRect.Center;
         var dir = direction.LengthSquared() > 0 ? Vector2.Normalize(direction) : Vector2.UnitY;
+        // Within 45 degrees of the direction first; only when nothing lies there, anything that way at all.
+        var best = Nearest(candidates, from, dir, cone: true) ?? Nearest(candidates, from, dir, cone: false);
+        if (best is null) return false;
+        SetNavFocus(best);
+        return true;
+    }
+
+    private Button? Nearest(List<Button> candidates, Vector2 from, Vector2 dir, bool cone)
+    {
         Button? best = null;
         var bestScore = float.MaxValue;
         foreach (var b in candidates)
@@ -40,15 +52,12 @@ public sealed partial class UiSystem
             var along = Vector2.Dot(d, dir);
             if (along <= 1f) continue;
             var across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
-            // Only what lies within 45 degrees of the direction: right never jumps to a button far up.
-            if (across > along) continue;
-            // Straight ahead beats nearer but far to the side.
+            if (cone && across > along) continue;
+            // Straight ahead beats nearer but to the side.
             var score = along + 2.5f * across;
             if (score < bestScore) (best, bestScore) = (b, score);
         }
-        if (best is null) return false;
-        SetNavFocus(best);
-        return true;
+        return best;
     }
 
     /// <summary>Clicks the focused button (a toggle flips); with no focus yet, focuses the first one instead.</summary>
@@ -91,7 +100,7 @@ public sealed partial class UiSystem
     private List<Button> NavCandidates()
     {
         _navScratch.Clear();
-        if (!ModalOpen) return _navScratch;
+        if (!CanNavigate) return _navScratch;
         var scope = _modalWidgets.Count > 0 ? _modalWidgets[^1] : null;
         foreach (var b in _buttons)
         {

@@ -85,4 +85,24 @@ public class GamePadTests
         s.Frames(1);
         _ = escape;
     }
+
+    [Fact]
+    public void On_the_title_screen_the_d_pad_reaches_the_start_button_and_a_opens_the_store()
+    {
+        using var game = new Tests.Support.GameTestHost();
+        game.WaitForStartButton();
+        var input = game.Host.Input;
+        void Pad(PadButtons b)
+        {
+            input.Pad = GamePadFrame.With(b);
+            game.Frames(1);
+            input.Pad = GamePadFrame.With(PadButtons.None);
+            game.Frames(1);
+        }
+        var start = game.StartButton.GetComponent<Button>()!;
+        for (var i = 0; i < 6 && game.Host.Ui.NavFocus != start; i++) Pad(PadButtons.DPadDown);
+        Assert.Same(start, game.Host.Ui.NavFocus);
+        Pad(PadButtons.A);
+        Assert.True(game.Until(() => game.Host.Scenes.ActiveScene.Name == CornerStoreGame.GameScene, 1200), "A on the start button did not open the store.");
+    }
 }

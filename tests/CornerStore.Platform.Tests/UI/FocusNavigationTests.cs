@@ -76,17 +76,31 @@ public class FocusNavigationTests : UiTestBase
     }
 
     [Fact]
-    public void A_direction_skips_buttons_that_lie_more_across_than_along_it()
+    public void A_direction_prefers_buttons_along_it_and_falls_back_to_any_that_way()
     {
-        var panel = UiFactory.Panel(Canvas, UiRect.TopLeft(0, 0, 1600, 1000), UiTheme.PanelColor);
+        var panel = UiFactory.Panel(Canvas, UiRect.TopLeft(0, 0, 1900, 1000), UiTheme.PanelColor);
         panel.Modal = true;
-        var low = UiFactory.Button(panel, UiRect.TopLeft(100, 600, 200, 80), "low");
-        var high = UiFactory.Button(panel, UiRect.TopLeft(400, 100, 200, 80), "high");
+        var from = UiFactory.Button(panel, UiRect.TopLeft(100, 600, 200, 80), "from");
+        var aside = UiFactory.Button(panel, UiRect.TopLeft(400, 100, 200, 80), "up and right");
+        var ahead = UiFactory.Button(panel, UiRect.TopLeft(1400, 620, 200, 80), "far right");
         Step();
-        Host.Ui.SetNavFocus(low);
-        Assert.False(Host.Ui.Navigate(Right), "Right must not climb to a button far above.");
+        Host.Ui.SetNavFocus(from);
+        Assert.True(Host.Ui.Navigate(Right));
+        Assert.Same(ahead, Host.Ui.NavFocus);
+        Host.Ui.SetNavFocus(from);
         Assert.True(Host.Ui.Navigate(Up));
-        Assert.Same(high, Host.Ui.NavFocus);
+        Assert.Same(aside, Host.Ui.NavFocus);
+        // From far right, going left: "from" lies along the way, nearer than it looks to the side.
+        Host.Ui.SetNavFocus(ahead);
+        Assert.True(Host.Ui.Navigate(Left));
+        Assert.Same(from, Host.Ui.NavFocus);
+        // With the far one gone, down from "up and right" comes back to "from", and nothing lies below that.
+        Host.Ui.SetNavFocus(aside);
+        ahead.GameObject.SetActive(false);
+        Step();
+        Assert.True(Host.Ui.Navigate(Down));
+        Assert.Same(from, Host.Ui.NavFocus);
+        Assert.False(Host.Ui.Navigate(Down), "Nothing lies below.");
     }
 
     [Fact]
