@@ -156,6 +156,36 @@ public class BillboardTests
     }
 
     [Fact]
+    public void A_sidewalk_sign_wears_its_own_cut_of_the_poster_and_keeps_it_in_its_record()
+    {
+        using var s = new ComputerSession();
+        var go = Content.Templates.FurnitureTemplates.Get(DecorationHandler.KindName).Instantiate(new Vector3(2.3f, 0, 8.3f), Quaternion.Identity, null, active: false);
+        PieceIdentity.Assign(go, "sign-1", newlyPlaced: true);
+        go.SetActive(true);
+        var sign = go.GetComponent<DecorationHandler>()!;
+        Assert.Same(AdvertPictures.Tall[0], sign.DecorMaterial01!.Material);
+        sign.SetValue();
+        s.Frames(1);
+        Assert.True(s.G.AdvertHUD.ActiveInHierarchy);
+        Assert.True(s.G.myCamera.Enabled, "A sign without its own view took the player's away.");
+        s.Press("AdvertRight");
+        Field(s.Game).Text = "Open late";
+        s.Frames(1);
+        Assert.Same(AdvertPictures.Tall[1], sign.DecorMaterial01.Material);
+        Assert.Same(AdvertPictures.Tall[1], sign.DecorMaterial02!.Material);
+        s.Press("AdvertSave");
+        var element = Assert.Single(s.Record.decorationData);
+        Assert.Equal(("Open late", AdvertPictures.Names[1]), (element.TableName, element.MaterialUse));
+        // The billboard is left as it was.
+        AssertWears(Board(s.Game), 0);
+
+        s.Restart();
+        var back = Assert.Single(GameObject.FindObjectsOfType<DecorationHandler>(), d => !d.Fixed);
+        Assert.Same(AdvertPictures.Tall[1], back.DecorMaterial01!.Material);
+        Assert.Equal("Open late", back.DecorText02!.Value);
+    }
+
+    [Fact]
     public void Standing_in_front_of_the_board_offers_its_design_but_never_a_move_or_a_sale()
     {
         using var v = new StoreVisit(new GameTestHost());

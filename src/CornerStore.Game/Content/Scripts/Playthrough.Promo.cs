@@ -56,6 +56,8 @@ public sealed partial class Playthrough
         Click(GameObject.Find("AdvertLeft")!);
         var field = GameObject.Find("AdvertInput")!.GetComponent<InputField>()!;
         field.Text = language == 2 ? "مشروبات باردة كل يوم!" : "Ice cold drinks all day!";
+        // Done typing, as Enter would: the field shows the slogan as it reads.
+        field.Blur();
         yield return Wait.Seconds(0.5f);
         Snapshot("billboard-designer");
         yield return Wait.Seconds(0.3f);
