@@ -31,9 +31,12 @@ public static class AdvertPictures
 
     private static Material[] Build(int w, int h)
     {
+        // Each poster is painted on its own: side by side they are ready in the time of one.
+        var pictures = new Picture[Names.Length];
+        Parallel.For(0, Names.Length, i => pictures[i] = Draw(i, w, h));
         var list = new Material[Names.Length];
         for (var i = 0; i < Names.Length; i++)
-            list[i] = new Material(Color.White, Names[i]) { Texture = Draw(i, w, h), Unlit = true };
+            list[i] = new Material(Color.White, Names[i]) { Texture = pictures[i], Unlit = true };
         return list;
     }
 
@@ -55,14 +58,14 @@ public static class AdvertPictures
             6 => (C("#D7C4FF"), C("#7E57C2"), C("#2E1C5C")),
             _ => (C("#1A237E"), C("#3949AB"), C("#0B0F33")),
         };
-        Gradient(pic, sky, ground);
-        var focus = new Vector2(w * 0.5f, top * 0.62f);
-        if (index != 7) Rays(p, focus, MathF.Max(w, h), 18, new Color(1, 1, 1, 0.13f));
+        Backdrop(pic, sky, ground, new Vector2(w * 0.5f, top * 0.62f), index != 7 ? 18 : 0, 0.13f);
         // The ground the products stand on.
         p.Ellipse(w * 0.5f, top * 0.93f, w * 0.46f, top * 0.1f, new Color(0, 0, 0, 0.12f));
 
-        var s = MathF.Min(top * 0.62f, w * 0.2f);
-        float X(float share) => w * share;
+        // A tall poster piles the products up larger rather than lining them up small.
+        var tall = h > w;
+        var s = tall ? w * 0.3f : MathF.Min(top * 0.62f, w * 0.2f);
+        float X(float share) => tall ? w * (0.5f + (share - 0.5f) * 1.05f) : w * share;
         var baseY = top * 0.9f;
         switch (index)
         {
@@ -88,8 +91,8 @@ public static class AdvertPictures
                 Bun(p, X(0.12f), baseY, s * 0.55f);
                 break;
             case 3:
-                Burst(p, X(0.34f), top * 0.5f, s * 0.95f, C("#FFEB3B"));
-                Percent(p, X(0.34f), top * 0.5f, s * 0.5f, C("#C62828"), C("#FFEB3B"));
+                Burst(p, X(0.34f), top * 0.48f, MathF.Min(s * 0.8f, top * 0.42f), C("#FFEB3B"));
+                Percent(p, X(0.34f), top * 0.48f, MathF.Min(s * 0.45f, top * 0.24f), C("#C62828"), C("#FFEB3B"));
                 Bag(p, X(0.72f), baseY, s * 1.1f, C("#FFFFFF"), C("#D32F2F"));
                 Tag(p, X(0.9f), top * 0.35f, s * 0.5f);
                 break;
@@ -120,34 +123,57 @@ public static class AdvertPictures
                 Cup(p, X(0.86f), baseY, s * 0.7f);
                 break;
         }
-        // The slogan's band with a thin bright edge.
-        p.Rect(0, top, w, h - top, new Color(band.R, band.G, band.B, 0.92f));
-        p.Rect(0, top, w, MathF.Max(3, h * 0.015f), new Color(1, 1, 1, 0.85f));
-        // A frame keeps the edges crisp on the board.
-        foreach (var (x, y, rw, rh) in new[] { (0f, 0f, (float)w, 3f), (0f, h - 3f, (float)w, 3f), (0f, 0f, 3f, (float)h), (w - 3f, 0f, 3f, (float)h) })
-            p.Rect(x, y, rw, rh, new Color(1, 1, 1, 0.6f));
+        Band(pic, (int)top, Math.Max(3, (int)(h * 0.015f)), band);
         pic.MarkChanged();
         return pic;
     }
 
-    private static void Gradient(Picture pic, Color top, Color bottom)
+    /// <summary>A top-to-bottom gradient with soft rays round <paramref name="focus"/>, in one pass over the pixels.</summary>
+    private static void Backdrop(Picture pic, Color top, Color bottom, Vector2 focus, int rays, float rayAlpha)
     {
+        var px = pic.Pixels;
         for (var y = 0; y < pic.Height; y++)
         {
             var t = (float)y / (pic.Height - 1);
-            var c = new Color(top.R + (bottom.R - top.R) * t, top.G + (bottom.G - top.G) * t, top.B + (bottom.B - top.B) * t, 1);
-            for (var x = 0; x < pic.Width; x++) pic.SetPixel(x, y, c);
+            var r = top.R + (bottom.R - top.R) * t;
+            var g = top.G + (bottom.G - top.G) * t;
+            var b = top.B + (bottom.B - top.B) * t;
+            for (var x = 0; x < pic.Width; x++)
+            {
+                var k = 0f;
+                if (rays > 0)
+                {
+                    // Which share of its ray's sector the pixel's angle falls in; the first 45% is lit, edges smoothed.
+                    var a = MathF.Atan2(y + 0.5f - focus.Y, x + 0.5f - focus.X) / MathF.Tau * rays;
+                    var f = a - MathF.Floor(a);
+                    var d = new Vector2(x - focus.X, y - focus.Y).Length();
+                    var edge = MathF.Max(0.02f, 1.2f / MathF.Max(1, d * MathF.Tau / rays));
+                    k = rayAlpha * Math.Clamp(MathF.Min(f, 0.45f - f) / edge + 0.5f, 0, 1);
+                }
+                var i = (y * pic.Width + x) * 4;
+                px[i] = (byte)(Math.Clamp(r + (1 - r) * k, 0, 1) * 255);
+                px[i + 1] = (byte)(Math.Clamp(g + (1 - g) * k, 0, 1) * 255);
+                px[i + 2] = (byte)(Math.Clamp(b + (1 - b) * k, 0, 1) * 255);
+                px[i + 3] = 255;
+            }
         }
     }
 
-    private static void Rays(PicturePainter p, Vector2 c, float reach, int count, Color color)
+    /// <summary>The slogan's band from <paramref name="top"/> down with a bright edge, and a thin frame round the poster, blended straight into the pixels.</summary>
+    private static void Band(Picture pic, int top, int edge, Color band)
     {
-        for (var i = 0; i < count; i++)
-        {
-            var a0 = MathF.Tau * i / count;
-            var a1 = a0 + MathF.Tau / count * 0.45f;
-            p.Polygon([c, c + reach * new Vector2(MathF.Cos(a0), MathF.Sin(a0)), c + reach * new Vector2(MathF.Cos(a1), MathF.Sin(a1))], color);
-        }
+        for (var y = 0; y < pic.Height; y++)
+            for (var x = 0; x < pic.Width; x++)
+            {
+                Color c;
+                float a;
+                if (x < 3 || y < 3 || x >= pic.Width - 3 || y >= pic.Height - 3) (c, a) = (Color.White, 0.6f);
+                else if (y >= top && y < top + edge) (c, a) = (Color.White, 0.85f);
+                else if (y >= top) (c, a) = (band, 0.92f);
+                else continue;
+                var d = pic.GetPixel(x, y);
+                pic.SetPixel(x, y, new Color(d.R + (c.R - d.R) * a, d.G + (c.G - d.G) * a, d.B + (c.B - d.B) * a, 1));
+            }
     }
 
     private static Color Darker(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
@@ -176,17 +202,23 @@ public static class AdvertPictures
 
     private static void Banana(PicturePainter p, float x, float baseY, float s)
     {
+        // A curved fruit: a chain of discs along a shallow arc, thick in the middle, with dark tips.
         var yellow = Color.FromBytes(0xFF, 0xD5, 0x4F);
-        for (var i = 0; i <= 10; i++)
-        {
-            var t = i / 10f;
-            var a = MathF.PI * (0.15f + 0.7f * t);
-            var px = x - MathF.Cos(a) * s * 0.55f;
-            var py = baseY - s * 0.2f - MathF.Sin(a) * s * 0.45f + s * 0.45f;
-            var r = s * (0.09f + 0.07f * MathF.Sin(MathF.PI * t));
-            p.Ellipse(px, py - s * 0.35f, r, r, yellow);
-        }
-        p.Rect(x + s * 0.42f, baseY - s * 0.72f, s * 0.09f, s * 0.12f, Color.FromBytes(0x6D, 0x4C, 0x41), s * 0.03f);
+        var shade = Color.FromBytes(0xF9, 0xA8, 0x25);
+        for (var pass = 0; pass < 2; pass++)
+            for (var i = 0; i <= 24; i++)
+            {
+                var t = i / 24f;
+                var a = MathF.PI * (1.15f + 0.7f * t);
+                var px = x + MathF.Cos(a) * s * 0.6f;
+                var py = baseY - s * 0.62f - MathF.Sin(a) * s * 0.42f;
+                var r = s * (0.03f + 0.09f * MathF.Sin(MathF.PI * t));
+                if (pass == 0) p.Ellipse(px, py + r * 0.25f, r, r, shade);
+                else p.Ellipse(px, py - r * 0.15f, r * 0.85f, r * 0.8f, yellow);
+            }
+        var brown = Color.FromBytes(0x6D, 0x4C, 0x41);
+        p.Ellipse(x + MathF.Cos(MathF.PI * 1.15f) * s * 0.6f, baseY - s * 0.62f - MathF.Sin(MathF.PI * 1.15f) * s * 0.42f, s * 0.035f, s * 0.035f, brown);
+        p.Ellipse(x + MathF.Cos(MathF.PI * 1.85f) * s * 0.6f, baseY - s * 0.62f - MathF.Sin(MathF.PI * 1.85f) * s * 0.42f, s * 0.04f, s * 0.04f, brown);
     }
 
     private static void Leafy(PicturePainter p, float x, float baseY, float s)
@@ -300,13 +332,12 @@ public static class AdvertPictures
         p.Rect(x + bw * 0.23f, baseY - s * 0.9f, bw * 0.07f, s * 0.25f, Darker(print, 0.7f));
         p.Rect(x - s * 0.27f, baseY - s * 0.95f, s * 0.54f, s * 0.06f, Darker(print, 0.7f), s * 0.03f);
         p.Rect(x - bw / 2, baseY - s * 0.68f, bw, s * 0.68f, body, s * 0.04f);
-        p.Ellipse(x, baseY - s * 0.36f, bw * 0.24f, bw * 0.24f, print);
-        p.Rect(x - bw * 0.04f, baseY - s * 0.52f, bw * 0.08f, s * 0.32f, body);
+        Tag(p, x - bw * 0.05f, baseY - s * 0.36f, bw * 0.55f, print);
     }
 
-    private static void Tag(PicturePainter p, float x, float y, float s)
+    private static void Tag(PicturePainter p, float x, float y, float s, Color? colour = null)
     {
-        var c = Color.FromBytes(0xFF, 0xEB, 0x3B);
+        var c = colour ?? Color.FromBytes(0xFF, 0xEB, 0x3B);
         p.Polygon([new(x - s * 0.5f, y - s * 0.3f), new(x + s * 0.3f, y - s * 0.3f), new(x + s * 0.6f, y), new(x + s * 0.3f, y + s * 0.3f), new(x - s * 0.5f, y + s * 0.3f)], c);
         p.Ellipse(x + s * 0.25f, y, s * 0.07f, s * 0.07f, Color.FromBytes(0xC6, 0x28, 0x28));
         p.Rect(x - s * 0.38f, y - s * 0.06f, s * 0.45f, s * 0.12f, Color.FromBytes(0xC6, 0x28, 0x28));
