@@ -13,6 +13,9 @@ public class PromoCardStatus : Component
     public Text? label;
     public Panel? card;
     public Color idleBorder, runningBorder;
+    /// <summary>The price, red while the balance is not above it (the button then does nothing).</summary>
+    public Text? priceText;
+    public float price;
 
     private int _shownSecond = -1;
     private bool _shownRunning;
@@ -21,6 +24,7 @@ public class PromoCardStatus : Component
 
     protected override void Update()
     {
+        if (priceText is not null) priceText.Color = Persistence.SaveGameData.Balance > price ? UiTheme.Money : UiTheme.Danger;
         var p = PromotionManager.PromoGlobal;
         var running = p is { IsDestroyed: false, CurrentlyHavePromotion: true };
         status?.SetActive(running);

@@ -35,11 +35,15 @@ public class PromotionTests
         using var s = OnPromotions();
         s.Money(price);
         s.Press("BuyPromo" + rate);
+        var priceText = s.Game.Find("Promo " + rate).Transform.FindDeep("Price")!.GameObject.GetComponent<Text>()!;
+        Assert.Equal(UiTheme.Danger, priceText.Color);
         Assert.False(Promo.CurrentlyHavePromotion);
         Assert.Equal(price, SaveGameData.Balance, 3);
         Assert.DoesNotContain(s.Toasts(), t => t.StartsWith("PROMO"));
 
         s.Money(price + 0.01f);
+        s.Frames(1);
+        Assert.Equal(UiTheme.Money, priceText.Color);
         s.Press("BuyPromo" + rate);
         Assert.True(Promo.CurrentlyHavePromotion);
         Assert.Equal(rate, Promo.PromoRate);

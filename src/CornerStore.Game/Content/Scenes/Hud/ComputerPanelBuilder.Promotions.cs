@@ -86,6 +86,8 @@ public static partial class ComputerPanelBuilder
         watch.card = bg;
         watch.idleBorder = UiTheme.BorderColor;
         watch.runningBorder = ShopPalette.Gold;
+        watch.priceText = priceText;
+        watch.price = price;
         RightToLeftPanel.Add(bg);
         return button.GameObject;
     }
