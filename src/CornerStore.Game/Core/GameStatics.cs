@@ -69,6 +69,8 @@ public static class GameStatics
         Checkout.OnScreenChooser.ResetStatics();
         Customers.NPC.ResetStatics();
         Customers.ComplainSystem.ResetStatics();
+        Customers.SubtitleBar.ResetStatics();
+        Settings.SubtitleOption.ResetStatics();
         Staff.RestockerTagger.ResetStatics();
         RestartScene.ResetStatics();
     }
