@@ -42,7 +42,7 @@ public class SubtitleBar : Component
         if (string.IsNullOrWhiteSpace(line) || !SubtitleOption.Enabled) return;
         text.Value = line.Trim();
         var size = text.Measure(MaxWidth);
-        panel.SetRect(UiRect.At(UiAnchor.Bottom, 0, 230, MathF.Min(MaxWidth, MathF.Ceiling(size.X)) + 64, MathF.Ceiling(size.Y) + 28));
+        panel.SetRect(UiRect.At(UiAnchor.Bottom, 0, 230, MathF.Min(MaxWidth, MathF.Ceiling(size.X) + 8) + 64, MathF.Ceiling(size.Y) + 28));
         panel.GameObject.SetActive(true);
         _until = Host.Clock.UnscaledTime + MathF.Max(0, clipSeconds) + Linger;
     }

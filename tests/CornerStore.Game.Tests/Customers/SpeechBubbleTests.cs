@@ -24,7 +24,7 @@ public class SpeechBubbleTests
         Assert.True(bubble.group.GameObject.ActiveSelf);
         // Sized to the words: wider than a word, never wider than the canvas.
         var width = bubble.bubble.ScreenRect.Width;
-        Assert.InRange(width, 300, 900);
+        Assert.InRange(width, 300, SpeechBubble.CanvasWidth);
         Assert.True(bubble.bubble.ScreenRect.Height >= 44);
         store.Seconds(NPC.RemarkSeconds + 0.2f);
         Assert.Equal("", npc.complainText.Value);
@@ -63,6 +63,20 @@ public class SpeechBubbleTests
         Assert.Contains(DataCreator.GetName(missing, 6), said);
         Assert.EndsWith("อยู่ที่ไหน ?", said);
         Assert.Contains(said, store.Toasts());
+    }
+
+    [Fact]
+    public void A_long_arabic_remark_is_broken_into_lines_in_reading_order()
+    {
+        using var store = new CustomerStore();
+        var npc = store.Spawn();
+        var said = CustomerTexts.TooExpensiveHere(2)!;
+        npc.Say(said);
+        store.Game.Frames(1);
+        var shown = npc.complainText!.Value;
+        Assert.Contains('\n', shown);
+        // The same words in the same order, only the breaks added.
+        Assert.Equal(said.Split(' '), shown.Replace('\n', ' ').Split(' '));
     }
 
     public static TheoryData<uint> Languages => [0, 1, 2, 3, 4, 5, 6, 7];

@@ -152,16 +152,7 @@ public static class CharacterBuilder
         rig.Basket.SetActive(false);
     }
 
-    private static void BuildSpeech(CharacterRig rig)
-    {
-        var anchor = new GameObject("Speech", rig.Transform);
-        // The canvas's bottom edge sits just over the head; the bubble grows upward with what is said.
-        const float px = 0.0016f, high = 420;
-        anchor.Transform.LocalPosition = new Vector3(0, rig.Plan.Height + 0.12f + high / 2 * px, 0);
-        anchor.AddComponent<LabelBillboard>();
-        var canvas = UiFactory.WorldCanvas(anchor.Transform, 900, high, px, "Speech Canvas");
-        rig.Speech = Customers.SpeechBubble.Build(canvas);
-    }
+    private static void BuildSpeech(CharacterRig rig) => rig.Speech = Customers.SpeechBubble.Build(rig.Transform, rig.Plan.Height);
 
     private static Transform Slot(Transform parent, string name, Vector3 position, float scale)
     {
