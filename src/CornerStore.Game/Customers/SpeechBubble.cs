@@ -24,6 +24,9 @@ public class SpeechBubble : Component
     /// <summary>The top of the view the bubble keeps under: a little below the edge, clear of the top bar.</summary>
     public const float ViewTopShare = 0.8f;
 
+    /// <summary>Share of the screen width on each side that a close-up bubble keeps out of (the side panels).</summary>
+    public const float SideMargin = 0.29f;
+
     /// <summary>Up to <see cref="FarDistance"/> the bubble grows with the distance, so that it reads the same size near and far.</summary>
     public const float FullSizeDistance = 5f, FarDistance = 8f;
 
@@ -39,7 +42,7 @@ public class SpeechBubble : Component
     public Text text = null!;
 
     private string _laidOut = "\0";
-    private float _height;
+    private float _height, _width;
 
     /// <summary>What the bubble says now ("" while hidden).</summary>
     public string Said => text.Value;
@@ -79,9 +82,25 @@ public class SpeechBubble : Component
         }
         anchor.LocalScale = new Vector3(scale);
         var at = feet + toward + new Vector3(0, bottom + CanvasHeight / 2 * UnitsPerPixel * scale, 0);
+        // Brought down in a close view (at the till), it also keeps clear of the panels down both sides.
+        if (toward != Vector3.Zero && Camera.Main is { } view) at += SideShift(view, at, _width * UnitsPerPixel * scale / 2);
         anchor.Position = at;
         // Parallel to the screen, also when looked down on: the camera looks along -Z and a canvas is read from +Z.
         if (Camera.Main is { } c) anchor.Rotation = c.Transform.Rotation;
+    }
+
+    /// <summary>The sideways move along the view that keeps a bubble of this half width inside the middle of the screen.</summary>
+    private static Vector3 SideShift(Camera cam, Vector3 at, float halfWidth)
+    {
+        var right = cam.Transform.Right;
+        var depth = Vector3.Dot(at - cam.Transform.Position, cam.Transform.Forward);
+        if (depth <= 0.1f) return Vector3.Zero;
+        var across = 2 * depth * MathF.Tan(cam.FieldOfView * MathF.PI / 360f) * cam.Aspect;
+        var left = cam.WorldToViewportPoint(at - right * halfWidth).X;
+        var rightEdge = cam.WorldToViewportPoint(at + right * halfWidth).X;
+        if (left < SideMargin) return right * ((SideMargin - left) * across);
+        if (rightEdge > 1 - SideMargin) return -right * ((rightEdge - (1 - SideMargin)) * across);
+        return Vector3.Zero;
     }
 
     public void Layout()
@@ -98,6 +117,7 @@ public class SpeechBubble : Component
         var w = MathF.Min(MaxTextWidth, MathF.Ceiling(size.X) + 6) + 2 * PadX;
         var h = MathF.Ceiling(size.Y) + 2 * PadY;
         _height = h;
+        _width = w;
         // Anchored at the bottom centre of the canvas: the bubble grows upward from just over the head.
         bubble.SetRect(UiRect.At(UiAnchor.Bottom, 0, TailSize * 0.6f, w, h));
         text.SetRect(UiRect.Fill(PadX, PadY, PadX, PadY));
