@@ -71,6 +71,8 @@ public static class GameStatics
         Checkout.OnScreenChooser.ResetStatics();
         Customers.NPC.ResetStatics();
         Customers.ComplainSystem.ResetStatics();
+        Customers.SubtitleBar.ResetStatics();
+        Settings.SubtitleOption.ResetStatics();
         Staff.RestockerTagger.ResetStatics();
         RestartScene.ResetStatics();
         Settings.KeyBindings.ResetStatics();
