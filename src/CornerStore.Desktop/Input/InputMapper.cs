@@ -71,6 +71,9 @@ public sealed class InputMapper : IDisposable
     /// <summary>A text field has focus: typing must not walk or trigger shortcuts.</summary>
     public Func<bool> TextEntryActive { get; set; } = static () => false;
 
+    /// <summary>Esc opens the game's menu now (in the store): the pointer comes back when the menu closes.</summary>
+    public Func<bool> EscapeOpensMenu { get; set; } = static () => false;
+
     /// <summary>A panel that takes clicks or typing is up: keys go to it, none walks or looks.</summary>
     public Func<bool> ModalOpen { get; set; } = static () => false;
 
@@ -144,7 +147,7 @@ public sealed class InputMapper : IDisposable
         foreach (var (key, name) in EditKeys)
             if (keys.IsKeyDown(key) && !_lastKeys.IsKeyDown(key)) input.PressKey(name);
         _lastKeys = keys;
-        _capture.Update(PointerWanted(), windowActive, input.GetButtonDown("Escape"));
+        _capture.Update(PointerWanted(), windowActive, input.GetButtonDown("Escape"), EscapeOpensMenu());
         ApplyCapture();
 
         input.TypedText = _typed.ToString();

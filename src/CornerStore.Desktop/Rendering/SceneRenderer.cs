@@ -72,8 +72,10 @@ internal sealed class SceneRenderer : IDisposable
         e.AmbientLightColor = Convert.Rgb(settings.AmbientColor);
         e.FogEnabled = settings.FogEnabled;
         e.FogColor = Convert.Rgb(settings.FogColor);
-        e.FogStart = settings.FogStart;
-        e.FogEnd = MathF.Max(settings.FogEnd, settings.FogStart + 0.01f);
+        // A short view distance draws the fog in with it, so the far plane never cuts the scene off sharply.
+        var (fogStart, fogEnd) = settings.FogRange(camera.Far);
+        e.FogStart = fogStart;
+        e.FogEnd = fogEnd;
         e.SpecularColor = XVector3.Zero;
 
         _device.BlendState = OpaqueRgb;
@@ -83,7 +85,7 @@ internal sealed class SceneRenderer : IDisposable
         var camPos = camera.Transform.Position;
         _camPos = camPos;
         _fog = settings.FogEnabled;
-        _fogStart = settings.FogStart;
+        _fogStart = fogStart;
         // Nearest first, so the depth test spares the shading of what is hidden behind.
         _opaqueBatches.Clear();
         foreach (var b in _dynamic) _opaqueBatches.Add((b, Nearest(b.Bounds, camPos)));

@@ -71,5 +71,9 @@ public static class GameStatics
         Customers.ComplainSystem.ResetStatics();
         Staff.RestockerTagger.ResetStatics();
         RestartScene.ResetStatics();
+        Settings.PauseMenu.ResetStatics();
+        Settings.OptionsMenu.ResetStatics();
+        Settings.SubtitleOption.ResetStatics();
+        Settings.AutoSetMipmapLimit.ResetStatics();
     }
 }

@@ -14,6 +14,8 @@ public partial class GlobalDataReference
     public void LoadSlotPrice()
     {
         Loading?.SetActive(false);
+        // The labels built before this object woke read language 0; a remembered language shows at once.
+        if (Language != 0) ChangeLanguage();
         LanguageSelect?.SetActive(true);
         ShowLoadNotice();
         StartSequence(StartScreen());

@@ -35,6 +35,7 @@ public static partial class MainShopSceneBuilder
         BuildStaff(gv);
         var howToPlay = HowToPlayBuilder.Build(gv.HUD.GetComponent<Widget>()!);
         gv.saveData.giveName = ShopNameBuilder.Build(ProfaneWords, howToPlay).GameObject;
+        OptionsMenuBuilder.Wire(gv, OptionsMenuBuilder.Build(gv), store);
     }
 
     private static GlobalVariables BuildHubs(GameHost host)
