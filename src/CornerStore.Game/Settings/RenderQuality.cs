@@ -26,6 +26,5 @@ public static class RenderQuality
         settings.RenderScale = float.IsFinite(scale) && scale > 0 ? scale : DefaultRenderScale;
         // Post-processing runs while anti-aliasing or the colour grade asks for it.
         settings.PostProcessing = !off || store.Load(ColorGradeOptions.KeyName, false);
-        UIScaleAdjuster.ApplySaved(host, store);
     }
 }

@@ -106,7 +106,6 @@ public class OptionsMenuTests
     {
         { "RenderScaleSlider", "RenderScaleNew", 0.5f, g => g.Host.Rendering.Settings.RenderScale },
         { "RenderDistanceSlider", "RenderDistanceNew", 40f, g => GlobalVariables.GlobalVariablesG!.myCamera.Far },
-        { "InterfaceSizeSlider", "UIScale", 1.25f, g => g.Host.Ui.ScaleFactor },
     };
 
     [Theory]
@@ -143,16 +142,37 @@ public class OptionsMenuTests
     }
 
     [Fact]
-    public void The_interface_size_scales_the_widget_tree()
+    public void The_interface_size_takes_over_as_the_menu_closes_and_is_kept_for_the_next_start()
     {
-        using var game = OpenStore();
-        game.Host.Ui.SetScreenSize(1280, 720);
-        game.Host.Rendering.SetScreenSize(1280, 720);
-        var before = game.Host.Ui.CanvasSize;
-        OpenOptions(game);
-        Slider(game, "InterfaceSizeSlider").Value = 1.5f;
-        Assert.Equal(before.X / 1.5f, game.Host.Ui.CanvasSize.X, 1);
-        Assert.Equal(game.Host.Ui.Scale, game.Host.Rendering.UiScale, 3);
+        var game = OpenStore();
+        try
+        {
+            game.Host.Ui.SetScreenSize(1280, 720);
+            game.Host.Rendering.SetScreenSize(1280, 720);
+            var before = game.Host.Ui.CanvasSize;
+            OpenOptions(game);
+            Slider(game, "InterfaceSizeSlider").Value = 1.5f;
+            game.Frames(1);
+            // The menus keep the size they are laid out for while they are up.
+            Assert.Equal(1f, game.Host.Ui.ScaleFactor);
+            PressEscape(game);
+            PressEscape(game);
+            Assert.False(PauseMenu.Paused);
+            Assert.Equal(1.5f, game.Host.Ui.ScaleFactor);
+            Assert.Equal(before.X / 1.5f, game.Host.Ui.CanvasSize.X, 1);
+            Assert.Equal(game.Host.Ui.Scale, game.Host.Rendering.UiScale, 3);
+            Assert.Equal(1.5f, game.FreshStore().Load(UIScaleAdjuster.KeyName, 0f));
+
+            game = Reopen(game);
+            game.Frames(1);
+            Assert.Equal(1.5f, game.Host.Ui.ScaleFactor);
+            OpenOptions(game);
+            Assert.Equal(1.5f, Slider(game, "InterfaceSizeSlider").Value, 3);
+        }
+        finally
+        {
+            game.Dispose();
+        }
     }
 
     [Fact]

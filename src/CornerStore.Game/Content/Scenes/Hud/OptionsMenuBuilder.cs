@@ -44,7 +44,7 @@ public static partial class OptionsMenuBuilder
 
     private static PauseMenu BuildPause(Widget canvas)
     {
-        var dialog = UiFactory.Dialog(canvas, 640, 720, "", name: "PauseMenu");
+        var dialog = UiFactory.Dialog(canvas, 640, 640, "", name: "PauseMenu");
         LanguageTextSet.Follow(dialog.Title, OptionsTexts.Paused);
         var body = dialog.Body;
         body.VerticalLayout(20, 0, UiAnchor.Top);
@@ -58,7 +58,7 @@ public static partial class OptionsMenuBuilder
         var options = MenuButton("PauseOptions", OptionsTexts.Options, ButtonStyle.Secondary);
         var save = MenuButton("PauseSave", OptionsTexts.Save, ButtonStyle.Secondary);
         var quit = MenuButton("PauseQuit", OptionsTexts.Quit, ButtonStyle.Danger);
-        var status = UiFactory.Paragraph(body, UiRect.Size(576, 110), "", UiTheme.BodySize, name: "PauseStatus");
+        var status = UiFactory.Paragraph(body, UiRect.Size(576, 60), "", UiTheme.BodySize, name: "PauseStatus");
         status.Align = TextAlign.Center;
         RightToLeftPanel.Add(dialog.Window);
         Recolour(dialog.Window);
