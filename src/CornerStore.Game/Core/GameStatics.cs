@@ -61,6 +61,7 @@ public static class GameStatics
         Progression.DayFinalizerData.ResetStatics();
         Progression.XPFill.ResetStatics();
         Progression.GameClock.ResetStatics();
+        Progression.PromotionManager.ResetStatics();
         Checkout.BasketTotalPrice.ResetStatics();
         Checkout.CashierTrigger.ResetStatics();
         Checkout.CheckoutLink.ResetStatics();

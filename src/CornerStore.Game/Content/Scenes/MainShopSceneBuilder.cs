@@ -28,6 +28,7 @@ public static partial class MainShopSceneBuilder
         var rig = BuildPlayer(gv, store);
         BuildCheckout(gv, store, rig);
         BuildDeliveries(gv, store);
+        PromotionHudBuilder.Build(gv, store);
         BuildComputer(gv, store);
         BuildPlacement(gv, store);
         DayHudBuilder.Build(gv, store);

@@ -34,7 +34,7 @@ public sealed partial class Playthrough : Component
     public const string Upgrades = "upgrades";
     public const string Cashier = "cashier";
     public const string Vending = "vending";
-    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers, Day, DayArabic, Stockers, Upgrades, Cashier, Crowd, Vending, Options];
+    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers, Day, DayArabic, Stockers, Upgrades, Cashier, Crowd, Vending, Promo, PromoArabic, Options];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -79,6 +79,8 @@ public sealed partial class Playthrough : Component
             Cashier => script.RunCashier(),
             Crowd => script.RunCrowd(),
             Vending => script.RunVending(),
+            Promo => script.RunPromo(),
+            PromoArabic => script.RunPromo(2),
             Options => script.RunOptions(),
             _ => script.RunFillShelf(),
         });
