@@ -76,11 +76,11 @@ public static partial class OptionsMenuBuilder
         return menu;
     }
 
-    /// <summary>The menu button under the speed buttons: the secondary options that the till and full-screen panels hide.</summary>
+    /// <summary>The menu button under the speed buttons and the promotion counter: the secondary options that the till and full-screen panels hide.</summary>
     private static void BuildMenuButton(GlobalVariables gv, PauseMenu pause)
     {
         var hud = gv.HUD.GetComponent<Widget>()!;
-        var button = UiFactory.Button(hud, UiRect.At(UiAnchor.TopRight, 28, 196, 230, 64), "", () => PauseMenu.OpenIfFree(pause), null,
+        var button = UiFactory.Button(hud, UiRect.At(UiAnchor.TopRight, 28, 288, 230, 64), "", () => PauseMenu.OpenIfFree(pause), null,
             ButtonStyle.Ghost, UiTheme.SmallSize, "MenuButton");
         LanguageTextSet.Follow(button.Label, l => OptionsTexts.Menu(l) + " (Esc)");
         button.Color = ShopPalette.Window;
