@@ -24,6 +24,7 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Comparison<(MeshRenderer r, float distance)> NearestFirst = static (a, b) => a.distance.CompareTo(b.distance);
     private System.Numerics.Vector3 _camPos;
     private float _fogStart;
+    private int _mipSkip;
     private bool _fog;
     private readonly LightPicker _lights = new();
     private static readonly RasterizerState CullBack = new() { CullMode = CullMode.CullClockwiseFace };
@@ -86,6 +87,7 @@ internal sealed class SceneRenderer : IDisposable
         _camPos = camPos;
         _fog = settings.FogEnabled;
         _fogStart = fogStart;
+        _mipSkip = settings.TextureMipLimit;
         // Nearest first, so the depth test spares the shading of what is hidden behind.
         _opaqueBatches.Clear();
         foreach (var b in _dynamic) _opaqueBatches.Add((b, Nearest(b.Bounds, camPos)));
@@ -154,7 +156,7 @@ internal sealed class SceneRenderer : IDisposable
         if (material.Texture is { } pic)
         {
             e.TextureEnabled = true;
-            e.Texture = TextureCache.Get(_device, pic);
+            e.Texture = TextureCache.Get(_device, pic, _mipSkip);
         }
         else
         {

@@ -99,6 +99,9 @@ public class OptionsMenuTests
         Assert.Equal(0.7f, game.Host.Rendering.Settings.RenderScale, 3);
         Assert.Equal(0.7f, Slider(game, "RenderScaleSlider").Value, 3);
         Assert.False(game.FreshStore().KeyExists(RenderQuality.RenderScaleKey));
+        game.Frames(1);
+        Assert.Equal("70%", game.Find("RenderScaleValue").GetComponent<CornerStore.Platform.UI.Text>()!.Value);
+        Assert.Equal("120 m", game.Find("RenderDistanceValue").GetComponent<CornerStore.Platform.UI.Text>()!.Value);
     }
 
     /// <summary>Slider, key, value set, and what the game reads back.</summary>

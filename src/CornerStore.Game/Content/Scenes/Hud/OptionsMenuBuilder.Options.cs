@@ -23,7 +23,7 @@ public static partial class OptionsMenuBuilder
             ExtraLighting = ToggleRow(left, "LightingToggle", OptionsTexts.ExtraLighting),
             Reflections = ToggleRow(left, "ReflectionToggle", OptionsTexts.Reflections),
             RenderScale = SliderRowOf(left, "RenderScale", OptionsTexts.RenderScale, RenderScaleAdjuster.Min, RenderScaleAdjuster.Max),
-            RenderDistance = SliderRowOf(left, "RenderDistance", OptionsTexts.RenderDistance, CameraRenderAdjust.Min, CameraRenderAdjust.Max),
+            RenderDistance = SliderRowOf(left, "RenderDistance", OptionsTexts.RenderDistance, CameraRenderAdjust.Min, CameraRenderAdjust.Max, metres: true),
             LowerTextures = Small(left, "LowerTexturesButton", OptionsTexts.LowerTextures, ColumnWidth),
             LightInterface = ToggleRow(right, "UIToggle", OptionsTexts.LightInterface),
             HideNotifications = ToggleRow(right, "NotificationToggle", OptionsTexts.HideNotifications),
@@ -75,11 +75,18 @@ public static partial class OptionsMenuBuilder
         return column;
     }
 
-    private static Slider SliderRowOf(Widget column, string name, Func<uint, string> label, float min, float max)
+    private static Slider SliderRowOf(Widget column, string name, Func<uint, string> label, float min, float max, bool metres = false)
     {
         var row = UiFactory.Group(column, UiRect.Size(ColumnWidth, SliderRow), name);
         LanguageTextSet.Follow(UiFactory.Text(row, UiRect.TopBand(40), "", UiTheme.BodySize, name: "Label"), label);
-        return UiFactory.Slider(row, UiRect.BottomBand(56), min, max, (min + max) / 2, name: name + "Slider");
+        var value = UiFactory.Text(row, UiRect.At(UiAnchor.TopRight, 0, 0, 160, 40), "", UiTheme.BodySize, TextAlign.Right, UiTheme.TextMuted,
+            name: name + "Value");
+        var slider = UiFactory.Slider(row, UiRect.BottomBand(56), min, max, (min + max) / 2, name: name + "Slider");
+        var readout = row.GameObject.AddComponent<SliderReadout>();
+        readout.slider = slider;
+        readout.readout = value;
+        readout.metres = metres;
+        return slider;
     }
 
     private static Button Small(Widget parent, string name, Func<uint, string> label, float width)

@@ -110,7 +110,7 @@ public static partial class OptionsMenuBuilder
                 var l = lamp.AddComponent<Light>();
                 l.Type = LightType.Point;
                 l.Color = new Color(1f, 0.95f, 0.85f);
-                l.Intensity = 0.8f;
+                l.Intensity = 0.65f;
                 l.Range = 8f;
             }
         return go;
