@@ -61,7 +61,7 @@ public class SettingsPartsTests
     }
 
     [Fact]
-    public void The_fixed_settings_aim_at_120_frames_keep_running_in_the_background_and_the_button_lowers_textures()
+    public void The_fixed_settings_aim_at_120_frames_run_on_in_the_background_print_numbers_in_en_US_and_the_button_lowers_textures()
     {
         using var game = OpenStore();
         var s = game.Host.Rendering.Settings;
@@ -71,7 +71,7 @@ public class SettingsPartsTests
         OpenOptions(game);
         Assert.True(game.Find("LowerTexturesButton").GetComponent<Button>()!.Click());
         Assert.Equal(1, s.TextureMipLimit);
-        Assert.Equal("1.50", 1.5f.ToString("0.00"));
+        Assert.Equal("en-US", System.Globalization.CultureInfo.CurrentCulture.Name);
     }
 
     [Fact]

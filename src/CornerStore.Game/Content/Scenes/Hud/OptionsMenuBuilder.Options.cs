@@ -50,7 +50,6 @@ public static partial class OptionsMenuBuilder
         var menu = dialog.Root.GameObject.AddComponent<OptionsMenu>();
         menu.pauseMenu = pause;
         menu.controlsButton = controls.GameObject;
-        menu.lookSettings = null;
         look.OnClick.AddListener(menu.OpenLookSettings);
         controls.OnClick.AddListener(menu.RequestControls);
         var enabler = dialog.Window.GameObject.AddComponent<InternationalEnabler>();
