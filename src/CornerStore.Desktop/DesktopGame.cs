@@ -116,8 +116,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             PointerWanted = () => host.Ui.WantsPointer,
             IsOverInterface = p => host.Ui.IsOverUi(p),
-            TextEntryActive = () => host.Input.TextInputActive,
-            ModalOpen = () => host.Ui.ModalOpen,
             EscapeOpensMenu = () => CornerStore.Game.Settings.PauseMenu.CanOpen,
         };
         Audio = OpenAlAudioOutput.TryCreate();

@@ -19,6 +19,7 @@ public static class GameStatics
     internal static void HookHosts() => GameHost.Created += host =>
     {
         ResetAll();
+        BoundInput.Install(host);
         // Whatever ends the scene, an accepted payment is booked rather than dropped with the till.
         host.Scenes.SceneUnloaded += _ =>
         {
@@ -72,6 +73,10 @@ public static class GameStatics
         Customers.ComplainSystem.ResetStatics();
         Staff.RestockerTagger.ResetStatics();
         RestartScene.ResetStatics();
+        Settings.KeyBindings.ResetStatics();
+        Settings.KeyBadges.ResetStatics();
+        Settings.ControlsPage.ResetStatics();
+        BoundInput.ResetStatics();
         Settings.PauseMenu.ResetStatics();
         Settings.OptionsMenu.ResetStatics();
         Settings.SubtitleOption.ResetStatics();

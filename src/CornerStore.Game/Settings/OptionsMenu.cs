@@ -4,8 +4,8 @@ using CornerStore.Platform.UI;
 namespace CornerStore.Game.Settings;
 
 /// <summary>
-/// The options menu's window: shown from the pause menu, back to it when closed. Its Controls button asks
-/// whoever listens to <see cref="ControlsRequested"/> for the controls page and is hidden while nobody does.
+/// The options menu's window: shown from the pause menu, back to it when closed. Its Controls button opens the
+/// key bindings page (or asks whoever listens to <see cref="ControlsRequested"/>) and is hidden while there is none.
 /// </summary>
 public class OptionsMenu : Component
 {
@@ -18,7 +18,7 @@ public class OptionsMenu : Component
 
     internal static void ResetStatics() => ControlsRequested = null;
 
-    public static bool HasControlsPage => ControlsRequested is not null;
+    public static bool HasControlsPage => ControlsRequested is not null || ControlsPage.Live is not null;
 
     protected override void OnEnable() => controlsButton?.SetActive(HasControlsPage);
 
@@ -26,7 +26,11 @@ public class OptionsMenu : Component
 
     public void Close() => GameObject.SetActive(false);
 
-    public void RequestControls() => ControlsRequested?.Invoke();
+    public void RequestControls()
+    {
+        if (ControlsRequested is { } listeners) listeners();
+        else ControlsPage.Open();
+    }
 
     public void OpenLookSettings() => lookSettings?.SetActive(true);
 }

@@ -75,19 +75,29 @@ public class SettingsPartsTests
     }
 
     [Fact]
-    public void The_controls_button_shows_only_when_a_page_listens_and_asks_for_it()
+    public void The_controls_button_opens_the_key_bindings_page_over_the_options_and_Esc_comes_back()
     {
         using var game = OpenStore();
         OpenOptions(game);
-        Assert.False(game.Find("ControlsButton").ActiveSelf);
+        Assert.True(game.Find("OptionsControlsButton").GetComponent<Button>()!.Click());
+        game.Frames(1);
+        Assert.True(ControlsPage.IsOpen);
+        Assert.Same(game.Find("MenuCanvas").GetComponent<Canvas>(), ControlsPage.Live!.GetComponentInParent<Canvas>());
         PressEscape(game);
+        Assert.False(ControlsPage.IsOpen);
+        Assert.True(game.Find("OptionsMenu").ActiveSelf);
+    }
 
+    [Fact]
+    public void A_listener_of_the_controls_request_is_asked_instead()
+    {
+        using var game = OpenStore();
         var asked = 0;
         OptionsMenu.ControlsRequested += () => asked++;
         OpenOptions(game);
-        Assert.True(game.Find("ControlsButton").ActiveSelf);
-        Assert.True(game.Find("ControlsButton").GetComponent<Button>()!.Click());
+        Assert.True(game.Find("OptionsControlsButton").GetComponent<Button>()!.Click());
         Assert.Equal(1, asked);
+        Assert.False(ControlsPage.IsOpen);
     }
 
     [Fact]

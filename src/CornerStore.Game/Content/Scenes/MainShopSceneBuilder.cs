@@ -35,6 +35,8 @@ public static partial class MainShopSceneBuilder
         MissionPanelBuilder.Build(gv);
         BuildStaff(gv);
         var howToPlay = HowToPlayBuilder.Build(gv.HUD.GetComponent<Widget>()!);
+        ControlsPageBuilder.Build(gv.HUD.GetComponent<Widget>()!);
+        Settings.KeyBadges.Attach(gv.GameObject, gv.HUD.GetComponentInParent<Canvas>()!, gv.TouchControls.GetComponent<Widget>()!);
         gv.saveData.giveName = ShopNameBuilder.Build(ProfaneWords, howToPlay).GameObject;
         OptionsMenuBuilder.Wire(gv, OptionsMenuBuilder.Build(gv), store);
     }

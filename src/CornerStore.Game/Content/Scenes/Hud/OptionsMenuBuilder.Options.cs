@@ -35,7 +35,7 @@ public static partial class OptionsMenuBuilder
         var buttons = UiFactory.Group(right, UiRect.Size(ColumnWidth, RowHeight), "OptionsButtons");
         buttons.HorizontalLayout(16, 0, UiAnchor.Left);
         var look = Small(buttons, "LookSensitivityButton", OptionsTexts.LookSensitivity, (ColumnWidth - 16) / 2);
-        var controls = Small(buttons, "ControlsButton", OptionsTexts.Controls, (ColumnWidth - 16) / 2);
+        var controls = Small(buttons, "OptionsControlsButton", OptionsTexts.Controls, (ColumnWidth - 16) / 2);
 
         built.Version = UiFactory.Text(dialog.Window, UiRect.At(UiAnchor.BottomLeft, 36, 20, 400, 36), "", UiTheme.SmallSize, TextAlign.Left,
             UiTheme.TextMuted, name: "VersionLabel");

@@ -61,6 +61,8 @@ public static partial class OptionsMenuBuilder
             look.SetParent(parts.Canvas.Transform, false);
             parts.Options.lookSettings = look.GameObject;
         }
+        // So is the controls page.
+        ControlsPage.Live?.Transform.SetParent(parts.Canvas.Transform, false);
 
         foreach (var name in new[] { "Balance", "ClockChip", "LevelChip", "MissionHead", "MissionRows" })
             if (gv.HUD.Transform.FindDeep(name)?.GameObject.GetComponent<Panel>() is { } panel) FollowStyle(panel);
