@@ -39,6 +39,18 @@ public static class GameContent
         store.RegisterFolder(VoicesFolder);
     }
 
+    /// <summary>The store's music loop, synthesised on first use.</summary>
+    public static AudioClip StoreMusic
+    {
+        get
+        {
+            lock (Gate) return _music ??= SoundLibrary.StoreMusic();
+        }
+    }
+
+    [SharedAcrossHosts]
+    private static AudioClip? _music;
+
     /// <summary>The sound-effect clips in index order, synthesised on first use.</summary>
     public static IReadOnlyList<AudioClip> SfxClips
     {

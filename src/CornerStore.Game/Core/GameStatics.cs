@@ -79,5 +79,8 @@ public static class GameStatics
         Settings.KeyBadges.ResetStatics();
         Settings.ControlsPage.ResetStatics();
         BoundInput.ResetStatics();
+        Settings.PauseMenu.ResetStatics();
+        Settings.OptionsMenu.ResetStatics();
+        Settings.AutoSetMipmapLimit.ResetStatics();
     }
 }

@@ -41,6 +41,9 @@ public static class SubtitleOption
         _enabled = store.Load(Key, true);
     }
 
+    /// <summary>Writes the current choice to the given store.</summary>
+    public static void Save(SaveStore store) => store.Save(Key, _enabled);
+
     internal static void ResetStatics()
     {
         _enabled = true;

@@ -34,7 +34,7 @@ public sealed partial class Playthrough : Component
     public const string Upgrades = "upgrades";
     public const string Cashier = "cashier";
     public const string Vending = "vending";
-    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers, Day, DayArabic, Stockers, Upgrades, Cashier, Crowd, Vending, Promo, PromoArabic, Controls, ControlsArabic, Voices, VoicesThai, VoicesArabic];
+    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers, Day, DayArabic, Stockers, Upgrades, Cashier, Crowd, Vending, Promo, PromoArabic, Controls, ControlsArabic, Voices, VoicesThai, VoicesArabic, Options];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -86,6 +86,7 @@ public sealed partial class Playthrough : Component
             Voices => script.RunVoices(0),
             VoicesThai => script.RunVoices(6),
             VoicesArabic => script.RunVoices(2),
+            Options => script.RunOptions(),
             _ => script.RunFillShelf(),
         });
         return script;
