@@ -28,21 +28,33 @@ internal static class SaveCrypto
     private const int MaxCachedKeys = 32;
     private static readonly Dictionary<string, byte[]> KeyCache = new(StringComparer.Ordinal);
 
+    // The salt and key new writes use, per password: derived once, so a write costs no key stretching. Every
+    // write still draws a fresh random nonce, which is what AES-GCM needs under one key.
+    private static readonly Dictionary<string, (byte[] Salt, byte[] Key)> WriteKeys = new(StringComparer.Ordinal);
+
     public static bool LooksEncrypted(ReadOnlySpan<byte> data) => data.Length >= Magic.Length && data[..Magic.Length].SequenceEqual(Magic);
 
     public static byte[] Encrypt(ReadOnlySpan<byte> plain, string password)
+    {
+        var (salt, key) = WriteKeyFor(password);
+        return Seal(plain, salt, key);
+    }
+
+    /// <summary>Encrypts under a key stretched anew for this salt, as every write once did.</summary>
+    internal static byte[] EncryptWithSalt(ReadOnlySpan<byte> plain, string password, byte[] salt) =>
+        Seal(plain, salt, DeriveKey(password, salt, Iterations));
+
+    private static byte[] Seal(ReadOnlySpan<byte> plain, byte[] salt, byte[] key)
     {
         var output = new byte[HeaderSize + plain.Length + TagSize];
         var header = output.AsSpan(0, HeaderSize);
         Magic.CopyTo(header);
         header[4] = Version;
         BinaryPrimitives.WriteInt32LittleEndian(header[5..], Iterations);
-        var salt = header.Slice(9, SaltSize);
+        salt.CopyTo(header.Slice(9, SaltSize));
         var nonce = header.Slice(9 + SaltSize, NonceSize);
-        RandomNumberGenerator.Fill(salt);
         RandomNumberGenerator.Fill(nonce);
 
-        var key = DeriveKey(password, salt, Iterations);
         using var aes = new AesGcm(key, TagSize);
         aes.Encrypt(nonce, plain, output.AsSpan(HeaderSize, plain.Length), output.AsSpan(HeaderSize + plain.Length, TagSize), header);
         return output;
@@ -70,6 +82,21 @@ internal static class SaveCrypto
         catch (AuthenticationTagMismatchException)
         {
             return null;
+        }
+    }
+
+    private static (byte[] Salt, byte[] Key) WriteKeyFor(string password)
+    {
+        lock (WriteKeys)
+        {
+            if (WriteKeys.TryGetValue(password, out var known)) return known;
+        }
+        var salt = RandomNumberGenerator.GetBytes(SaltSize);
+        var made = (salt, DeriveKey(password, salt, Iterations));
+        lock (WriteKeys)
+        {
+            if (WriteKeys.Count >= MaxCachedKeys) WriteKeys.Clear();
+            return WriteKeys.TryAdd(password, made) ? made : WriteKeys[password];
         }
     }
 

@@ -26,7 +26,7 @@ public sealed class SaveStoreEncryptionTests : IDisposable
     }
 
     [Fact]
-    public void Each_write_uses_fresh_salt_and_nonce()
+    public void Each_write_uses_a_fresh_nonce()
     {
         var store = _folder.NewStore();
         store.Save("Global", 1, File, Aes);
@@ -35,7 +35,27 @@ public sealed class SaveStoreEncryptionTests : IDisposable
         var second = System.IO.File.ReadAllBytes(_folder.File(File));
 
         Assert.Equal(first.Length, second.Length);
+        // Bytes 25-36 hold the nonce; the same content under the same key must never reuse one.
+        Assert.NotEqual(first[25..37], second[25..37]);
         Assert.NotEqual(first, second);
+    }
+
+    [Fact]
+    public void A_file_written_with_another_salt_still_reads()
+    {
+        // As an earlier version wrote it: its own random salt, the key stretched for it.
+        var store = _folder.NewStore();
+        store.Save("Global", 7, File, Aes);
+        var path = _folder.File(File);
+        var bytes = System.IO.File.ReadAllBytes(path);
+        var plain = SaveCrypto.TryDecrypt(bytes, "Global")!;
+        var other = SaveCrypto.EncryptWithSalt(plain, "Global", System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
+        System.IO.File.WriteAllBytes(path, other);
+
+        var fresh = _folder.NewStore();
+        Assert.Equal(7, fresh.Load("Global", -1, File, Aes));
+        fresh.Save("Global", 8, File, Aes);
+        Assert.Equal(8, _folder.NewStore().Load("Global", -1, File, Aes));
     }
 
     [Theory]
