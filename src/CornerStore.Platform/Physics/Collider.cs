@@ -27,6 +27,11 @@ public abstract class Collider : Component
     internal int FreeIndex = -1;
     internal int TriggerIndex = -1;
 
+    // A trigger stays out of the library's tree (it has no contacts); it keeps its own pose and bounds.
+    internal Jitter2.LinearMath.JVector TriggerPosition;
+    internal Jitter2.LinearMath.JQuaternion TriggerOrientation = Jitter2.LinearMath.JQuaternion.Identity;
+    internal Jitter2.LinearMath.JBoundingBox TriggerBox;
+
     /// <summary>A trigger has no contacts; it reports overlaps through the trigger callbacks.</summary>
     public bool IsTrigger
     {
@@ -64,7 +69,7 @@ public abstract class Collider : Component
         get
         {
             if (Shape is null) return new Bounds(Transform.Position, Transform.Position);
-            var box = Shape.WorldBoundingBox;
+            var box = TriggerIndex >= 0 ? TriggerBox : Shape.WorldBoundingBox;
             return JitterMath.ToBounds(box);
         }
     }

@@ -29,7 +29,11 @@ public sealed partial class PhysicsWorld
         if (!PrepareRay(direction, maxDistance, out var dir)) return false;
         _qMask = layerMask;
         _qTriggers = hitTriggers;
-        if (!CastNearest(origin, dir, Limit(maxDistance), out var shape, out var normal, out var distance)) return false;
+        var limit = Limit(maxDistance);
+        var found = CastNearest(origin, dir, limit, out var shape, out var normal, out var distance);
+        if (!found) distance = limit;
+        if (hitTriggers) found |= CastTriggers(origin, dir, ref shape, ref normal, ref distance);
+        if (!found) return false;
         hit = new RaycastHit(((IOwnedShape)shape!).Owner, origin + dir * distance, normal, distance);
         return true;
     }
@@ -55,6 +59,12 @@ public sealed partial class PhysicsWorld
             if (!shape.RayCast(o, d, out var normal, out var lambda) || lambda >= maxDistance || IsZero(normal)) continue;
             results.Add(new RaycastHit(((IOwnedShape)p).Owner, origin + dir * lambda, normal.N(), lambda));
         }
+        if (hitTriggers)
+            foreach (var t in _triggers)
+            {
+                if (!TriggerPasses(t) || !RayTrigger(t, o, d, out var normal, out var lambda) || lambda >= maxDistance) continue;
+                results.Add(new RaycastHit(t, origin + dir * lambda, normal.N(), lambda));
+            }
         results.Sort(ByDistance);
         return results.Count;
     }
@@ -76,10 +86,23 @@ public sealed partial class PhysicsWorld
         _qTriggers = hitTriggers;
         var o = origin.J();
         var d = dir.J();
-        if (!_world!.DynamicTree.SweepCastSphere(radius, o, d, Limit(maxDistance), _sweepPre, _sweepPost,
-                out var proxy, out _, out var pointB, out var normal, out var lambda)) return false;
-        hit = new RaycastHit(((IOwnedShape)proxy!).Owner, pointB.N(), -normal.N(), lambda);
-        return true;
+        var limit = Limit(maxDistance);
+        var found = _world!.DynamicTree.SweepCastSphere(radius, o, d, limit, _sweepPre, _sweepPost,
+            out var proxy, out _, out var pointB, out var normal, out var lambda);
+        if (found) hit = new RaycastHit(((IOwnedShape)proxy!).Owner, pointB.N(), -normal.N(), lambda);
+        if (!hitTriggers) return found;
+        var sphere = SupportPrimitives.CreateSphere(radius);
+        var best = found ? lambda : limit;
+        foreach (var t in _triggers)
+        {
+            if (!TriggerPasses(t)) continue;
+            if (!NarrowPhase.Sweep(sphere, t.Shape!, JQuaternion.Identity, t.TriggerOrientation, o, t.TriggerPosition, d, JVector.Zero,
+                    out _, out var tb, out var tn, out var tl) || !(tl > 0) || tl >= best || IsZero(tn)) continue;
+            best = tl;
+            hit = new RaycastHit(t, tb.N(), -tn.N(), tl);
+            found = true;
+        }
+        return found;
     }
 
     /// <summary>Colliders touching the sphere, into <paramref name="results"/> (cleared first); returns the count.</summary>
@@ -168,6 +191,15 @@ public sealed partial class PhysicsWorld
             if (!NarrowPhase.Overlap(support, shape, orientation, body.Orientation, position, body.Position)) continue;
             count++;
             results?.Add(((IOwnedShape)p).Owner);
+            if (stopAtFirst) return count;
+        }
+        if (!_qTriggers) return count;
+        foreach (var t in _triggers)
+        {
+            if (!TriggerPasses(t) || JBoundingBox.Disjoint(box, t.TriggerBox)) continue;
+            if (!NarrowPhase.Overlap(support, t.Shape!, orientation, t.TriggerOrientation, position, t.TriggerPosition)) continue;
+            count++;
+            results?.Add(t);
             if (stopAtFirst) break;
         }
         return count;
@@ -181,6 +213,34 @@ public sealed partial class PhysicsWorld
             MathF.Abs(m.M12) * half.X + MathF.Abs(m.M22) * half.Y + MathF.Abs(m.M32) * half.Z,
             MathF.Abs(m.M13) * half.X + MathF.Abs(m.M23) * half.Y + MathF.Abs(m.M33) * half.Z);
         return new JBoundingBox((center - e).J(), (center + e).J());
+    }
+
+    /// <summary>Triggers are kept out of the tree; a query that wants them looks through them here.</summary>
+    private bool TriggerPasses(Collider t) => t.Shape is not null && (_qMask & (1 << t.CachedLayer)) != 0;
+
+    private static bool RayTrigger(Collider t, in JVector origin, in JVector dir, out JVector normal, out float lambda)
+    {
+        normal = default;
+        lambda = 0;
+        return NarrowPhase.RayCast(t.Shape!, t.TriggerOrientation, t.TriggerPosition, origin, dir, out lambda, out normal) && !IsZero(normal);
+    }
+
+    private bool CastTriggers(Vector3 origin, Vector3 dir, ref RigidBodyShape? best, ref Vector3 bestNormal, ref float bestDistance)
+    {
+        var found = false;
+        var o = origin.J();
+        var d = dir.J();
+        var inv = new Vector3(1f / dir.X, 1f / dir.Y, 1f / dir.Z);
+        foreach (var t in _triggers)
+        {
+            if (!TriggerPasses(t) || !Slab(t.TriggerBox.Min, t.TriggerBox.Max, origin, inv, bestDistance, out _)) continue;
+            if (!RayTrigger(t, o, d, out var n, out var lambda) || lambda >= bestDistance) continue;
+            best = t.Shape;
+            bestNormal = n.N();
+            bestDistance = lambda;
+            found = true;
+        }
+        return found;
     }
 
     private bool RayPreFilter(IDynamicTreeProxy proxy)

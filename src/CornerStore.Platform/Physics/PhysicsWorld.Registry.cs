@@ -24,6 +24,8 @@ public sealed partial class PhysicsWorld
         {
             c.TriggerIndex = _triggers.Count;
             _triggers.Add(c);
+            RebuildTrigger(c);
+            return;
         }
         var rb = c.CanJoinBody ? BodyFor(c) : null;
         if (rb is not null) rb.Attach(c);
@@ -50,7 +52,8 @@ public sealed partial class PhysicsWorld
 
     internal void RefreshShape(Collider c)
     {
-        if (c.Attached is not null) c.Attached.RebuildShapes();
+        if (c.IsTrigger) RebuildTrigger(c);
+        else if (c.Attached is not null) c.Attached.RebuildShapes();
         else RebuildFree(c);
     }
 

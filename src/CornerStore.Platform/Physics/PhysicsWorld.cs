@@ -221,6 +221,11 @@ public sealed partial class PhysicsWorld : IDisposable
             var c = _free[i];
             if (c.Transform.Version != c.SyncedVersion) SyncFree(c);
         }
+        for (var i = 0; i < _triggers.Count; i++)
+        {
+            var c = _triggers[i];
+            if (c.Transform.Version != c.SyncedVersion) SyncTrigger(c);
+        }
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].SyncFromTransform();
     }
 
