@@ -147,6 +147,33 @@ public class RaycastTests : PhysicsTestBase
     }
 
     [Fact]
+    public void Every_query_finds_a_trigger_where_it_now_is_and_only_when_asked()
+    {
+        var volume = StaticBox("volume", new Vector3(0, 1, -3), Vector3.One);
+        volume.IsTrigger = true;
+        StaticBox("wall", new Vector3(0, 1, -6), Vector3.One);
+        volume.Transform.Position = new Vector3(0, 1, -2);
+
+        var origin = new Vector3(0, 1, 0);
+        Assert.Equal(["wall"], World.RaycastAll(origin, -Vector3.UnitZ, 20).Select(h => h.GameObject.Name));
+        Assert.Equal(["volume", "wall"], World.RaycastAll(origin, -Vector3.UnitZ, 20, LayerMask.All, hitTriggers: true).Select(h => h.GameObject.Name));
+        Assert.True(World.SphereCast(origin, 0.2f, -Vector3.UnitZ, 20, LayerMask.All, out var swept, hitTriggers: true));
+        Assert.Equal("volume", swept.GameObject.Name);
+        Assert.Equal(1.3f, swept.Distance, 2);
+        Assert.True(World.SphereCast(origin, 0.2f, -Vector3.UnitZ, 20, LayerMask.All, out swept));
+        Assert.Equal("wall", swept.GameObject.Name);
+
+        var at = new Vector3(0, 1, -2.4f);
+        Assert.Empty(World.OverlapSphere(at, 0.2f));
+        Assert.Equal([volume], World.OverlapSphere(at, 0.2f, LayerMask.All, hitTriggers: true));
+        Assert.Equal([volume], World.OverlapBox(at, new Vector3(0.2f), Quaternion.Identity, LayerMask.All, hitTriggers: true));
+        Assert.False(World.CheckBox(at, new Vector3(0.2f), Quaternion.Identity));
+        Assert.True(World.CheckBox(at, new Vector3(0.2f), Quaternion.Identity, LayerMask.All, hitTriggers: true));
+        Assert.False(World.CheckSphere(new Vector3(0, 1, -3.7f), 0.1f, LayerMask.All, hitTriggers: true));
+        Assert.Equal(new Vector3(0.5f, 1.5f, -1.5f), volume.Bounds.Max);
+    }
+
+    [Fact]
     public void Changing_an_objects_layer_refilters_its_collider()
     {
         var box = StaticBox("box", new Vector3(0, 1, -3), Vector3.One, layer: 6);
