@@ -7,6 +7,9 @@ public class npcChooser : Component
 {
     public GameObject[] npcList = [];
 
+    /// <summary>Builds model i when it is the one kept; null when the models come built.</summary>
+    public Action<int>? build;
+
     /// <summary>The model kept.</summary>
     public GameObject? Chosen { get; private set; }
 
@@ -21,6 +24,8 @@ public class npcChooser : Component
             GameObject.Destroy(npcList[i]);
         }
         Chosen = npcList[keep];
+        build?.Invoke(keep);
+        build = null;
         Chosen.SetActive(true);
     }
 }

@@ -28,16 +28,25 @@ public static class CustomerTemplates
         var random = GameHost.Current?.Random ?? new GameRandom(1);
         var chooser = root.AddComponent<npcChooser>();
         var models = new GameObject[ModelsPerTemplate];
+        var plans = new BodyPlan[ModelsPerTemplate];
+        var seeds = new int[ModelsPerTemplate];
         for (var i = 0; i < models.Length; i++)
         {
-            var holder = new GameObject("Character" + (i + 1), root.Transform, active: false);
-            CharacterBuilder.Build(holder, BodyPlan.Random(random));
+            models[i] = new GameObject("Character" + (i + 1), root.Transform, active: false);
+            plans[i] = BodyPlan.Random(random);
+            seeds[i] = LookSeeds.Next(GameHost.Current?.Options.Seed ?? 1);
+        }
+        // Only the kept model is ever shown, so only it is built; every body and look is still drawn here,
+        // in the same order, so a seed gives the same crowd.
+        chooser.build = i =>
+        {
+            var holder = models[i];
+            CharacterBuilder.Build(holder, plans[i]);
             // Dressed when kept (on activation), from its own random source.
-            var own = new GameRandom(LookSeeds.Next(GameHost.Current?.Options.Seed ?? 1));
+            var own = new GameRandom(seeds[i]);
             if (gender == "Female") holder.AddComponent<BWomanCustomise>().random = own;
             else holder.AddComponent<BmanCustomize>().random = own;
-            models[i] = holder;
-        }
+        };
         chooser.npcList = models;
 
         var agent = root.AddComponent<NavAgent>();
