@@ -33,8 +33,15 @@ public static class CharacterBuilder
     [SharedAcrossHosts]
     private static readonly Dictionary<string, Mesh> Meshes = new();
 
-    public static CharacterRig Build(GameObject root, BodyPlan plan)
+    public static CharacterRig Build(GameObject root, BodyPlan plan) => Build(root, plan, bodyMeshes: true);
+
+    /// <summary>
+    /// Without <paramref name="bodyMeshes"/> the body's segments get no meshes: for a model dressed straight away,
+    /// whose outfit replaces every one of them.
+    /// </summary>
+    public static CharacterRig Build(GameObject root, BodyPlan plan, bool bodyMeshes)
     {
+        Mesh? Body(Func<Mesh> make) => bodyMeshes ? make() : null;
         var rig = root.AddComponent<CharacterRig>();
         rig.Plan = plan;
         var o = plan.Outfit;
@@ -42,22 +49,22 @@ public static class CharacterBuilder
 
         rig.HipHeight = plan.LegLength;
         rig.Hips = Joint(model.Transform, "Hips", new Vector3(0, plan.LegLength, 0));
-        Part(rig.Hips, "Pelvis", Box($"pelvis{plan.Width:0.00}{o.Trousers}", new Vector3(0, 0.02f, 0),
-            new Vector3(plan.HipHalf * 2 + 0.13f, 0.16f, 0.2f), o.Trousers));
+        Part(rig.Hips, "Pelvis", Body(() => Box($"pelvis{plan.Width:0.00}{o.Trousers}", new Vector3(0, 0.02f, 0),
+            new Vector3(plan.HipHalf * 2 + 0.13f, 0.16f, 0.2f), o.Trousers)));
 
         rig.Torso = Joint(rig.Hips, "Torso", new Vector3(0, 0.08f, 0));
         var tl = plan.TorsoLength;
-        Part(rig.Torso, "Chest", Cached($"torso{plan.Width:0.00}{tl:0.00}{o.Shirt}{plan.Skin}", b =>
+        Part(rig.Torso, "Chest", Body(() => Cached($"torso{plan.Width:0.00}{tl:0.00}{o.Shirt}{plan.Skin}", b =>
         {
             var w = plan.ShoulderHalf * 2;
             b.AddBox(new Vector3(0, tl * 0.45f, 0), new Vector3(w * 0.86f, tl * 0.9f, 0.22f * (0.8f + 0.2f * plan.Width)), o.Shirt);
             b.AddBox(new Vector3(0, tl * 0.86f, 0), new Vector3(w, tl * 0.16f, 0.2f), o.Shirt);
             b.AddBox(new Vector3(0, tl + 0.03f, 0), new Vector3(0.09f, 0.07f, 0.09f), plan.Skin);
-        }));
+        })));
 
         var hs = plan.HeadSize;
         rig.Neck = Joint(rig.Torso, "Neck", new Vector3(0, tl + 0.05f, 0));
-        Part(rig.Neck, "Head", Cached($"head{hs:0.00}{plan.Skin}{o.Hair}{o.LongHair}{o.Glasses}", b =>
+        Part(rig.Neck, "Head", Body(() => Cached($"head{hs:0.00}{plan.Skin}{o.Hair}{o.LongHair}{o.Glasses}", b =>
         {
             b.AddRoundedBox(new Vector3(0, hs * 0.55f, 0), new Vector3(hs * 0.78f, hs, hs * 0.86f), hs * 0.2f, plan.Skin);
             b.AddRoundedBox(new Vector3(0, hs * 0.98f, 0.02f), new Vector3(hs * 0.84f, hs * 0.26f, hs * 0.92f), hs * 0.1f, o.Hair);
@@ -70,23 +77,23 @@ public static class CharacterBuilder
             b.AddBox(new Vector3(0, hs * 0.45f, -hs * 0.46f), new Vector3(hs * 0.1f, hs * 0.16f, 0.05f), Shade(plan.Skin, 0.92f));
             if (o.Glasses)
                 b.AddBox(new Vector3(0, hs * 0.62f, -hs * 0.45f), new Vector3(hs * 0.7f, hs * 0.12f, 0.012f), new Color(0.15f, 0.15f, 0.18f));
-        }));
+        })));
 
         foreach (var side in new[] { -1, 1 })
         {
             var shoulder = Joint(rig.Torso, side < 0 ? "ShoulderL" : "ShoulderR", new Vector3(side * plan.ShoulderHalf, tl * 0.86f, 0));
-            Part(shoulder, "UpperArm", Limb($"uarm{plan.UpperArm:0.00}{o.Shirt}", plan.UpperArm, 0.085f, o.Shirt, null, 0));
+            Part(shoulder, "UpperArm", Body(() => Limb($"uarm{plan.UpperArm:0.00}{o.Shirt}", plan.UpperArm, 0.085f, o.Shirt, null, 0)));
             var elbow = Joint(shoulder, "Elbow", new Vector3(0, -plan.UpperArm, 0));
-            Part(elbow, "LowerArm", Limb($"larm{plan.LowerArm:0.00}{plan.Skin}", plan.LowerArm, 0.07f, plan.Skin, plan.Skin, 0.09f));
+            Part(elbow, "LowerArm", Body(() => Limb($"larm{plan.LowerArm:0.00}{plan.Skin}", plan.LowerArm, 0.07f, plan.Skin, plan.Skin, 0.09f)));
             var hand = Joint(elbow, "Hand", new Vector3(0, -plan.LowerArm - 0.06f, -0.01f));
             var hip = Joint(rig.Hips, side < 0 ? "HipL" : "HipR", new Vector3(side * plan.HipHalf, -0.02f, 0));
-            Part(hip, "UpperLeg", Limb($"uleg{plan.UpperLeg:0.00}{plan.Width:0.00}{o.Trousers}", plan.UpperLeg, 0.11f + 0.03f * plan.Width, o.Trousers, null, 0));
+            Part(hip, "UpperLeg", Body(() => Limb($"uleg{plan.UpperLeg:0.00}{plan.Width:0.00}{o.Trousers}", plan.UpperLeg, 0.11f + 0.03f * plan.Width, o.Trousers, null, 0)));
             var knee = Joint(hip, "Knee", new Vector3(0, -plan.UpperLeg, 0));
-            Part(knee, "LowerLeg", Cached($"lleg{plan.LowerLeg:0.00}{o.Trousers}{o.Shoes}", b =>
+            Part(knee, "LowerLeg", Body(() => Cached($"lleg{plan.LowerLeg:0.00}{o.Trousers}{o.Shoes}", b =>
             {
                 b.AddBox(new Vector3(0, -plan.LowerLeg / 2, 0), new Vector3(0.1f, plan.LowerLeg, 0.11f), o.Trousers);
                 b.AddBox(new Vector3(0, -plan.LowerLeg - 0.02f, -0.04f), new Vector3(0.11f, 0.07f, 0.25f), o.Shoes);
-            }));
+            })));
             if (side < 0) { rig.ShoulderL = shoulder; rig.ElbowL = elbow; rig.HandL = hand; rig.HipL = hip; rig.KneeL = knee; }
             else { rig.ShoulderR = shoulder; rig.ElbowR = elbow; rig.HandR = hand; rig.HipR = hip; rig.KneeR = knee; }
         }
@@ -182,7 +189,7 @@ public static class CharacterBuilder
         return t;
     }
 
-    private static void Part(Transform joint, string name, Mesh mesh)
+    private static void Part(Transform joint, string name, Mesh? mesh)
     {
         var r = new GameObject(name, joint).AddComponent<MeshRenderer>();
         r.Mesh = mesh;

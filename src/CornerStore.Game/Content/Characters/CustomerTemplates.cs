@@ -41,7 +41,7 @@ public static class CustomerTemplates
         chooser.build = i =>
         {
             var holder = models[i];
-            CharacterBuilder.Build(holder, plans[i]);
+            CharacterBuilder.Build(holder, plans[i], bodyMeshes: false);
             // Dressed when kept (on activation), from its own random source.
             var own = new GameRandom(seeds[i]);
             if (gender == "Female") holder.AddComponent<BWomanCustomise>().random = own;
