@@ -14,15 +14,41 @@ public static class HandProps
     private static readonly Material Plain = new(Color.White, "Hand Prop");
     private static readonly Material GlowMaterial = new(Color.White, "Card Glow") { Transparent = true, Unlit = true };
 
-    /// <summary>The customer's cash; the player taps it to take it and again to confirm the change.</summary>
-    public static GameObject Cash(Transform hand)
+    // Every customer holds the same bill and card: built once, shared by all.
+    [Core.SharedAcrossHosts] private static readonly Mesh CashMesh = CashShape();
+    [Core.SharedAcrossHosts] private static readonly Mesh CardMesh = CardShape();
+    [Core.SharedAcrossHosts] private static readonly Mesh CardGlowMesh = CardGlowShape();
+
+    private static Mesh CashShape()
     {
-        var go = new GameObject("CashHandy", hand, active: false) { Layer = MoneyModels.TapLayer };
         var b = new MeshBuilder();
         b.AddBox(Vector3.Zero, new Vector3(0.14f, 0.066f, 0.01f), new Color(0.68f, 0.8f, 0.62f));
         b.AddBox(new Vector3(0, 0, 0.0055f), new Vector3(0.045f, 0.03f, 0.001f), new Color(0.2f, 0.4f, 0.25f));
         b.AddBox(new Vector3(0, 0, -0.0055f), new Vector3(0.045f, 0.03f, 0.001f), new Color(0.2f, 0.4f, 0.25f));
-        Dress(go, b, new Vector3(0.18f, 0.1f, 0.06f));
+        return b.Build("CashHandy");
+    }
+
+    private static Mesh CardShape()
+    {
+        var b = new MeshBuilder();
+        b.AddBox(Vector3.Zero, new Vector3(0.086f, 0.054f, 0.003f), new Color(0.16f, 0.3f, 0.62f));
+        b.AddBox(new Vector3(-0.022f, 0.006f, 0.0018f), new Vector3(0.014f, 0.011f, 0.0008f), new Color(0.88f, 0.74f, 0.36f));
+        b.AddBox(new Vector3(0.01f, -0.016f, 0.0018f), new Vector3(0.05f, 0.005f, 0.0008f), new Color(0.85f, 0.88f, 0.95f));
+        return b.Build("BankCard");
+    }
+
+    private static Mesh CardGlowShape()
+    {
+        var gb = new MeshBuilder();
+        gb.AddBox(Vector3.Zero, new Vector3(0.1f, 0.068f, 0.012f), new Color(1f, 0.85f, 0.3f, 0.35f));
+        return gb.Build("Card Glow");
+    }
+
+    /// <summary>The customer's cash; the player taps it to take it and again to confirm the change.</summary>
+    public static GameObject Cash(Transform hand)
+    {
+        var go = new GameObject("CashHandy", hand, active: false) { Layer = MoneyModels.TapLayer };
+        Dress(go, CashMesh, new Vector3(0.18f, 0.1f, 0.06f));
         var io = go.AddComponent<InteractObject>();
         io.CashHandy = true;
         io.NoDetect = true;
@@ -34,16 +60,10 @@ public static class HandProps
     public static GameObject Card(Transform hand)
     {
         var go = new GameObject("BankCard", hand, active: false) { Layer = MoneyModels.TapLayer };
-        var b = new MeshBuilder();
-        b.AddBox(Vector3.Zero, new Vector3(0.086f, 0.054f, 0.003f), new Color(0.16f, 0.3f, 0.62f));
-        b.AddBox(new Vector3(-0.022f, 0.006f, 0.0018f), new Vector3(0.014f, 0.011f, 0.0008f), new Color(0.88f, 0.74f, 0.36f));
-        b.AddBox(new Vector3(0.01f, -0.016f, 0.0018f), new Vector3(0.05f, 0.005f, 0.0008f), new Color(0.85f, 0.88f, 0.95f));
-        Dress(go, b, new Vector3(0.12f, 0.08f, 0.05f));
+        Dress(go, CardMesh, new Vector3(0.12f, 0.08f, 0.05f));
         var glow = new GameObject(CardProps.GlowName, go.Transform);
-        var gb = new MeshBuilder();
-        gb.AddBox(Vector3.Zero, new Vector3(0.1f, 0.068f, 0.012f), new Color(1f, 0.85f, 0.3f, 0.35f));
         var gr = glow.AddComponent<MeshRenderer>();
-        gr.Mesh = gb.Build("Card Glow");
+        gr.Mesh = CardGlowMesh;
         gr.Material = GlowMaterial;
         var io = go.AddComponent<InteractObject>();
         io.BankCard = true;
@@ -52,10 +72,10 @@ public static class HandProps
         return go;
     }
 
-    private static void Dress(GameObject go, MeshBuilder b, Vector3 tapSize)
+    private static void Dress(GameObject go, Mesh mesh, Vector3 tapSize)
     {
         var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = b.Build(go.Name);
+        r.Mesh = mesh;
         r.Material = Plain;
         // Generous, so a hand-held prop is easy to hit.
         go.AddComponent<BoxCollider>().Size = tapSize;
