@@ -6,7 +6,10 @@ namespace CornerStore.Platform.Timing;
 /// <summary>A running timed sequence: an iterator resumed by the scheduler when its wait is over.</summary>
 public sealed class Sequence
 {
-    private readonly Stack<IEnumerator> _stack = new();
+    // The running iterator, and the ones it nested into below it: most sequences never nest, so the stack
+    // is made only when one does.
+    private IEnumerator? _top;
+    private Stack<IEnumerator>? _below;
     internal float ResumeAt;
     internal bool ResumeRealtime;
     internal Wait.WaitCondition? Condition;
@@ -15,7 +18,7 @@ public sealed class Sequence
 
     internal Sequence(IEnumerator routine, Component? owner, Scheduler scheduler)
     {
-        _stack.Push(routine);
+        _top = routine;
         Owner = owner;
         Scheduler = scheduler;
     }
@@ -31,7 +34,8 @@ public sealed class Sequence
     {
         if (!IsRunning) return;
         IsRunning = false;
-        _stack.Clear();
+        _top = null;
+        _below?.Clear();
         Finished?.Invoke();
     }
 
@@ -50,15 +54,13 @@ public sealed class Sequence
         Condition = null;
         Awaiting = null;
         ResumeAt = 0;
-        while (IsRunning && _stack.Count > 0)
+        while (IsRunning && _top is { } top)
         {
-            var top = _stack.Peek();
-            bool moved;
-            moved = top.MoveNext();
+            var moved = top.MoveNext();
             if (!IsRunning) return false;
             if (!moved)
             {
-                _stack.Pop();
+                _top = _below is { Count: > 0 } below ? below.Pop() : null;
                 continue;
             }
             switch (top.Current)
@@ -76,7 +78,8 @@ public sealed class Sequence
                     Condition = c;
                     return true;
                 case IEnumerator nested:
-                    _stack.Push(nested);
+                    (_below ??= new Stack<IEnumerator>()).Push(top);
+                    _top = nested;
                     continue;
                 case Sequence other:
                     if (!other.IsRunning) continue;
