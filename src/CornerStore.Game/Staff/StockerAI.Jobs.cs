@@ -26,7 +26,7 @@ public partial class StockerAI
 
     private IEnumerator FindItemType()
     {
-        yield return Wait.Seconds(0.1f);
+        yield return Tenth;
         while (Paused) yield return null;
         var g = G;
         var shop = Shop;
@@ -122,7 +122,7 @@ public partial class StockerAI
         while (bar.holder is { SomeoneAtShelf: true })
         {
             Say(StockerTexts.ShelfBusy(ShelfContext.Language));
-            yield return Wait.Seconds(0.1f);
+            yield return Tenth;
             if (!BoxStillOurs(box) || !BarUsable(bar)) { GiveUp(); yield break; }
         }
         Say(null);
@@ -143,7 +143,7 @@ public partial class StockerAI
         while (bar.holder is { SomeoneAtShelf: true })
         {
             Say(StockerTexts.ShelfBusy(ShelfContext.Language));
-            yield return Wait.Seconds(0.1f);
+            yield return Tenth;
             if (!BarUsable(bar)) { GiveUp(); yield break; }
         }
         Say(null);
@@ -164,7 +164,7 @@ public partial class StockerAI
         while (bar.playerUse)
         {
             Say(StockerTexts.ShelfBusy(ShelfContext.Language));
-            yield return Wait.Seconds(0.1f);
+            yield return Tenth;
             if (!BarUsable(bar) || box.IsDestroyed) { GiveUp(); yield break; }
         }
         Say(null);
@@ -191,7 +191,7 @@ public partial class StockerAI
         if (box.activeOccupiedSlot <= 0)
         {
             Release();
-            yield return Wait.Seconds(0.1f);
+            yield return Tenth;
             yield return WalkTo(DumpsterPoint, Arrival.Flat, () => !box.IsDestroyed);
             if (_walkFailed) { GiveUp(); yield break; }
             Go(DestroyTrash(box), "throwing away");
@@ -204,7 +204,7 @@ public partial class StockerAI
 
     private IEnumerator ContinueWithOurBox(BoxDataHolder box)
     {
-        yield return Wait.Seconds(0.1f);
+        yield return Tenth;
         var shop = Shop;
         if (shop is null) yield break;
         ShelfData? next = null;
@@ -221,7 +221,7 @@ public partial class StockerAI
             while (next.holder is { SomeoneAtShelf: true })
             {
                 Say(StockerTexts.ShelfBusy(ShelfContext.Language));
-                yield return Wait.Seconds(0.1f);
+                yield return Tenth;
                 if (!BarUsable(next)) { GiveUp(); yield break; }
             }
             Say(null);

@@ -104,7 +104,7 @@ public partial class StockerAI
         Carry(box);
         yield return Wait.Seconds(1f);
         Release();
-        yield return Wait.Seconds(0.1f);
+        yield return Tenth;
         _liftFailed = false;
     }
 
@@ -125,8 +125,8 @@ public partial class StockerAI
         StopCarry();
         foundMatch = false;
         myBox = null;
-        yield return Wait.Seconds(0.1f);
-        yield return WalkTo(() => waitPosition, Arrival.Flat);
+        yield return Tenth;
+        yield return WalkTo(_toWaitPosition ??= () => waitPosition, Arrival.Flat);
         Go(FindABox(), "waiting for the lock");
     }
 
@@ -136,9 +136,9 @@ public partial class StockerAI
         myTargetShelf = null;
         myBox = null;
         if (myOccupy is { IsDestroyed: false } o) o.Occupied = true;
-        yield return WalkTo(() => waitPosition, Arrival.Flat);
+        yield return WalkTo(_toWaitPosition ??= () => waitPosition, Arrival.Flat);
         FaceLook();
-        yield return Wait.Seconds(0.1f);
+        yield return Tenth;
         Go(FindABox(), "waiting for the lock");
     }
 

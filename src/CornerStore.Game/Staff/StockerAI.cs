@@ -32,6 +32,11 @@ public partial class StockerAI : FurniturePiece
     public const float StartSeconds = 3f;
     public const float PickSeconds = 2f;
 
+    // A stocker looks again every tenth of a second while it has nothing to do; the wait and the way back
+    // to its spot are made once, not on every look.
+    private static readonly Wait Tenth = Wait.Seconds(0.1f);
+    private Func<Vector3>? _toWaitPosition;
+
     public const string PickState = "PickBox";
     public const string CarryState = "CarryBox";
     public const int CarryLayer = 2;
