@@ -117,7 +117,7 @@ public sealed partial class PhysicsWorld
                 if (_nextPairs.ContainsKey(key)) continue;
                 // The earlier registered one first, as the pair was always tested.
                 var (first, second) = a.TriggerIndex < b.TriggerIndex ? (a, b) : (b, a);
-                if (!NarrowPhase.Overlap(first.Shape!, second.Shape!, first.TriggerOrientation, second.TriggerOrientation,
+                if (!Overlap(first.Shape!, second.Shape!, first.TriggerOrientation, second.TriggerOrientation,
                         first.TriggerPosition, second.TriggerPosition)) continue;
                 _nextPairs[key] = a.Id < b.Id ? new TriggerPair(a, b) : new TriggerPair(b, a);
             }
@@ -159,13 +159,24 @@ public sealed partial class PhysicsWorld
         return rb is not null && t.Transform.IsChildOf(rb.Transform);
     }
 
+    /// <summary>The library's overlap test, with a quick answer for two boxes where one is certain.</summary>
+    private static bool Overlap(RigidBodyShape a, RigidBodyShape b, in JQuaternion oa, in JQuaternion ob, in JVector pa, in JVector pb)
+    {
+        if (a is BoxShape ba && b is BoxShape bb)
+        {
+            var res = BoxOverlap.Test(ba.Size * 0.5f, oa, pa, bb.Size * 0.5f, ob, pb);
+            if (res != BoxOverlap.Result.Unsure) return res == BoxOverlap.Result.Overlap;
+        }
+        return NarrowPhase.Overlap(a, b, oa, ob, pa, pb);
+    }
+
     /// <summary>A trigger against a collider in the library's tree.</summary>
     private static bool OverlapsSolid(Collider t, Collider o)
     {
         var shape = o.Shape!;
         if (JBoundingBox.Disjoint(t.TriggerBox, shape.WorldBoundingBox)) return false;
         var rb = shape.RigidBody!;
-        return NarrowPhase.Overlap(t.Shape!, shape, t.TriggerOrientation, rb.Orientation, t.TriggerPosition, rb.Position);
+        return Overlap(t.Shape!, shape, t.TriggerOrientation, rb.Orientation, t.TriggerPosition, rb.Position);
     }
 
     /// <summary>Calls every enabled component of the collider's object (and of its body's object) with the other collider.</summary>
@@ -193,3 +204,4 @@ public sealed partial class PhysicsWorld
         }
     }
 }
+
