@@ -91,6 +91,7 @@ public static class DayBench
         var allocated = GC.GetTotalAllocatedBytes();
         var paused = GC.GetTotalPauseDuration();
         var skipped0 = host.Physics.SkippedSubSteps;
+        var jit0 = (Time: System.Runtime.JitInfo.GetCompilationTime(), Methods: System.Runtime.JitInfo.GetCompiledMethodCount());
         var wall = Stopwatch.StartNew();
         while (!g.nextDay.ActiveSelf && frames.Count < 60 * 60 * 20)
         {
@@ -109,6 +110,7 @@ public static class DayBench
             }
         }
         wall.Stop();
+        var jit = (Time: System.Runtime.JitInfo.GetCompilationTime() - jit0.Time, Methods: System.Runtime.JitInfo.GetCompiledMethodCount() - jit0.Methods);
         var gcLine = $"day: GC during the day: {(GC.GetTotalAllocatedBytes() - allocated) / 1048576.0:F0} MB allocated " +
                      $"({(GC.GetTotalAllocatedBytes() - allocated) / (double)frames.Count / 1024:F1} KB a frame), collections gen0/1/2 " +
                      $"{GC.CollectionCount(0) - gcs.G0}/{GC.CollectionCount(1) - gcs.G1}/{GC.CollectionCount(2) - gcs.G2}, " +
@@ -123,6 +125,11 @@ public static class DayBench
                           $"{shop.CurrentStockers.Count} stockers, balance {balance:F2} -> {SaveGameData.Balance:F2}");
         Console.WriteLine(gcLine);
         Console.WriteLine($"day: physics sub-steps skipped at rest: {host.Physics.SkippedSubSteps - skipped0}");
+        // The runtime compiles (and recompiles hotter) methods while the day runs, on the same core: part of the
+        // wall time above, and mostly gone by a session's second day.
+        Console.WriteLine($"day: JIT during the day: {jit.Methods} methods compiled in {jit.Time.TotalSeconds:F2} s " +
+                          $"({jit.Time.TotalSeconds / wall.Elapsed.TotalSeconds * 100:F0}% of the wall time; without it, " +
+                          $"{simulated / Math.Max(1e-3, wall.Elapsed.TotalSeconds - jit.Time.TotalSeconds):F0}x faster than real time)");
         // Real time: the clock runs on unscaled time, so the day lasts as long in the window at any game speed (720 s);
         // fast forward only packs more happening into it. Also shown: the scaled game time it holds, and the clock's hours.
         var secs = wall.Elapsed.TotalSeconds;
