@@ -210,9 +210,7 @@ public static class CharacterBuilder
         lock (Gate)
         {
             if (Meshes.TryGetValue(key, out var mesh)) return mesh;
-            var b = new MeshBuilder();
-            build(b);
-            mesh = b.Build(key);
+            mesh = MeshScratch.Build(key, build);
             Meshes[key] = mesh;
             return mesh;
         }

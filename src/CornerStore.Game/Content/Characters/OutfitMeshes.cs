@@ -226,9 +226,7 @@ public static class OutfitMeshes
         lock (Gate)
         {
             if (Meshes.TryGetValue(key, out var mesh)) return mesh;
-            var b = new MeshBuilder();
-            build(b);
-            return Meshes[key] = b.Build(key);
+            return Meshes[key] = MeshScratch.Build(key, build);
         }
     }
 
