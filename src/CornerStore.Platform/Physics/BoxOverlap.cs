@@ -28,6 +28,8 @@ internal static class BoxOverlap
     public static Result Test(in JVector halfA, in JQuaternion orientationA, in JVector positionA,
         in JVector halfB, in JQuaternion orientationB, in JVector positionB)
     {
+        if (orientationA.X == 0 && orientationA.Z == 0 && orientationB.X == 0 && orientationB.Z == 0)
+            return Upright(halfA, orientationA, positionA, halfB, orientationB, positionB);
         var ma = Matrix4x4.CreateFromQuaternion(orientationA.N());
         var mb = Matrix4x4.CreateFromQuaternion(orientationB.N());
         // Rows of the matrices are the boxes' local axes in world space.
@@ -83,6 +85,40 @@ internal static class BoxOverlap
                 widest = MathF.Max(widest, gap);
             }
         }
+        return widest <= Touching ? Result.Overlap : Result.Unsure;
+    }
+
+    /// <summary>
+    /// Both boxes only turned about the vertical, as people, shelves and floors are: their heights, then their
+    /// footprints as two rectangles (every other axis is one of these).
+    /// </summary>
+    private static Result Upright(in JVector halfA, in JQuaternion qa, in JVector pa, in JVector halfB, in JQuaternion qb, in JVector pb)
+    {
+        var dx = pb.X - pa.X;
+        var dy = pb.Y - pa.Y;
+        var dz = pb.Z - pa.Z;
+        var widest = MathF.Abs(dy) - (halfA.Y + halfB.Y);
+        if (widest > Margin) return Result.Apart;
+        // Local x is (c, 0, -s) and local z is (s, 0, c) for a turn about y.
+        var ca = 1 - 2 * qa.Y * qa.Y;
+        var sa = 2 * qa.W * qa.Y;
+        var cb = 1 - 2 * qb.Y * qb.Y;
+        var sb = 2 * qb.W * qb.Y;
+        // Cosines between the footprints' axes: x of A with x of B, x of A with z of B, and so on.
+        var xx = MathF.Abs(ca * cb + sa * sb);
+        var xz = MathF.Abs(ca * sb - sa * cb);
+        var gap = MathF.Abs(dx * ca - dz * sa) - (halfA.X + halfB.X * xx + halfB.Z * xz);
+        if (gap > Margin) return Result.Apart;
+        widest = MathF.Max(widest, gap);
+        gap = MathF.Abs(dx * sa + dz * ca) - (halfA.Z + halfB.X * xz + halfB.Z * xx);
+        if (gap > Margin) return Result.Apart;
+        widest = MathF.Max(widest, gap);
+        gap = MathF.Abs(dx * cb - dz * sb) - (halfB.X + halfA.X * xx + halfA.Z * xz);
+        if (gap > Margin) return Result.Apart;
+        widest = MathF.Max(widest, gap);
+        gap = MathF.Abs(dx * sb + dz * cb) - (halfB.Z + halfA.X * xz + halfA.Z * xx);
+        if (gap > Margin) return Result.Apart;
+        widest = MathF.Max(widest, gap);
         return widest <= Touching ? Result.Overlap : Result.Unsure;
     }
 }
