@@ -17,6 +17,11 @@ public abstract class Component
     internal int Order;
     internal int AllIndex = -1, UpdateIndex = -1, LateIndex = -1;
 
+    /// <summary>The trigger callbacks its type overrides; the others do nothing and are not called.</summary>
+    internal TriggerCallbacks Listens => _listens ??= TriggerCallbackTypes.Of(GetType());
+
+    private TriggerCallbacks? _listens;
+
     public GameObject GameObject { get; private set; } = null!;
     public Transform Transform => GameObject.Transform;
     public GameHost Host => GameObject.Host;

@@ -190,11 +190,17 @@ public sealed partial class PhysicsWorld
     private static void DeliverTo(TriggerPhase phase, GameObject target, Collider other)
     {
         if (target.IsDestroyed) return;
+        var wanted = phase switch
+        {
+            TriggerPhase.Enter => TriggerCallbacks.Enter,
+            TriggerPhase.Stay => TriggerCallbacks.Stay,
+            _ => TriggerCallbacks.Exit,
+        };
         var comps = target.Components;
         for (var i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (!c.IsActiveAndEnabled) continue;
+            if (!c.IsActiveAndEnabled || (c.Listens & wanted) == 0) continue;
             switch (phase)
             {
                 case TriggerPhase.Enter: c.OnTriggerEnter(other); break;

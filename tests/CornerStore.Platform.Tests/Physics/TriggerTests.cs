@@ -17,7 +17,16 @@ public class TriggerTests : PhysicsTestBase
         public int Count(string e) => Log.Count(x => x == e);
     }
 
-    private static (BoxCollider volume, Recorder recorder) Volume(string name, Vector3 position, Vector3 size, int layer = 0)
+    private class EnterOnly : Component
+    {
+        public readonly List<string> Log = new();
+        protected internal override void OnTriggerEnter(Collider other) => Log.Add("enter " + other.Name);
+    }
+
+    // Overrides nothing itself: what it inherits is still called.
+    private sealed class EnterOnlyToo : EnterOnly;
+
+        private static (BoxCollider volume, Recorder recorder) Volume(string name, Vector3 position, Vector3 size, int layer = 0)
     {
         var volume = StaticBox(name, position, size, layer);
         volume.IsTrigger = true;
@@ -38,6 +47,23 @@ public class TriggerTests : PhysicsTestBase
         Assert.Equal(1, shredder.Count("enter box"));
         Assert.InRange(shredder.Count("stay box"), 5, 30); // about 0.25 s inside at one stay per frame
         Assert.Equal(shredder.Count("stay box"), boxLog.Count("stay shredder"));
+    }
+
+    [Fact]
+    public void A_component_gets_the_callbacks_its_type_or_a_base_of_it_overrides()
+    {
+        var (volume, recorder) = Volume("volume", new Vector3(0, 1, 0), Vector3.One);
+        var enter = volume.GameObject.AddComponent<EnterOnly>();
+        var inherited = volume.GameObject.AddComponent<EnterOnlyToo>();
+        var box = StaticBox("box", new Vector3(0, 1, 0), new Vector3(0.5f));
+
+        Host.StepFrames(3);
+        box.Transform.Position = new Vector3(0, 1, 5);
+        Host.StepFrames(2);
+
+        Assert.Equal(["enter box", "stay box", "exit box"], recorder.Distinct());
+        Assert.Equal(["enter box"], enter.Log);
+        Assert.Equal(["enter box"], inherited.Log);
     }
 
     [Fact]
