@@ -28,6 +28,9 @@ public sealed class Canvas : Widget
         set { _sortOrder = value; if (IsActiveAndEnabled) Host.Ui.CanvasOrderChanged(); }
     }
 
+    /// <summary>The order it is drawn in: <see cref="SortOrder"/>, raised while it shows a modal panel.</summary>
+    internal long DrawOrder { get; set; }
+
     /// <summary>Size of a world canvas in canvas pixels.</summary>
     public Vector2 PixelSize { get; set; } = new(1920, 1080);
 

@@ -62,6 +62,7 @@ public static partial class OptionsMenuBuilder
         status.Align = TextAlign.Center;
         RightToLeftPanel.Add(dialog.Window);
         Recolour(dialog.Window);
+        dialog.Root.ExclusiveModal = true;
         dialog.Root.GameObject.SetActive(false);
 
         // Added while hidden, so it first wakes when the player opens it.
@@ -93,8 +94,9 @@ public static partial class OptionsMenuBuilder
     {
         var set = window.GameObject.AddComponent<UIColorSet>();
         set.myImage = window;
-        set.blackColor = UiTheme.PanelColor.ToHex();
-        set.blackAlpha = UiTheme.PanelColor.A;
+        set.blackColor = UiTheme.DialogColor.ToHex();
+        // Solid in both looks: the HUD behind must not show through a menu.
+        set.blackAlpha = set.whiteAlpha = 1f;
         foreach (var t in window.GetComponentsInChildren<Text>(true))
             if (t.GetComponentInParent<Button>() is null) set.texts.Add(t);
     }
