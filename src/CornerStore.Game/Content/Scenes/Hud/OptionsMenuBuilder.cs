@@ -44,7 +44,9 @@ public static partial class OptionsMenuBuilder
 
     private static PauseMenu BuildPause(Widget canvas)
     {
-        var dialog = UiFactory.Dialog(canvas, 640, 640, "", name: "PauseMenu");
+        // The title band, four buttons with their gaps and the bottom margin; the status line adds its own row.
+        const float buttonsHeight = 104 + 4 * 88 + 3 * 20 + 32, statusHeight = 20 + 60;
+        var dialog = UiFactory.Dialog(canvas, 640, buttonsHeight, "", name: "PauseMenu");
         LanguageTextSet.Follow(dialog.Title, OptionsTexts.Paused);
         var body = dialog.Body;
         body.VerticalLayout(20, 0, UiAnchor.Top);
@@ -60,6 +62,7 @@ public static partial class OptionsMenuBuilder
         var quit = MenuButton("PauseQuit", OptionsTexts.Quit, ButtonStyle.Danger);
         var status = UiFactory.Paragraph(body, UiRect.Size(576, 60), "", UiTheme.BodySize, name: "PauseStatus");
         status.Align = TextAlign.Center;
+        status.GameObject.SetActive(false);
         RightToLeftPanel.Add(dialog.Window);
         Recolour(dialog.Window);
         dialog.Root.ExclusiveModal = true;
@@ -70,6 +73,8 @@ public static partial class OptionsMenuBuilder
         menu.window = dialog.Window.GameObject;
         menu.status = status;
         menu.quitButton = quit;
+        menu.windowHeight = buttonsHeight;
+        menu.statusHeight = statusHeight;
         resume.OnClick.AddListener(menu.Resume);
         options.OnClick.AddListener(menu.OpenOptions);
         save.OnClick.AddListener(menu.Save);
