@@ -67,6 +67,11 @@ public static partial class OptionsMenuBuilder
         foreach (var name in new[] { "Balance", "ClockChip", "LevelChip", "MissionHead", "MissionRows" })
             if (gv.HUD.Transform.FindDeep(name)?.GameObject.GetComponent<Panel>() is { } panel) FollowStyle(panel);
 
+        // A larger interface size must not run the top row's chips into each other.
+        var row = gv.HUD.AddComponent<HudRowFit>();
+        foreach (var name in new[] { "Balance", "BillsToggle", "ClockChip", "LevelChip", "SaveButton" })
+            if (gv.HUD.Transform.FindDeep(name)?.GameObject.GetComponent<Widget>() is { } chip) row.items.Add(chip);
+
         var cam = new GameObject("CamHandler", null, active: false);
         cam.AddComponent<CamHandler>();
     }
