@@ -186,6 +186,8 @@ public sealed class FrameRenderer : IDisposable
             var b = Platform.Rendering.Bounds.Empty.Encapsulate(c0).Encapsulate(c1).Encapsulate(c2).Encapsulate(c3);
             if (!frustum.Intersects(b)) continue;
             _visibleCanvases.Add(i);
+            // Drawn over everything later: no depth to mark.
+            if (layer.OnTop) continue;
             if (_maskQuads.Length < (n + 1) * 6) Array.Resize(ref _maskQuads, _maskQuads.Length * 2);
             var white = XColor.White;
             _maskQuads[n * 6] = new VertexPositionColor(X(c0), white);
@@ -288,7 +290,7 @@ public sealed class FrameRenderer : IDisposable
             _ui.BeginWorld();
             foreach (var o in _order)
             {
-                if (o.Round != round) continue;
+                if (o.Round != round || _layers[o.Layer].OnTop) continue;
                 var m = _layers[o.Layer].PixelToWorld;
                 // Screen pixels one canvas pixel covers at this distance: raster text finer when close.
                 var metresPerPixel = new System.Numerics.Vector3(m.M11, m.M12, m.M13).Length();
@@ -296,9 +298,26 @@ public sealed class FrameRenderer : IDisposable
             }
             draws += _ui.FlushWorld(_scene.View, _scene.Projection, settings, StencilTest);
         }
+        draws += DrawOnTopLayers(settings, focal);
         _device.BlendState = BlendState.Opaque;
         _device.DepthStencilState = DepthStencilState.Default;
         return draws;
+    }
+
+    /// <summary>The canvases drawn over the view (speech bubbles), farthest first, with no depth or stencil test.</summary>
+    private int DrawOnTopLayers(RenderSettings settings, float focal)
+    {
+        var any = false;
+        foreach (var o in _order)
+        {
+            if (!_layers[o.Layer].OnTop) continue;
+            if (!any) _ui.BeginWorld();
+            any = true;
+            var m = _layers[o.Layer].PixelToWorld;
+            var metresPerPixel = new System.Numerics.Vector3(m.M11, m.M12, m.M13).Length();
+            _ui.AddWorld(_layers[o.Layer].List, m, (int)MathF.Ceiling(focal * metresPerPixel / o.Distance));
+        }
+        return any ? _ui.FlushWorld(_scene.View, _scene.Projection, settings, DepthStencilState.None) : 0;
     }
 
     private readonly record struct CanvasOrder(int Layer, float Distance, float X0, float Y0, float X1, float Y1, int Round);
