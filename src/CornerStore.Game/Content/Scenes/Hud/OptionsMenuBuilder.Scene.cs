@@ -72,8 +72,6 @@ public static partial class OptionsMenuBuilder
         foreach (var name in new[] { "Balance", "BillsToggle", "ClockChip", "LevelChip", "SaveButton" })
             if (gv.HUD.Transform.FindDeep(name)?.GameObject.GetComponent<Widget>() is { } chip) row.items.Add(chip);
 
-        var cam = new GameObject("CamHandler", null, active: false);
-        cam.AddComponent<CamHandler>();
     }
 
     private static T Set<T>(this T option, Toggle toggle, Action<T> wire) where T : OptionToggle
