@@ -14,7 +14,12 @@ public static class CheckoutTexts
     /// <summary>The card sale's notice reads the same in every language.</summary>
     public static string SoldCard(float total) => "SOLD  $" + Money(total);
 
-    public static string Money(float v) => v.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>A sum that rounds to nothing reads "0.00", never "-0.00" (change given to the cent leaves a float crumb).</summary>
+    public static string Money(float v)
+    {
+        var s = v.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
+        return s == "-0.00" ? "0.00" : s;
+    }
 
     public static string? ScanAtRegister => Loc.Pick(L, "Go to the checkout to scan the item!\n", "Vá ao caixa para escanear o item!\n",
         "اذهب إلى الصندوق لمسح المنتج!\n", "Masuk ke kasir untuk memindai barang!\n", "Встаньте за кассу, чтобы пробить товар!\n",
