@@ -7,19 +7,31 @@ namespace CornerStore.Desktop.Rendering;
 
 /// <summary>
 /// Puts the 3D view on the output in the one full-screen pass of the frame, scaled up to the window and
-/// darkened towards the corners when the vignette is on: the vignette rides on the vertex colours of a grid
-/// over the screen, so each pixel costs a single texture read.
+/// darkened towards the corners when the vignette is on.
+/// <para>
+/// The pass is drawn so that a software GL can take its fast path for screen-aligned rectangles: opaque,
+/// every channel written, no depth buffer on the output, and each cell of the grid a rectangle whose vertex
+/// colours lie in one plane. That is why the vignette is a sum of a horizontal and a vertical darkening:
+/// a sum is linear inside each cell, where a product or a radius would not be.
+/// </para>
 /// </summary>
 internal sealed class FrameComposer : IDisposable
 {
     private const int Columns = 24, Rows = 14;
 
-    private static readonly BlendState OpaqueRgb = new() { Name = "OpaqueRgb", ColorWriteChannels = ColorWriteChannels.Red | ColorWriteChannels.Green | ColorWriteChannels.Blue };
+    /// <summary>Where the view's alpha marks a visible world canvas the output is kept; elsewhere the view is put back.</summary>
+    private static readonly BlendState RestoreBlend = new()
+    {
+        Name = "RestoreView", ColorSourceBlend = Blend.InverseSourceAlpha, ColorDestinationBlend = Blend.SourceAlpha,
+        AlphaSourceBlend = Blend.InverseSourceAlpha, AlphaDestinationBlend = Blend.SourceAlpha,
+    };
 
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
     private readonly VertexPositionColorTexture[] _grid = new VertexPositionColorTexture[(Columns + 1) * (Rows + 1)];
     private readonly short[] _indices = BuildIndices();
+    private readonly byte[] _columnDark = new byte[Columns + 1], _rowDark = new byte[Rows + 1];
+    private VertexPositionColorTexture[] _patches = new VertexPositionColorTexture[256];
     private (int w, int h, bool vignette) _built;
 
     public FrameComposer(GraphicsDevice device)
@@ -32,44 +44,121 @@ internal sealed class FrameComposer : IDisposable
         };
     }
 
-    /// <summary>Draws <paramref name="view"/> over the whole <paramref name="width"/> x <paramref name="height"/> output.
-    /// Only colour is written: the output's alpha stays as cleared.</summary>
+    /// <summary>Draws <paramref name="view"/> over the whole <paramref name="width"/> x <paramref name="height"/> output.</summary>
     public void Draw(Texture2D view, int width, int height, bool vignette)
     {
         if (_built != (width, height, vignette)) Build(width, height, vignette);
+        Begin(view, width, height, BlendState.Opaque);
+        if (vignette) _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _grid, 0, _grid.Length, _indices, 0, Columns * Rows * 2);
+        else
+        {
+            // One rectangle: the grid's four corners.
+            var corners = _patches;
+            corners[0] = _grid[0];
+            corners[1] = _grid[Columns];
+            corners[2] = _grid[Rows * (Columns + 1)];
+            corners[3] = _grid[Columns];
+            corners[4] = _grid[^1];
+            corners[5] = _grid[Rows * (Columns + 1)];
+            _device.DrawUserPrimitives(PrimitiveType.TriangleList, corners, 0, 2);
+        }
+        _effect.Texture = null;
+    }
+
+    /// <summary>
+    /// Puts the view back, exactly as <see cref="Draw"/> put it, over the given output rectangles except where
+    /// the view's alpha says a world canvas is visible: what the canvases drew over things in front of them goes.
+    /// </summary>
+    public void Restore(Texture2D view, int width, int height, bool vignette, List<Rectangle> rects)
+    {
+        if (rects.Count == 0) return;
+        if (_built != (width, height, vignette)) Build(width, height, vignette);
+        var n = 0;
+        foreach (var r in rects)
+        {
+            // Cut along the grid so that each piece takes its colours from one cell, as the full pass did.
+            int c0 = CellOf(r.Left, width, Columns), c1 = CellOf(r.Right - 1, width, Columns);
+            int r0 = CellOf(r.Top, height, Rows), r1 = CellOf(r.Bottom - 1, height, Rows);
+            for (var cy = r0; cy <= r1; cy++)
+            {
+                float y0 = MathF.Max(r.Top, Edge(cy, height, Rows)), y1 = MathF.Min(r.Bottom, Edge(cy + 1, height, Rows));
+                for (var cx = c0; cx <= c1; cx++)
+                {
+                    float x0 = MathF.Max(r.Left, Edge(cx, width, Columns)), x1 = MathF.Min(r.Right, Edge(cx + 1, width, Columns));
+                    if (x1 <= x0 || y1 <= y0) continue;
+                    if (_patches.Length < n + 6) Array.Resize(ref _patches, _patches.Length * 2);
+                    var a = Corner(x0, y0, width, height, vignette);
+                    var b = Corner(x1, y0, width, height, vignette);
+                    var c = Corner(x0, y1, width, height, vignette);
+                    var d = Corner(x1, y1, width, height, vignette);
+                    _patches[n++] = a; _patches[n++] = b; _patches[n++] = c;
+                    _patches[n++] = b; _patches[n++] = d; _patches[n++] = c;
+                }
+            }
+        }
+        if (n == 0) return;
+        Begin(view, width, height, RestoreBlend);
+        _device.DrawUserPrimitives(PrimitiveType.TriangleList, _patches, 0, n / 3);
+        _effect.Texture = null;
+    }
+
+    private void Begin(Texture2D view, int width, int height, BlendState blend)
+    {
         // At full scale every pixel centre sits on a texel centre: nearest sampling gives the same colours cheaper.
         var sampler = view.Width == width && view.Height == height ? SamplerState.PointClamp : SamplerState.LinearClamp;
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, -1);
         _effect.Texture = view;
-        _device.BlendState = OpaqueRgb;
+        _device.BlendState = blend;
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = RasterizerState.CullNone;
         _device.SamplerStates[0] = sampler;
         _effect.CurrentTechnique.Passes[0].Apply();
-        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _grid, 0, _grid.Length, _indices, 0, Columns * Rows * 2);
-        _effect.Texture = null;
+    }
+
+    private static int CellOf(int pixel, int size, int cells) => Math.Clamp((int)(pixel * (long)cells / size), 0, cells - 1);
+
+    private static float Edge(int cell, int size, int cells) => (float)cell / cells * size;
+
+    /// <summary>A vertex at an output point with the colour the grid gives it there.</summary>
+    private VertexPositionColorTexture Corner(float x, float y, int width, int height, bool vignette)
+    {
+        float u = x / width, v = y / height;
+        var keep = (byte)255;
+        if (vignette)
+        {
+            var dark = Between(_columnDark, u * Columns) + Between(_rowDark, v * Rows);
+            keep = (byte)Math.Clamp(MathF.Round(255 - dark), 0, 255);
+        }
+        return new VertexPositionColorTexture(new Vector3(x, y, 0), new XColor(keep, keep, keep, (byte)255), new Vector2(u, v));
+    }
+
+    private static float Between(byte[] at, float t)
+    {
+        var i = Math.Clamp((int)t, 0, at.Length - 2);
+        var f = t - i;
+        return at[i] + (at[i + 1] - at[i]) * f;
     }
 
     private void Build(int width, int height, bool vignette)
     {
         _built = (width, height, vignette);
+        for (var x = 0; x <= Columns; x++) _columnDark[x] = vignette ? Dark((float)x / Columns) : (byte)0;
+        for (var y = 0; y <= Rows; y++) _rowDark[y] = vignette ? Dark((float)y / Rows) : (byte)0;
         for (var y = 0; y <= Rows; y++)
             for (var x = 0; x <= Columns; x++)
             {
                 float u = (float)x / Columns, v = (float)y / Rows;
-                var keep = vignette ? Keep(u, v) : (byte)255;
+                var keep = (byte)(255 - _columnDark[x] - _rowDark[y]);
                 _grid[y * (Columns + 1) + x] = new VertexPositionColorTexture(new Vector3(u * width, v * height, 0), new XColor(keep, keep, keep, (byte)255), new Vector2(u, v));
             }
     }
 
-    /// <summary>What the view is multiplied by at a point of the screen: one minus the darkening.</summary>
-    private static byte Keep(float u, float v)
+    /// <summary>The darkening along one axis at <paramref name="t"/> (0..1), in 255ths: none in the middle
+    /// half, easing in to 14 % at the edge, so a corner darkens by 28 %.</summary>
+    private static byte Dark(float t)
     {
-        var dx = u * 2 - 1;
-        var dy = v * 2 - 1;
-        var r = MathF.Sqrt(dx * dx + dy * dy) / MathF.Sqrt(2);
-        var t = MathUtil.Clamp01((r - 0.45f) / 0.55f);
-        return (byte)(255 - new XColor(0, 0, 0, t * t * (3 - 2 * t) * 0.28f).A);
+        var s = MathUtil.Clamp01((MathF.Abs(t * 2 - 1) - 0.35f) / 0.65f);
+        return (byte)MathF.Round(s * s * (3 - 2 * s) * 0.14f * 255);
     }
 
     private static short[] BuildIndices()
