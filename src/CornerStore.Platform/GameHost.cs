@@ -138,6 +138,7 @@ public sealed class GameHost : IDisposable
         _current = this;
         Clock.Advance(realDeltaSeconds);
         Scenes.ProcessLoads();
+        Input.Route();
         Ui.ProcessInput();
         Components.RunStarts();
         Components.RunUpdates();

@@ -7,7 +7,8 @@ using Microsoft.Xna.Framework.Input.Touch;
 namespace CornerStore.Desktop.Input;
 
 /// <summary>
-/// Keyboard, mouse and touch into the game's named axes, buttons, pointer, taps and typing. While
+/// Keyboard, game pad, mouse and touch into the game's input: keys by name and the first pad's state (the
+/// game maps both to its actions through the player's bindings), the pointer, taps and typing. While
 /// walking the mouse is captured (hidden, held at the window centre) and its motion drives
 /// "Mouse X"/"Mouse Y"; a click into the world captures it, Esc or the interface wanting the pointer
 /// frees it.
@@ -17,28 +18,18 @@ public sealed class InputMapper : IDisposable
     /// <summary>"Mouse X"/"Mouse Y" per pixel of mouse motion.</summary>
     public static float MouseAxisPerPixel { get; set; } = 0.1f;
 
-    private static readonly (string name, Keys[] keys)[] NamedKeys = BuildKeyTable();
+    // Every key the game knows by name; a name may stand for two keys (a digit and its keypad twin).
+    private static readonly (string Name, Keys[] Keys)[] NamedKeys = BuildKeyTable();
 
-    /// <summary>The keys that change the player's stance: C or Ctrl crouches, V lies down; the same key again stands up.</summary>
-    public static readonly (string Name, Keys[] Keys)[] StanceKeys =
-    [
-        (CornerStore.Game.Player.PlayerController.CrouchButton, [Keys.C, Keys.LeftControl, Keys.RightControl]),
-        (CornerStore.Game.Player.PlayerController.ProneButton, [Keys.V]),
-    ];
+    /// <summary>The names under which keys are reported, and the keys behind each.</summary>
+    public static IReadOnlyList<(string Name, Keys[] Keys)> KeyTable => NamedKeys;
 
     private readonly Microsoft.Xna.Framework.Game _game;
     private readonly GameHost _host;
     private readonly System.Text.StringBuilder _typed = new();
-    private static readonly (Keys key, string name)[] EditKeys =
-    [
-        (Keys.Left, KeyNames.Left), (Keys.Right, KeyNames.Right), (Keys.Up, KeyNames.Up), (Keys.Down, KeyNames.Down),
-        (Keys.Home, KeyNames.Home), (Keys.End, KeyNames.End), (Keys.Delete, KeyNames.Delete), (Keys.Space, KeyNames.Space),
-    ];
-
     private readonly PointerCapturePolicy _capture = new();
     private readonly PressLatch _latch = new();
     private readonly SdlMouseWatch? _mouseWatch;
-    private KeyboardState _lastKeys;
     private bool _lastLeftDown;
     private bool _skipDelta;
     private bool _pressStartedFree;
@@ -68,11 +59,8 @@ public sealed class InputMapper : IDisposable
     /// <summary>A click at this canvas point lands on the interface, so it must not capture the mouse.</summary>
     public Func<System.Numerics.Vector2, bool> IsOverInterface { get; set; } = static _ => false;
 
-    /// <summary>A text field has focus: typing must not walk or trigger shortcuts.</summary>
-    public Func<bool> TextEntryActive { get; set; } = static () => false;
-
-    /// <summary>A panel that takes clicks or typing is up: keys go to it, none walks or looks.</summary>
-    public Func<bool> ModalOpen { get; set; } = static () => false;
+    /// <summary>Esc opens the game's menu now (in the store): the pointer comes back when the menu closes.</summary>
+    public Func<bool> EscapeOpensMenu { get; set; } = static () => false;
 
     public bool PointerCaptured => _capture.Captured;
 
@@ -109,42 +97,15 @@ public sealed class InputMapper : IDisposable
         var scale = _host.Rendering.UiScale;
         if (!windowActive) _latch.Clear();
         var keys = windowActive ? _latch.KeysFrame(Keyboard.GetState()) : default;
-        // A modal panel takes the keys like a focused field: nothing walks, jumps or turns.
-        var typing = TextEntryActive() || ModalOpen();
-
-        float Axis(Keys a, Keys b, Keys c, Keys d) => typing ? 0 : (keys.IsKeyDown(a) || keys.IsKeyDown(b) ? 1 : 0) - (keys.IsKeyDown(c) || keys.IsKeyDown(d) ? 1 : 0);
-        input.SetAxis("Horizontal", Axis(Keys.D, Keys.Right, Keys.A, Keys.Left));
-        input.SetAxis("Vertical", Axis(Keys.W, Keys.Up, Keys.S, Keys.Down));
-        var shift = !typing && (keys.IsKeyDown(Keys.LeftShift) || keys.IsKeyDown(Keys.RightShift));
-        input.SetButton("Run", shift);
-        input.SetButton("Left Shift", shift);
-        var space = !typing && keys.IsKeyDown(Keys.Space);
-        input.SetButton("Jump", space);
-        input.SetButton("Space", space);
-        foreach (var (name, named) in StanceKeys)
-        {
-            var down = false;
-            foreach (var k in named) down |= keys.IsKeyDown(k);
-            input.SetButton(name, !typing && down);
-        }
+        // Keys go in raw, by name; the game maps them to its actions through the player's bindings.
         foreach (var (name, named) in NamedKeys)
         {
             var down = false;
-            var pressed = false;
-            foreach (var k in named)
-            {
-                down |= keys.IsKeyDown(k);
-                pressed |= keys.IsKeyDown(k) && !_lastKeys.IsKeyDown(k);
-            }
-            var editKey = named[0] is Keys.Enter or Keys.Escape or Keys.Back or Keys.Tab;
-            input.SetButton(name, (!typing || editKey) && down);
-            // The interface sees every key press (a focused field edits with them).
-            if (pressed) input.PressKey(name);
+            foreach (var k in named) down |= keys.IsKeyDown(k);
+            input.SetKey(name, down);
         }
-        foreach (var (key, name) in EditKeys)
-            if (keys.IsKeyDown(key) && !_lastKeys.IsKeyDown(key)) input.PressKey(name);
-        _lastKeys = keys;
-        _capture.Update(PointerWanted(), windowActive, input.GetButtonDown("Escape"));
+        input.Pad = windowActive ? GamePadReader.Read() : default;
+        _capture.Update(PointerWanted(), windowActive, input.IsKeyPressed(KeyNames.Escape), EscapeOpensMenu());
         ApplyCapture();
 
         input.TypedText = _typed.ToString();
@@ -245,6 +206,11 @@ public sealed class InputMapper : IDisposable
         var list = new List<(string, Keys[])>
         {
             (KeyNames.Tab, [Keys.Tab]), (KeyNames.Enter, [Keys.Enter]), (KeyNames.Escape, [Keys.Escape]), (KeyNames.Backspace, [Keys.Back]),
+            (KeyNames.Delete, [Keys.Delete]), (KeyNames.Space, [Keys.Space]), (KeyNames.Left, [Keys.Left]), (KeyNames.Right, [Keys.Right]),
+            (KeyNames.Up, [Keys.Up]), (KeyNames.Down, [Keys.Down]), (KeyNames.Home, [Keys.Home]), (KeyNames.End, [Keys.End]),
+            (KeyNames.Insert, [Keys.Insert]), (KeyNames.PageUp, [Keys.PageUp]), (KeyNames.PageDown, [Keys.PageDown]),
+            (KeyNames.LeftShift, [Keys.LeftShift]), (KeyNames.RightShift, [Keys.RightShift]), (KeyNames.LeftCtrl, [Keys.LeftControl]),
+            (KeyNames.RightCtrl, [Keys.RightControl]), (KeyNames.LeftAlt, [Keys.LeftAlt]),
         };
         for (var k = Keys.A; k <= Keys.Z; k++) list.Add((k.ToString(), [k]));
         for (var d = 0; d <= 9; d++) list.Add((d.ToString(System.Globalization.CultureInfo.InvariantCulture), [Keys.D0 + d, Keys.NumPad0 + d]));

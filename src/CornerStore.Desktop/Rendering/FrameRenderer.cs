@@ -110,7 +110,7 @@ public sealed class FrameRenderer : IDisposable
             // The composite covers every pixel, so the screen needs no clearing.
             _device.SetRenderTarget(output);
             FrameProfiler.Mark(FrameProfiler.Stage.Resolve);
-            _composer.Draw(_sceneTarget!, w, h, settings.PostProcessing);
+            _composer.Draw(_sceneTarget!, w, h, settings.PostProcessing, settings.PostProcessing && settings.ColorGrade);
             FrameProfiler.Mark(FrameProfiler.Stage.Composite);
             draws = _scene.DrawCalls + 1 + DrawWorldLayers(camera, settings, w, h);
             FrameProfiler.Mark(FrameProfiler.Stage.WorldUi);
@@ -262,7 +262,7 @@ public sealed class FrameRenderer : IDisposable
         }
         if (draws > 0)
         {
-            _composer.Restore(_sceneTarget!, w, h, settings.PostProcessing, _restore);
+            _composer.Restore(_sceneTarget!, w, h, settings.PostProcessing, settings.PostProcessing && settings.ColorGrade, _restore);
             draws++;
         }
         _device.BlendState = BlendState.Opaque;

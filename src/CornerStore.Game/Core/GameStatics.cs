@@ -19,6 +19,7 @@ public static class GameStatics
     internal static void HookHosts() => GameHost.Created += host =>
     {
         ResetAll();
+        BoundInput.Install(host);
         // Whatever ends the scene, an accepted payment is booked rather than dropped with the till.
         host.Scenes.SceneUnloaded += _ =>
         {
@@ -61,6 +62,7 @@ public static class GameStatics
         Progression.DayFinalizerData.ResetStatics();
         Progression.XPFill.ResetStatics();
         Progression.GameClock.ResetStatics();
+        Progression.PromotionManager.ResetStatics();
         Checkout.BasketTotalPrice.ResetStatics();
         Checkout.CashierTrigger.ResetStatics();
         Checkout.CheckoutLink.ResetStatics();
@@ -69,7 +71,16 @@ public static class GameStatics
         Checkout.OnScreenChooser.ResetStatics();
         Customers.NPC.ResetStatics();
         Customers.ComplainSystem.ResetStatics();
+        Customers.SubtitleBar.ResetStatics();
+        Settings.SubtitleOption.ResetStatics();
         Staff.RestockerTagger.ResetStatics();
         RestartScene.ResetStatics();
+        Settings.KeyBindings.ResetStatics();
+        Settings.KeyBadges.ResetStatics();
+        Settings.ControlsPage.ResetStatics();
+        BoundInput.ResetStatics();
+        Settings.PauseMenu.ResetStatics();
+        Settings.OptionsMenu.ResetStatics();
+        Settings.AutoSetMipmapLimit.ResetStatics();
     }
 }

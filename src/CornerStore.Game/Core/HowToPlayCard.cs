@@ -23,6 +23,9 @@ public class HowToPlayCard : Component
     public Text? helpLabel;
     public Text[] keys = [];
     public Text[] lines = [];
+    public Text? gamePad;
+
+    private int _bindingsShown = -1;
 
     private bool _holding;
     private GlobalDataReference? _languageSource;
@@ -53,11 +56,12 @@ public class HowToPlayCard : Component
 
     protected override void Update()
     {
+        if (_bindingsShown != Settings.KeyBindings.Version) ApplyTexts();
         if (Shown)
         {
             // The shortcut keys are off while the card is up, so its own keys are read here.
             var input = Host.Input;
-            if (input.ConsumeKey(KeyNames.Escape) | input.ConsumeKey(ToggleKey)) Hide();
+            if (input.ConsumeKey(KeyNames.Escape) | input.ConsumeKey(Settings.KeyBindings.KeyOf(Settings.KeyBindings.Help))) Hide();
         }
         SyncHold();
     }
@@ -91,6 +95,8 @@ public class HowToPlayCard : Component
     public void ApplyTexts()
     {
         var l = GlobalDataReference.CurrentLanguage;
+        _bindingsShown = Settings.KeyBindings.Version;
+        if (gamePad is not null) gamePad.Value = HowToPlayTexts.GamePad(l);
         if (title is not null) title.Value = HowToPlayTexts.Title(l);
         if (closeLabel is not null) closeLabel.Value = HowToPlayTexts.Close(l);
         if (helpLabel is not null) helpLabel.Value = HowToPlayTexts.Help(l);

@@ -32,7 +32,7 @@ public class Door : Component
     {
         var want = MathUtil.FromEulerDegrees(open_ ? openRotation : closedRotation);
         Leaf.LocalRotation = Quaternion.Slerp(Leaf.LocalRotation, want, MathUtil.Clamp01(Host.Clock.DeltaTime * smooth));
-        if (!trig || !Host.Input.IsKeyPressed("E")) return;
+        if (!trig || !Host.Input.IsKeyPressed(Settings.KeyBindings.KeyOf(Settings.KeyBindings.Interact))) return;
         open_ = !open_;
         ShowAction();
     }

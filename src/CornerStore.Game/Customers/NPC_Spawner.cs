@@ -15,7 +15,7 @@ public class NPC_Spawner : Component
     public int countSpawn = 2;
     public int spawnCount;
 
-    /// <summary>Whether a promotion runs and its rate; none until promotions exist.</summary>
+    /// <summary>Whether a promotion runs and its rate; the scene's promotion manager unless set.</summary>
     public Func<(bool Running, int Rate)>? promotion;
 
     protected override void Start() => StartSequence(SpawnNPC());
@@ -34,7 +34,7 @@ public class NPC_Spawner : Component
 
     public void SetWaitTime()
     {
-        var (running, rate) = promotion?.Invoke() ?? (false, 0);
+        var (running, rate) = promotion?.Invoke() ?? Progression.PromotionManager.Current();
         waitTime = WaitTimeFor(running, rate, SaveGameData.shopExpand);
     }
 

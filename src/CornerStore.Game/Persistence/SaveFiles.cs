@@ -23,6 +23,9 @@ public static class SaveFiles
     /// <summary>The running game's save store.</summary>
     public static SaveStore Store => Host.RequireService<SaveStore>();
 
+    /// <summary>The running game's save store, or null when no game with one is running.</summary>
+    public static SaveStore? TryStore() => GameHost.Current?.GetService<SaveStore>();
+
     public static SaveConfig Config => Host.GetService<SaveConfig>() ?? DefaultConfig;
 
     /// <summary>AES under the save password, for "SaveGlobal2.es3".</summary>

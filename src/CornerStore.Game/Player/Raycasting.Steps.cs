@@ -128,7 +128,7 @@ public partial class Raycasting
                 11 => target.GetComponent<ShelfDataHolder>() is { } s ? _destroy.For(s, static x => x.DestroyShelfy) : null,
                 21 => target.GetComponent<StockerAI>() is { } a ? _destroy.For(a, static x => x.DestroyShelf) : null,
                 22 => target.GetComponentInParent<WarehouseHolder>() is { } w ? _destroy.For(w, static x => x.DestroyShelf) : null,
-                27 => target.GetComponent<DecorationHandler>() is { } d ? _destroy.For(d, static x => x.DestroyShelf) : null,
+                27 => target.GetComponent<DecorationHandler>() is { Fixed: false } d ? _destroy.For(d, static x => x.DestroyShelf) : null,
                 _ => null,
             };
         }
@@ -159,7 +159,7 @@ public partial class Raycasting
                 Bind(g.MoveButton, _move.For(side, static x => x.MoveShelf));
                 available = true;
             }
-            if (layer == 27 && target.GetComponent<DecorationHandler>() is { } sign)
+            if (layer == 27 && target.GetComponent<DecorationHandler>() is { Fixed: false } sign)
             {
                 Bind(g.MoveButton, _move.For(sign, static x => x.MoveShelf));
                 available = true;

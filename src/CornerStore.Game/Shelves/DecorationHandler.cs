@@ -22,10 +22,18 @@ public class DecorationHandler : Component
     public GameObject? Camera;
     public Material[] toUse = [];
 
+    /// <summary>A sign built into the scene (the billboard): its design is kept, its place is the scene's, and it is never moved or sold.</summary>
+    public bool Fixed;
+
     public string Kind => myType?.Name ?? KindName;
 
     protected override void Awake()
     {
+        if (Fixed)
+        {
+            if (LoadFixedDesign() is { } kept) ShowDesign(kept);
+            return;
+        }
         var record = SaveMainGlobal.saveMainGlobal;
         if (record is null || string.IsNullOrEmpty(UniqueId)) return;
         if (InstiatedItem)
@@ -40,15 +48,59 @@ public class DecorationHandler : Component
         if (Element(record) is not { } saved) return;
         Transform.Position = new Vector3(saved.position_x, saved.position_y, saved.position_z);
         Transform.Rotation = new Quaternion(saved.rotation_x, saved.rotation_y, saved.rotation_z, saved.rotation_w);
-        if (DecorText01 is not null) DecorText01.Value = saved.TableName;
-        if (DecorText02 is not null) DecorText02.Value = saved.TableName;
-        foreach (var m in toUse)
+        ShowDesign(saved);
+    }
+
+    private void ShowDesign(DecorationElement saved)
+    {
+        // A damaged or hand-edited save must not put control characters on a sign.
+        var text = Progression.SloganText.Clean(saved.TableName);
+        if (DecorText01 is not null) DecorText01.Value = text;
+        if (DecorText02 is not null) DecorText02.Value = text;
+        if (LookNamed(saved.MaterialUse) is not { } m) return;
+        if (DecorMaterial01 is not null) DecorMaterial01.Material = m;
+        if (DecorMaterial02 is not null) DecorMaterial02.Material = m;
+    }
+
+    // A built-in sign keeps its design under its id in the settings file, beside the placed signs' list rather than in it.
+    private DecorationElement? LoadFixedDesign()
+    {
+        if (string.IsNullOrEmpty(UniqueId)) return null;
+        try
         {
-            if (m.Name != saved.MaterialUse) continue;
-            if (DecorMaterial01 is not null) DecorMaterial01.Material = m;
-            if (DecorMaterial02 is not null) DecorMaterial02.Material = m;
-            break;
+            return SaveFiles.Store.TryLoad(UniqueId, out DecorationElement kept) && kept is not null ? kept : null;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            GameLog.Error($"Could not read the design of '{UniqueId}': {e.Message}");
+            return null;
+        }
+    }
+
+    private void SaveFixedDesign()
+    {
+        var design = new DecorationElement
+        {
+            UniqueId = UniqueId,
+            TableName = DecorText02?.Value ?? DecorText01?.Value ?? "",
+            MaterialUse = DecorMaterial01?.Material?.Name.Replace("(Instance)", "").Trim() ?? "",
+        };
+        try
+        {
+            SaveFiles.Store.Save(UniqueId, design);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Error($"Could not save the design of '{UniqueId}': {e.Message}");
+        }
+    }
+
+    /// <summary>The first of the sign's looks with this name, or null.</summary>
+    public Material? LookNamed(string name)
+    {
+        foreach (var m in toUse)
+            if (m.Name == name) return m;
+        return null;
     }
 
     private DecorationElement? Element(SaveMainGlobal record)
@@ -71,7 +123,10 @@ public class DecorationHandler : Component
         if (SaveMainGlobal.saveMainGlobal is { } record && Element(record) is { } e) WritePose(e);
     }
 
-    public void MoveShelf() => ShelfContext.BeginMove(GameObject, myType);
+    public void MoveShelf()
+    {
+        if (!Fixed) ShelfContext.BeginMove(GameObject, myType);
+    }
 
     /// <summary>Opens the sign's design view; without a design panel in the scene there is nothing to open.</summary>
     public void SetValue()
@@ -80,7 +135,12 @@ public class DecorationHandler : Component
         if (g?.AdvertHUD is null) return;
         g.CurrentGlobalDecorationHandler = this;
         ShelfContext.SetTouchControls(false);
-        Camera?.SetActive(true);
+        if (Camera is not null)
+        {
+            // The sign's own view replaces the player's while it is designed.
+            if (g.myCamera is { IsDestroyed: false } eye) eye.Enabled = false;
+            Camera.SetActive(true);
+        }
         g.AdvertHUD.SetActive(true);
     }
 
@@ -89,17 +149,28 @@ public class DecorationHandler : Component
         var g = ShelfContext.Globals;
         if (g is not null) g.CurrentGlobalDecorationHandler = null;
         ShelfContext.SetTouchControls(true);
-        Camera?.SetActive(false);
+        if (Camera is not null)
+        {
+            Camera.SetActive(false);
+            if (g?.myCamera is { IsDestroyed: false } eye) eye.Enabled = true;
+        }
         g?.AdvertHUD?.SetActive(false);
+        if (Fixed)
+        {
+            SaveFixedDesign();
+            return;
+        }
         if (SaveMainGlobal.saveMainGlobal is not { } record || Element(record) is not { } e) return;
         e.TableName = DecorText02?.Value ?? e.TableName;
         if (DecorMaterial01?.Material is { } m) e.MaterialUse = m.Name.Replace("(Instance)", "").Trim();
+        // The player closed the designer on a finished design: it must survive a crash, not wait for the next save.
+        SaveGameData.NewQuitSave();
     }
 
     public void DestroyShelf()
     {
         var g = ShelfContext.Globals;
-        if (g is null || g.shelfDestroy) return;
+        if (g is null || g.shelfDestroy || Fixed) return;
         g.shelfDestroy = true;
         StartSequence(Removal(g));
     }

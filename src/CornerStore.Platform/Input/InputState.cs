@@ -7,7 +7,7 @@ namespace CornerStore.Platform.Input;
 /// Named axes and buttons, the pointer, touches, keys and taps, filled each frame by the host (the
 /// desktop from the keyboard, mouse and touch; tests by hand). Button edges are computed between frames.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ButtonState> _buttons = new(StringComparer.Ordinal);
@@ -170,5 +170,6 @@ public sealed class InputState
             _touches[i] = t;
         }
         TypedText = "";
+        EndPadFrame();
     }
 }

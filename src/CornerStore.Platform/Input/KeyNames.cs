@@ -18,4 +18,12 @@ public static class KeyNames
     public const string Down = "Down";
     public const string Home = "Home";
     public const string End = "End";
+    public const string Insert = "Insert";
+    public const string PageUp = "Page Up";
+    public const string PageDown = "Page Down";
+    public const string LeftShift = "Left Shift";
+    public const string RightShift = "Right Shift";
+    public const string LeftCtrl = "Left Ctrl";
+    public const string RightCtrl = "Right Ctrl";
+    public const string LeftAlt = "Left Alt";
 }

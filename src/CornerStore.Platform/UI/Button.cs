@@ -16,6 +16,9 @@ public class Button : Selectable
     /// <summary>The key works while a modal panel is up (the toggle that closes that panel).</summary>
     public bool HotKeyOverModal { get; set; }
 
+    /// <summary>The panel's way back (its Cancel) where that is not on Esc: a pad's back button presses it.</summary>
+    public bool Cancels { get; set; }
+
     /// <summary>What the key badge says; by default a short form of the key name.</summary>
     public string? HotKeyText { get; set; }
 
@@ -67,11 +70,21 @@ public class Button : Selectable
         "Escape" => "Esc",
         "LeftShift" or "Left Shift" or "RightShift" => "Shift",
         "Backspace" => "Bksp",
+        "Left Ctrl" or "Right Ctrl" => "Ctrl",
+        "Left Alt" => "Alt",
+        "Page Up" => "PgUp",
+        "Page Down" => "PgDn",
+        "Insert" => "Ins",
         _ => key,
     };
 
     protected internal override void DrawOverlay(UiDrawList list, float alpha)
     {
+        if (Host.Ui.NavFocus == this && Host.Ui.CanNavigate)
+        {
+            var r = ScreenRect;
+            list.Rect(new RectF(r.X - 6, r.Y - 6, r.Width + 12, r.Height + 12), Color.Clear, CornerRadius + 6, 5, Fade(UiTheme.Accent, alpha));
+        }
         if (string.IsNullOrEmpty(HotKey) || !Host.Ui.ShowHotKeys) return;
         var label = HotKeyLabel;
         if (label.Length == 0) return;

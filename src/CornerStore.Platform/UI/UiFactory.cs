@@ -90,12 +90,27 @@ public static partial class UiFactory
         if (style == ButtonStyle.Ghost) { b.BorderWidth = 2; b.HoverColor = UiTheme.ControlColor; }
         b.HotKey = hotKey;
         if (onClick is not null) b.OnClick.AddListener(onClick);
+        var t = Text(b, UiRect.Fill(14, 6, LabelRightInset(b, hotKey), 6), label, fontSize, TextAlign.Center, null, true, "Label");
+        t.AutoShrink = true;
+        return b;
+    }
+
+    /// <summary>Gives a button another hot key; a label laid out by <see cref="Button"/> makes room for the new badge.</summary>
+    public static void SetHotKey(Button b, string? hotKey)
+    {
+        if (b.HotKey == hotKey) return;
+        var label = b.Label;
+        var wasFactoryLabel = label is not null && label.Rect == UiRect.Fill(14, 6, LabelRightInset(b, b.HotKey), 6);
+        b.HotKey = hotKey;
+        if (wasFactoryLabel) label!.SetRect(UiRect.Fill(14, 6, LabelRightInset(b, hotKey), 6));
+    }
+
+    private static float LabelRightInset(Button b, string? hotKey)
+    {
         var right = 14f;
         if (!string.IsNullOrEmpty(hotKey))
             right += 20 + MathF.Max(44, b.Host.Ui.TextMeasurer.Measure(UI.Button.ShortKeyName(hotKey), UiTheme.KeySize, true).X + 16);
-        var t = Text(b, UiRect.Fill(14, 6, right, 6), label, fontSize, TextAlign.Center, null, true, "Label");
-        t.AutoShrink = true;
-        return b;
+        return right;
     }
 
     public static Toggle Toggle(Widget parent, UiRect rect, string label, bool isOn = false, Action<bool>? onChanged = null, string name = "Toggle")

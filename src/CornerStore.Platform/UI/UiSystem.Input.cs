@@ -41,9 +41,11 @@ public sealed partial class UiSystem
     internal void ProcessInput()
     {
         var input = Host.Input;
-        Layout();
+        LayoutFrame();
         input.SetWorldTaps(_overUiForTap);
 
+        // The pointer takes over from the d-pad.
+        if (input.PointerPressed) SetNavFocus(null);
         var mouseHit = input.Pointer is { } mp ? HitTest(mp) : null;
         UpdateHover(mouseHit);
         ProcessPointer(PointerEvent.MouseId, input.Pointer, input.PointerPressed, input.PointerDown, input.PointerReleased, mouseHit);

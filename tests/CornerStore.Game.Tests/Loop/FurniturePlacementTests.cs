@@ -192,7 +192,7 @@ public class FurniturePlacementTests
         Assert.True(ghost.Placeable);
         v.Press(v.G.PlaceItemButton);
         Assert.False(StoreVisit.Shown(v.G.AdvertTutorial));
-        var sign = Assert.Single(GameObject.FindObjectsOfType<DecorationHandler>());
+        var sign = Assert.Single(GameObject.FindObjectsOfType<DecorationHandler>(), d => !d.Fixed);
         var element = Assert.Single(v.Game.Record.decorationData);
         Assert.Equal(sign.UniqueId, element.UniqueId);
         Assert.Equal(sign.DecorText01!.Value, element.TableName);

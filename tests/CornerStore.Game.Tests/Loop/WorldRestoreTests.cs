@@ -33,7 +33,7 @@ public class WorldRestoreTests
     private static GameObject PieceAt(Vector3 cellNear)
     {
         var found = GameObject.FindObjectsOfType<Component>()
-            .Where(c => c is FurniturePiece or DecorationHandler)
+            .Where(c => c is FurniturePiece or DecorationHandler { Fixed: false })
             .Select(c => c.GameObject)
             .Where(go => new Vector2(go.Transform.Position.X - cellNear.X, go.Transform.Position.Z - cellNear.Z).Length() < 0.3f)
             .Distinct().ToList();
@@ -101,7 +101,7 @@ public class WorldRestoreTests
         v.Restart();
         AssertSameStore("restart");
         // Besides the new pieces, the new shop's own rack.
-        Assert.Equal(Layout.Length + 2, GameObject.FindObjectsOfType<FurniturePiece>().Count + GameObject.FindObjectsOfType<DecorationHandler>().Count);
+        Assert.Equal(Layout.Length + 2, GameObject.FindObjectsOfType<FurniturePiece>().Count + GameObject.FindObjectsOfType<DecorationHandler>().Count(d => !d.Fixed));
         Assert.Equal(2, GameObject.FindObjectsOfType<VendingMachineData>().Count);
         Assert.Equal(2, GameObject.FindObjectsOfType<StockerAI>().Count);
         Assert.Single(GameObject.FindObjectsOfType<SideCashier>());

@@ -152,15 +152,7 @@ public static class CharacterBuilder
         rig.Basket.SetActive(false);
     }
 
-    private static void BuildSpeech(CharacterRig rig)
-    {
-        var anchor = new GameObject("Speech", rig.Transform);
-        anchor.Transform.LocalPosition = new Vector3(0, rig.Plan.Height + 0.35f, 0);
-        anchor.AddComponent<LabelBillboard>();
-        var canvas = UiFactory.WorldCanvas(anchor.Transform, 900, 160, 0.0016f, "Speech Canvas");
-        rig.Speech = UiFactory.Text(canvas, UiRect.Fill(), "", 44, TextAlign.Center, Color.White, true, "complainText");
-        rig.Speech.VAlign = TextVAlign.Middle;
-    }
+    private static void BuildSpeech(CharacterRig rig) => rig.Speech = Customers.SpeechBubble.Build(rig.Transform, rig.Plan.Height);
 
     private static Transform Slot(Transform parent, string name, Vector3 position, float scale)
     {

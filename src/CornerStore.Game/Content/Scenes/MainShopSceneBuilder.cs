@@ -28,13 +28,17 @@ public static partial class MainShopSceneBuilder
         var rig = BuildPlayer(gv, store);
         BuildCheckout(gv, store, rig);
         BuildDeliveries(gv, store);
+        PromotionHudBuilder.Build(gv, store);
         BuildComputer(gv, store);
         BuildPlacement(gv, store);
         DayHudBuilder.Build(gv, store);
         MissionPanelBuilder.Build(gv);
         BuildStaff(gv);
         var howToPlay = HowToPlayBuilder.Build(gv.HUD.GetComponent<Widget>()!);
+        ControlsPageBuilder.Build(gv.HUD.GetComponent<Widget>()!);
+        Settings.KeyBadges.Attach(gv.GameObject, gv.HUD.GetComponentInParent<Canvas>()!, gv.TouchControls.GetComponent<Widget>()!);
         gv.saveData.giveName = ShopNameBuilder.Build(ProfaneWords, howToPlay).GameObject;
+        OptionsMenuBuilder.Wire(gv, OptionsMenuBuilder.Build(gv), store);
     }
 
     private static GlobalVariables BuildHubs(GameHost host)

@@ -34,7 +34,7 @@ public sealed partial class Playthrough : Component
     public const string Upgrades = "upgrades";
     public const string Cashier = "cashier";
     public const string Vending = "vending";
-    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers, Day, DayArabic, Stockers, Upgrades, Cashier, Crowd, Vending];
+    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers, Day, DayArabic, Stockers, Upgrades, Cashier, Crowd, Vending, Promo, PromoArabic, Controls, ControlsArabic, Voices, VoicesThai, VoicesArabic, Options];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -79,6 +79,14 @@ public sealed partial class Playthrough : Component
             Cashier => script.RunCashier(),
             Crowd => script.RunCrowd(),
             Vending => script.RunVending(),
+            Promo => script.RunPromo(),
+            PromoArabic => script.RunPromo(2),
+            Controls => script.RunControls(0),
+            ControlsArabic => script.RunControls(2),
+            Voices => script.RunVoices(0),
+            VoicesThai => script.RunVoices(6),
+            VoicesArabic => script.RunVoices(2),
+            Options => script.RunOptions(),
             _ => script.RunFillShelf(),
         });
         return script;
@@ -87,6 +95,7 @@ public sealed partial class Playthrough : Component
     // Created before the store's player, so what it sets is what the player reads this frame.
     protected override void Update()
     {
+        PressPendingKey();
         Host.Input.SetAxis("Vertical", _forward);
         if (GlobalVariables.GlobalVariablesG?.cameraController is not { } look) return;
         if (_yaw is { } y) look.v2_MouseInputs.X = y;

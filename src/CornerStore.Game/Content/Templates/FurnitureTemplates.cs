@@ -160,7 +160,8 @@ public static partial class FurnitureTemplates
         Model(root, frame.Build("Sign frame"), Body);
         var sign = root.AddComponent<DecorationHandler>();
         sign.myType = FurnitureGhosts.Of(Sign);
-        sign.toUse = SignLooks;
+        // The posters first: a new sign wears the first; the plain colours stay for signs saved with one.
+        sign.toUse = [.. Models.AdvertPictures.Tall, .. SignLooks];
         (sign.DecorMaterial01, sign.DecorText01) = Face(root, tilt, 1, w, h);
         (sign.DecorMaterial02, sign.DecorText02) = Face(root, tilt, -1, w, h);
         return root;
@@ -174,11 +175,14 @@ public static partial class FurnitureTemplates
                                        (side < 0 ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) : Quaternion.Identity);
         var b = new MeshBuilder();
         b.AddBox(new Vector3(0, h * 0.55f, 0.035f), new Vector3(w - 0.1f, h * 0.7f, 0.015f), Color.White);
-        var r = Model(face, b.Build("Sign face"), SignLooks[0]);
-        var canvas = UiFactory.WorldCanvas(face.Transform, 300, 300, (w - 0.16f) / 300, "Sign Text");
-        canvas.Transform.LocalPosition = new Vector3(0, h * 0.55f, 0.045f);
+        var r = Model(face, b.Build("Sign face"), Models.AdvertPictures.Tall[0]);
+        r.IsStatic = false;
+        // The text sits on the poster's band along the bottom of the face.
+        var band = h * 0.7f * Models.AdvertPictures.BandShare;
+        var canvas = UiFactory.WorldCanvas(face.Transform, 300, 300 * band / (w - 0.16f), (w - 0.16f) / 300, "Sign Text");
+        canvas.Transform.LocalPosition = new Vector3(0, h * 0.55f - h * 0.35f + band / 2, 0.045f);
         var open = Core.Loc.PickOrDefault(Core.GlobalDataReference.CurrentLanguage, "OPEN", "ABERTO", "مفتوح", "BUKA", "ОТКРЫТО", "ABIERTO", "เปิด", "AÇIK");
-        var text = UiFactory.Text(canvas, UiRect.Fill(10, 10, 10, 10), open, 120, TextAlign.Center, StorePalette.Hex("#2B2F3A"), bold: true, name: "SignText");
+        var text = UiFactory.Text(canvas, UiRect.Fill(8, 4, 8, 4), open, 80, TextAlign.Center, Color.White, bold: true, name: "SignText");
         text.AutoShrink = true;
         return (r, text);
     }

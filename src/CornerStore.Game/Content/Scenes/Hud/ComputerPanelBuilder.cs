@@ -21,7 +21,7 @@ public static partial class ComputerPanelBuilder
     public const float HeaderHeight = 110;
     public const float Top = 134;
     public const float BodyHeight = 1080 - Top - 24;
-    public const float TabWidth = 320, TabHeight = 64;
+    public const float TabWidth = 320, TabHeight = 62;
     public const float PageX = 368, PageWidth = 1048;
     public const float BasketX = 1440, BasketWidth = 456;
 
@@ -96,6 +96,7 @@ public static partial class ComputerPanelBuilder
         screen.licenceTab = licenceTab;
         screen.licenceList = licences;
         BuildUpgrades(holder, pages, tabColumn, tabRow, labels, gv);
+        BuildPromotions(pages, tabColumn, tabRow, labels);
 
         BuildBasket(root, holder, gv, labels);
 

@@ -48,6 +48,10 @@ public static class DeveloperPanelBuilder
         Localized(UiFactory.Button(extras, UiRect.Size(190, 72), "", () => GameObject.FindObjectOfType<Persistence.RestartScene>()?.Restart(),
             style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize, name: "NextDay"), DeveloperTexts.NextDay);
 
+        // Until the pause menu's button leads there.
+        Localized(UiFactory.Button(body, UiRect.Size(592, 64), "", () => ControlsPage.Open(), style: ButtonStyle.Secondary,
+            fontSize: UiTheme.SmallSize, name: "ControlsButton"), ControlsTexts.Title);
+
         spawner.statusText = UiFactory.Paragraph(body, UiRect.Size(592, 90), "", UiTheme.SmallSize, UiTheme.TextMuted, "Status");
         RightToLeftPanel.Add(panel);
         panel.GameObject.SetActive(false);

@@ -20,7 +20,7 @@ public static class HowToPlayBuilder
         var holder = UiFactory.Group(hud.GetComponentInParent<Canvas>()!, UiRect.Fill(), "HowToPlay");
         var help = ActionButtonsBuilder.HudToggle(hud, 2, HowToPlayTexts.Help, null, HowToPlayCard.ToggleKey, "HelpToggle");
 
-        var dialog = UiFactory.Dialog(holder, 1680, 880, "How to play", closeKey: null, name: "HowToPlayCard");
+        var dialog = UiFactory.Dialog(holder, 1680, 1000, "How to play", closeKey: null, name: "HowToPlayCard");
         dialog.Window.BorderColor = UiTheme.Accent;
         var rows = HowToPlayTexts.Rows.Length;
         var perColumn = (rows + 1) / 2;
@@ -34,7 +34,13 @@ public static class HowToPlayBuilder
                 (keys[i], lines[i]) = Row(column, i);
         }
 
+        // The game pad's layout runs under both columns.
+        var pad = UiFactory.Paragraph(dialog.Body, UiRect.TopLeft(0, perColumn * (RowHeight + 10) + 8, 2 * ColumnWidth + 56, 120), "",
+            UiTheme.SmallSize, UiTheme.TextMuted, "GamePad");
+        pad.AutoShrink = true;
+
         var card = holder.GameObject.AddComponent<HowToPlayCard>();
+        card.gamePad = pad;
         var close = UiFactory.Button(dialog.Window, UiRect.At(UiAnchor.Bottom, 0, 32, 360, 80), "Got it", card.Hide, KeyNames.Escape,
             ButtonStyle.Primary, UiTheme.LargeSize, "HowToPlayClose");
         card.card = dialog.Root.GameObject;

@@ -84,6 +84,7 @@ public static class PriceDialogBuilder
 
         var cancel = UiFactory.Button(card, UiRect.At(UiAnchor.BottomLeft, 40, 36, 300, 90), "", () => Cancel(gv), CancelKey,
             ButtonStyle.Ghost, UiTheme.LargeSize, "CancelPrice");
+        cancel.Cancels = true;
         LanguageTextSet.Follow(cancel.Label, PriceDialogTexts.Cancel);
 
         layout.priceSlider = slider;
