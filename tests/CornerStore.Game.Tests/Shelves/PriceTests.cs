@@ -132,7 +132,7 @@ public class PriceTests
         using var f = new ShelfFixture();
         var bar = f.Place(ShelfKinds.ShelfSingle).shelfBars[3];
         bar.itemPriceChange.CallChange();
-        Assert.Equal("FILL THE SHELF TO SET THE PRICE!\n", f.ToastTexts[^1]);
+        Assert.Equal("FILL THE SHELF TO SET THE PRICE!", f.ToastTexts[^1]);
         Assert.False(f.G.priceChangeUI.ActiveSelf);
         Assert.False(f.G.CurrentPriceSetting);
         Assert.False(bar.playerUse);

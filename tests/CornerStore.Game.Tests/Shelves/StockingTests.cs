@@ -133,7 +133,7 @@ public class StockingTests
         f.Frames(2);
 
         // One reason, not a second about pricing an empty bar; and a refused fill is not a mission fill.
-        Assert.Equal(["THIS ITEM CANNOT BE PLACED HERE!\n"], f.ToastTexts);
+        Assert.Equal(["THIS ITEM CANNOT BE PLACED HERE!"], f.ToastTexts);
         Assert.Equal(0, fills.currentProgress);
         Assert.False(f.G.CurrentPriceSetting);
         Assert.False(f.G.priceChangeUI.ActiveSelf);
