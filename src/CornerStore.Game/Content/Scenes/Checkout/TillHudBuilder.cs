@@ -40,7 +40,8 @@ public static class TillHudBuilder
         var canvas = UiFactory.ScreenCanvas("TillCanvas", 12);
         var p = new Parts();
 
-        var leave = UiFactory.Group(canvas, UiRect.At(UiAnchor.Top, 0, 24, 760, 84), "Leave");
+        // Down in the corner: along the top it would cover the clock, the balance and the level bar.
+        var leave = UiFactory.Group(canvas, UiRect.At(UiAnchor.BottomLeft, 40, 32, 760, 84), "Leave");
         p.LeaveButton = UiFactory.Button(leave, UiRect.At(UiAnchor.Left, 0, 0, 330, 84), "Leave till", trigger.LeaveCash, LeaveKey,
             ButtonStyle.Primary, UiTheme.BodySize, "LeaveButton");
         p.LeaveButton.Label!.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.Leave;
