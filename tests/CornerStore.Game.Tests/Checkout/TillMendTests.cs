@@ -129,6 +129,21 @@ public class TillMendTests
         Assert.True(Quaternion.Dot(view, look.Camera_.Rotation) > 0.9999f, "The till opened on a turned view.");
     }
 
+    [Theory]
+    [InlineData("MissionPanel")]
+    [InlineData("Crosshair")]
+    [InlineData("Tools")]
+    public void At_the_till_the_walking_hud_and_the_missions_make_room_for_the_customer_and_come_back_after(string name)
+    {
+        using var t = new TillSession();
+        var panel = t.Game.Find(name);
+        Assert.True(panel.ActiveInHierarchy);
+        t.EnterTill();
+        Assert.False(panel.ActiveInHierarchy);
+        t.LeaveTill();
+        Assert.True(panel.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Leaving_is_refused_only_while_the_next_customer_is_being_called()
     {
