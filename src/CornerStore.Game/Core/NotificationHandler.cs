@@ -32,7 +32,8 @@ public class NotificationHandler : Component
         var label = toast.Transform.ChildCount > 0 && toast.Transform.GetChild(0).ChildCount > 0
             ? toast.Transform.GetChild(0).GetChild(0).GameObject.GetComponent<Text>()
             : null;
-        if (label is not null) label.Value = text;
+        // Many messages end in a line break, which would push them off the card's middle.
+        if (label is not null) label.Value = text.TrimEnd('\n', '\r');
         GlobalVariables.GlobalVariablesG?.sfxHandler?.playSFX(5);
     }
 

@@ -30,7 +30,7 @@ public class AcceptPrice : Component
         float price;
         if (sliderDo)
         {
-            price = priceSlider.Value;
+            price = PriceRules.ToCents(priceSlider.Value);
         }
         else
         {

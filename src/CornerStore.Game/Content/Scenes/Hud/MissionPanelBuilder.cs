@@ -1,3 +1,4 @@
+using CornerStore.Game.Checkout;
 using CornerStore.Game.Core;
 using CornerStore.Game.Progression;
 using CornerStore.Game.Purchasing;
@@ -37,6 +38,8 @@ public static class MissionPanelBuilder
         (manager.missionText2, manager.progressText2, manager.rewardButton2) = Row(body, 1);
         manager.Counter = counter;
         gv.missionManager = manager;
+        // At the till the panel would sit over the customer's hand holding out the cash.
+        foreach (var till in GameObject.FindObjectsOfType<CashierTrigger>()) till.walkingHud.Add(holder.GameObject);
         RightToLeftPanel.Add(head);
         RightToLeftPanel.Add(body);
         return manager;
