@@ -62,4 +62,32 @@ public sealed class LanguageWindowTests : IDisposable
         }
         Console.WriteLine(string.Join("\n", report));
     }
+
+    [SkippableFact]
+    public void A_crowd_of_customers_is_drawn_each_in_its_own_clothes()
+    {
+        var shot = Path.Combine(_dir, "crowd.png");
+        var run = DesktopRun.Run(Path.Combine(_dir, "data"), "--script", "crowd", "--frames", "4000", "--screenshot", shot,
+            "--fixed-step", "--no-sound", "--draw-snapshots-only");
+        Assert.True(run.ExitCode == 0, run.Output);
+        var img = Load(Path.Combine(_dir, "crowd-01-crowd.png"));
+
+        // The people stand across the middle of the view, in front of the cream wall and the pale floor:
+        // their clothes, skin and hair are many colours, in blocks of 16 levels a channel.
+        var colours = new Dictionary<int, int>();
+        var people = 0;
+        for (var y = 230; y < 545; y++)
+            for (var x = 380; x < 1010; x++)
+            {
+                var i = (y * img.Width + x) * 4;
+                int r = img.Data[i], g = img.Data[i + 1], b = img.Data[i + 2];
+                var wallOrFloor = r > 200 && g > 185 && b > 140 && r - b < 90;
+                if (wallOrFloor) continue;
+                people++;
+                var key = (r >> 4) << 8 | (g >> 4) << 4 | (b >> 4);
+                colours[key] = colours.GetValueOrDefault(key) + 1;
+            }
+        var common = colours.Count(c => c.Value > 150);
+        Assert.True(people > 70000 && common > 50, $"{people} pixels of people in {colours.Count} colours, {common} of them common");
+    }
 }
