@@ -143,5 +143,19 @@ public class LanguageSwitchTests
         SameTexts(english.Till, travelled.Till);
     }
 
+    [Fact]
+    public void A_toast_on_screen_takes_the_new_language_and_one_worded_only_once_goes()
+    {
+        using var game = new GameTestHost();
+        var visit = new StoreVisit(game);
+        visit.Press(visit.Button("SaveButton"));
+        visit.G.notificationHandler.ShowNotification("$12.00");
+        Assert.Equal(["GAME DATA SAVED!", "$12.00"], visit.Toasts());
+
+        new GameObject("Options Language").AddComponent<LanguageSetter>().SetLanguage(6);
+        game.Frames(1);
+        Assert.Equal([Game.Persistence.SaveTexts.Saved(6)!], visit.Toasts());
+    }
+
     private static bool IsPresentationForm(char c) => c is >= '\uFB50' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFF';
 }
