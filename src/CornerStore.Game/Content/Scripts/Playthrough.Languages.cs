@@ -38,6 +38,16 @@ public sealed partial class Playthrough
             yield return Wait.Seconds(0.5f);
             Snapshot(snapshot);
             yield return null;
+            if (language == 2 && GameObject.Find("BillsToggle") is { } bills)
+            {
+                // A panel with a wrapped note, read right to left.
+                Click(bills);
+                yield return Wait.Seconds(0.3f);
+                Snapshot("bills-ar");
+                yield return null;
+                Click(bills);
+                yield return Wait.Seconds(0.2f);
+            }
             Console.WriteLine($"script languages: {snapshot}, language {GlobalDataReference.CurrentLanguage}, " +
                 $"weekday {GlobalVariables.GlobalVariablesG?.dayManager.myText?.Value}");
         }
