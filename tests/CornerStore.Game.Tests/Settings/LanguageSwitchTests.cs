@@ -18,14 +18,18 @@ namespace CornerStore.Game.Tests.Settings;
 /// </summary>
 public class LanguageSwitchTests
 {
-    private static readonly string[] Panels = ["LookSettings", "DeveloperPanel", "BillsPanel", "PriceChangeUI", "EndOfDayPanel", "LevelWindow"];
+    private static readonly string[] Panels =
+        ["LookSettings", "DeveloperPanel", "BillsPanel", "PriceChangeUI", "EndOfDayPanel", "LevelWindow"];
+
+    /// <summary>Full-screen windows, which put the HUD away while they show.</summary>
+    private static readonly string[] Dialogs = ["RestockerChangeUI", "ControlsPage"];
 
     /// <summary>
     /// A store stocked and open with customers about, the computer up, then the till taken with customers
     /// at the counter and every panel shown. <paramref name="switches"/> are chosen in turn (null: none) at
     /// both moments, one frame apart, so that a game that never switches steps exactly the same frames.
     /// </summary>
-    private static (List<string> Computer, List<string> Till) Play(uint startLanguage, uint?[] switches)
+    private static (List<string> Computer, List<string> Till, List<string> Dialogs) Play(uint startLanguage, uint?[] switches)
     {
         using var game = new GameTestHost();
         game.Frames(2);
@@ -52,7 +56,14 @@ public class LanguageSwitchTests
         foreach (var panel in Panels) game.Find(panel).SetActive(true);
         game.Frames(2);
         Choose(game, switches);
-        return (shownComputer, Texts(game));
+        var shownTill = Texts(game);
+
+        foreach (var panel in Panels) game.Find(panel).SetActive(false);
+        foreach (var dialog in Dialogs) game.Find(dialog).SetActive(true);
+        GameObject.FindObjectOfType<HowToPlayCard>()!.Show();
+        game.Frames(2);
+        Choose(game, switches);
+        return (shownComputer, shownTill, Texts(game));
     }
 
     private static void Choose(GameTestHost game, uint?[] switches)
@@ -127,10 +138,13 @@ public class LanguageSwitchTests
 
         Assert.Contains(wanted.Till, t => t.Contains("ClockChip/Weekday"));
         Assert.Contains(wanted.Till, t => t.Contains("Register Row/ItemUI"));
+        Assert.Contains(wanted.Dialogs, t => t.Contains("HowToPlayCard/"));
+        Assert.Contains(wanted.Dialogs, t => t.Contains("ControlsPage/"));
         SameTexts(wanted.Computer, switched.Computer);
         SameTexts(wanted.Till, switched.Till);
+        SameTexts(wanted.Dialogs, switched.Dialogs);
         // Arabic is kept as written and shaped only as it is drawn, so no text is ever shaped twice.
-        Assert.DoesNotContain(switched.Till.Concat(switched.Computer), t => t.Any(IsPresentationForm));
+        Assert.DoesNotContain(switched.Till.Concat(switched.Computer).Concat(switched.Dialogs), t => t.Any(IsPresentationForm));
     }
 
     [Fact]
@@ -141,6 +155,7 @@ public class LanguageSwitchTests
 
         SameTexts(english.Computer, travelled.Computer);
         SameTexts(english.Till, travelled.Till);
+        SameTexts(english.Dialogs, travelled.Dialogs);
     }
 
     [Fact]
