@@ -159,17 +159,22 @@ public class LanguageSwitchTests
     }
 
     [Fact]
-    public void A_toast_on_screen_takes_the_new_language_and_one_worded_only_once_goes()
+    public void A_toast_on_screen_takes_the_new_language_and_a_toast_or_remark_worded_only_once_goes()
     {
         using var game = new GameTestHost();
         var visit = new StoreVisit(game);
         visit.Press(visit.Button("SaveButton"));
         visit.G.notificationHandler.ShowNotification("$12.00");
         Assert.Equal(["GAME DATA SAVED!", "$12.00"], visit.Toasts());
+        var customer = GameObject.FindObjectOfType<NPC_Spawner>()!.SpawnSingleNPC()!.GetComponent<NPC>()!;
+        game.Frames(1);
+        customer.Say("What a lovely shop!");
+        Assert.Equal("What a lovely shop!", customer.complainText!.Value);
 
         new GameObject("Options Language").AddComponent<LanguageSetter>().SetLanguage(6);
         game.Frames(1);
         Assert.Equal([Game.Persistence.SaveTexts.Saved(6)!], visit.Toasts());
+        Assert.Equal("", customer.complainText.Value);
     }
 
     private static bool IsPresentationForm(char c) => c is >= '\uFB50' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFF';

@@ -160,6 +160,7 @@ public static class CharacterBuilder
         var canvas = UiFactory.WorldCanvas(anchor.Transform, 900, 160, 0.0016f, "Speech Canvas");
         rig.Speech = UiFactory.Text(canvas, UiRect.Fill(), "", 44, TextAlign.Center, Color.White, true, "complainText");
         rig.Speech.VAlign = TextVAlign.Middle;
+        rig.Speech.GameObject.AddComponent<Customers.SpeechBubbleLanguage>();
     }
 
     private static Transform Slot(Transform parent, string name, Vector3 position, float scale)
