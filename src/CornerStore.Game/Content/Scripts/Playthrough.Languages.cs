@@ -48,6 +48,16 @@ public sealed partial class Playthrough
                 Click(bills);
                 yield return Wait.Seconds(0.2f);
             }
+            if (language is 6 or 4 && Purchasing.ComputerScreen.Current is { } computer)
+            {
+                // The computer's cards, where long names and descriptions must fit.
+                computer.Open();
+                yield return Wait.Seconds(0.6f);
+                Snapshot("computer-" + snapshot[4..]);
+                yield return null;
+                computer.Close();
+                yield return Wait.Seconds(0.2f);
+            }
             Console.WriteLine($"script languages: {snapshot}, language {GlobalDataReference.CurrentLanguage}, " +
                 $"weekday {GlobalVariables.GlobalVariablesG?.dayManager.myText?.Value}");
         }
