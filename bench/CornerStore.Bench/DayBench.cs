@@ -19,8 +19,9 @@ namespace CornerStore.Bench;
 /// <summary>
 /// A whole in-game day, 08:00 to 20:00, in the busy store of <see cref="StoreBench"/> with ten stockers and four
 /// side checkouts, customers coming at the busiest rhythm and paying at the side checkouts, at the 3x fast
-/// forward and the clock's own pace, on one core. Prints how much faster than real time it runs and the frame
-/// step at the busiest moment.
+/// forward and the clock's own pace, on one core. Prints how much faster than real time it runs (the day lasts 720 s
+/// of real time in the window at any game speed, since the clock runs on unscaled time), what happened in it, and
+/// the frame step at the busiest moment.
 /// </summary>
 public static class DayBench
 {
@@ -86,6 +87,10 @@ public static class DayBench
         var counts = bars.ToDictionary(b => b, b => b.ItemCurrentlyOccupy);
         var fills = 0;
         var startClock = host.Clock.UnscaledTime;
+        var gcs = (G0: GC.CollectionCount(0), G1: GC.CollectionCount(1), G2: GC.CollectionCount(2));
+        var allocated = GC.GetTotalAllocatedBytes();
+        var paused = GC.GetTotalPauseDuration();
+        var skipped0 = host.Physics.SkippedSubSteps;
         var wall = Stopwatch.StartNew();
         while (!g.nextDay.ActiveSelf && frames.Count < 60 * 60 * 20)
         {
@@ -104,6 +109,10 @@ public static class DayBench
             }
         }
         wall.Stop();
+        var gcLine = $"day: GC during the day: {(GC.GetTotalAllocatedBytes() - allocated) / 1048576.0:F0} MB allocated " +
+                     $"({(GC.GetTotalAllocatedBytes() - allocated) / (double)frames.Count / 1024:F1} KB a frame), collections gen0/1/2 " +
+                     $"{GC.CollectionCount(0) - gcs.G0}/{GC.CollectionCount(1) - gcs.G1}/{GC.CollectionCount(2) - gcs.G2}, " +
+                     $"{(GC.GetTotalPauseDuration() - paused).TotalSeconds:F2} s paused";
         var simulated = host.Clock.UnscaledTime - startClock;
         var stepMs = frames.Sum(f => f.Ms);
 
@@ -112,10 +121,14 @@ public static class DayBench
         Console.WriteLine($"day: {DailyStats.customerServed} served (at least {sold.Count} of them at the side checkouts, sampled every half second: " +
                           $"{string.Join(", ", sides.Select(s => sold.Count(n => n.currentSideCashier == s)))}), {fills} bar refills seen, " +
                           $"{shop.CurrentStockers.Count} stockers, balance {balance:F2} -> {SaveGameData.Balance:F2}");
-        // Three readings of "real time": the frames' own 1x time, the game time they carry at fast forward, and the clock's day.
+        Console.WriteLine(gcLine);
+        Console.WriteLine($"day: physics sub-steps skipped at rest: {host.Physics.SkippedSubSteps - skipped0}");
+        // Real time: the clock runs on unscaled time, so the day lasts as long in the window at any game speed (720 s);
+        // fast forward only packs more happening into it. Also shown: the scaled game time it holds, and the clock's hours.
         var secs = wall.Elapsed.TotalSeconds;
-        Console.WriteLine($"day: on one core, {simulated / secs:F0}x faster than playing it at 1x ({simulated * host.Clock.TimeScale / secs:F0}x the game time at " +
-                          $"{host.Clock.TimeScale}x; {(clock.currentTime.TotalHours - 8) * 3600 / secs:F0}x the twelve hours the clock shows; target >= 300x)");
+        Console.WriteLine($"day: on one core, {simulated / secs:F0}x faster than real time ({simulated:F0} s of play in {secs:F1} s; target >= 300x); " +
+                          $"{simulated * host.Clock.TimeScale / secs:F0}x the {simulated * host.Clock.TimeScale:F0} s of game time at {host.Clock.TimeScale}x, " +
+                          $"{(clock.currentTime.TotalHours - 8) * 3600 / secs:F0}x the clock's twelve hours");
         // After 20:00 nobody new comes: everyone still inside should finish and go, freeing every spot.
         for (var i = 0; i < 60 * 180 && NPC.Live.Any(n => n.countedInside); i++) host.Step(GameHost.FixedStep);
         host.StepFrames(60);
@@ -125,6 +138,9 @@ public static class DayBench
 
         var all = frames.Select(f => f.Ms).Order().ToArray();
         Harness.Report("day: headless frame step, whole day", all[all.Length / 2], all[(int)(all.Length * 0.95)]);
+        var slow = all[(int)(all.Length * 0.95)..];
+        Console.WriteLine($"day: mean frame {all.Average():F3} ms; the slowest 5% of frames hold {slow.Sum() / all.Sum() * 100:F0}% of the day's step time " +
+                          $"(slowest {all[^1]:F1} ms, {all.Count(ms => ms > 16.7)} frames over 16.7 ms)");
         var peak = frames.Max(f => f.People);
         // The busiest moment: every frame with at least nine tenths of the day's largest crowd.
         var busy = frames.Where(f => f.People * 10 >= peak * 9).Select(f => f.Ms).Order().ToArray();

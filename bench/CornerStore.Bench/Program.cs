@@ -5,7 +5,7 @@ namespace CornerStore.Bench;
 
 public static class Program
 {
-    private static readonly string[] Names = ["platform", "save", "draw", "draw-noaa", "store", "frame", "customers", "computer", "restore", "stockers", "day"];
+    private static readonly string[] Names = ["platform", "save", "draw", "draw-noaa", "store", "frame", "customers", "computer", "restore", "stockers", "day", "voices"];
 
     public static int Main(string[] args)
     {
@@ -48,6 +48,7 @@ public static class Program
             case "restore": RestoreBench.Run(); break;
             case "stockers": StockerBench.Run(); break;
             case "day": DayBench.Run(); break;
+            case "voices": return VoiceBench.Run();
             default:
                 Console.Error.WriteLine($"Unknown benchmark '{only}'. Choose one of: all, {string.Join(", ", Names)}.");
                 return 2;

@@ -116,6 +116,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             PointerWanted = () => host.Ui.WantsPointer,
             IsOverInterface = p => host.Ui.IsOverUi(p),
+            EscapeOpensMenu = () => CornerStore.Game.Settings.PauseMenu.CanOpen,
         };
         Audio = OpenAlAudioOutput.TryCreate();
         host.Audio.Output = Audio;
@@ -154,10 +155,15 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         host.Rendering.SetScreenSize(pp.BackBufferWidth, pp.BackBufferHeight);
         host.Ui.SetScreenSize(pp.BackBufferWidth, pp.BackBufferHeight);
         var dt = _options.FixedStep ? GameHost.FixedStep : (float)gameTime.ElapsedGameTime.TotalSeconds;
+        ApplyFramePace(host.Rendering.Settings);
         _input!.Update(IsActive);
         host.Step(dt);
         base.Update(gameTime);
     }
+
+    // The game's wish to keep running in the background; the display's refresh paces the frames (120 is only an upper aim).
+    private void ApplyFramePace(RenderSettings settings) =>
+        InactiveSleepTime = settings.RunInBackground ? TimeSpan.Zero : TimeSpan.FromMilliseconds(20);
 
     protected override void Draw(GameTime gameTime)
     {

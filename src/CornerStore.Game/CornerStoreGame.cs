@@ -29,6 +29,7 @@ public static class CornerStoreGame
         var store = new SaveStore(folder);
         host.SetService(store);
         Settings.RenderQuality.Apply(host, store);
+        Settings.SubtitleOption.Load(store);
         host.SetService(SaveConfig.FromArguments(host.Options.Arguments));
         host.SetService(DataCreator.LoadEmbedded());
         // Arabic labels are joined and ordered for display; shaping twice changes nothing.

@@ -59,6 +59,9 @@ public sealed class InputMapper : IDisposable
     /// <summary>A click at this canvas point lands on the interface, so it must not capture the mouse.</summary>
     public Func<System.Numerics.Vector2, bool> IsOverInterface { get; set; } = static _ => false;
 
+    /// <summary>Esc opens the game's menu now (in the store): the pointer comes back when the menu closes.</summary>
+    public Func<bool> EscapeOpensMenu { get; set; } = static () => false;
+
     public bool PointerCaptured => _capture.Captured;
 
     public void CapturePointer()
@@ -102,7 +105,7 @@ public sealed class InputMapper : IDisposable
             input.SetKey(name, down);
         }
         input.Pad = windowActive ? GamePadReader.Read() : default;
-        _capture.Update(PointerWanted(), windowActive, input.IsKeyPressed(KeyNames.Escape));
+        _capture.Update(PointerWanted(), windowActive, input.IsKeyPressed(KeyNames.Escape), EscapeOpensMenu());
         ApplyCapture();
 
         input.TypedText = _typed.ToString();

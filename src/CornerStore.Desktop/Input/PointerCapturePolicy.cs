@@ -25,9 +25,19 @@ public sealed class PointerCapturePolicy
         _owed = false;
     }
 
-    /// <summary>One frame: whether the interface wants the pointer, whether the window has focus, whether Esc went down.</summary>
-    public void Update(bool interfaceWantsPointer, bool windowActive, bool escapePressed)
+    /// <summary>
+    /// One frame: whether the interface wants the pointer, whether the window has focus, whether Esc went down.
+    /// When Esc opens the game's menu (<paramref name="escapeOpensMenu"/>) the pointer is freed for the menu and
+    /// captured again once it closes.
+    /// </summary>
+    public void Update(bool interfaceWantsPointer, bool windowActive, bool escapePressed, bool escapeOpensMenu = false)
     {
+        if (Captured && escapePressed && escapeOpensMenu && windowActive)
+        {
+            Captured = false;
+            _owed = true;
+            return;
+        }
         if (!windowActive || Captured && escapePressed)
         {
             Release();

@@ -20,7 +20,10 @@ internal sealed class FrameComposer : IDisposable
     private readonly BasicEffect _effect;
     private readonly VertexPositionColorTexture[] _grid = new VertexPositionColorTexture[(Columns + 1) * (Rows + 1)];
     private readonly short[] _indices = BuildIndices();
-    private (int w, int h, bool vignette) _built;
+    private (int w, int h, bool vignette, bool warm) _built;
+
+    /// <summary>The warm grade multiplies the view: blue and some green held back, so whites turn to late-afternoon cream.</summary>
+    private const float WarmGreen = 0.94f, WarmBlue = 0.80f;
 
     public FrameComposer(GraphicsDevice device)
     {
@@ -34,9 +37,9 @@ internal sealed class FrameComposer : IDisposable
 
     /// <summary>Draws <paramref name="view"/> over the whole <paramref name="width"/> x <paramref name="height"/> output.
     /// Only colour is written: the output's alpha stays as cleared.</summary>
-    public void Draw(Texture2D view, int width, int height, bool vignette)
+    public void Draw(Texture2D view, int width, int height, bool vignette, bool warm = false)
     {
-        if (_built != (width, height, vignette)) Build(width, height, vignette);
+        if (_built != (width, height, vignette, warm)) Build(width, height, vignette, warm);
         // At full scale every pixel centre sits on a texel centre: nearest sampling gives the same colours cheaper.
         var sampler = view.Width == width && view.Height == height ? SamplerState.PointClamp : SamplerState.LinearClamp;
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, -1);
@@ -50,17 +53,21 @@ internal sealed class FrameComposer : IDisposable
         _effect.Texture = null;
     }
 
-    private void Build(int width, int height, bool vignette)
+    private void Build(int width, int height, bool vignette, bool warm)
     {
-        _built = (width, height, vignette);
+        _built = (width, height, vignette, warm);
         for (var y = 0; y <= Rows; y++)
             for (var x = 0; x <= Columns; x++)
             {
                 float u = (float)x / Columns, v = (float)y / Rows;
                 var keep = vignette ? Keep(u, v) : (byte)255;
-                _grid[y * (Columns + 1) + x] = new VertexPositionColorTexture(new Vector3(u * width, v * height, 0), new XColor(keep, keep, keep, (byte)255), new Vector2(u, v));
+                _grid[y * (Columns + 1) + x] = new VertexPositionColorTexture(new Vector3(u * width, v * height, 0), Tint(keep, warm), new Vector2(u, v));
             }
     }
+
+    private static XColor Tint(byte keep, bool warm) => warm
+        ? new XColor(keep, (byte)(keep * WarmGreen), (byte)(keep * WarmBlue), (byte)255)
+        : new XColor(keep, keep, keep, (byte)255);
 
     /// <summary>What the view is multiplied by at a point of the screen: one minus the darkening.</summary>
     private static byte Keep(float u, float v)

@@ -125,7 +125,7 @@ public sealed class FrameRenderer : IDisposable
             // clearing stencil alone would have to keep the depth beside it, which costs far more.
             _device.Clear(ClearOptions.DepthBuffer | ClearOptions.Stencil, XColor.Black, 1, 0);
             FrameProfiler.Mark(FrameProfiler.Stage.Resolve);
-            _composer.Draw(_sceneTarget!, w, h, settings.PostProcessing);
+            _composer.Draw(_sceneTarget!, w, h, settings.PostProcessing, settings.PostProcessing && settings.ColorGrade);
             FrameProfiler.Mark(FrameProfiler.Stage.Composite);
             draws = _scene.DrawCalls + 1 + DrawWorldLayers(camera, settings, view, w, h);
             FrameProfiler.Mark(FrameProfiler.Stage.WorldUi);

@@ -24,6 +24,7 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Comparison<(MeshRenderer r, float distance)> NearestFirst = static (a, b) => a.distance.CompareTo(b.distance);
     private System.Numerics.Vector3 _camPos;
     private float _fogStart;
+    private int _mipSkip;
     private bool _fog;
     private readonly LightPicker _lights = new();
     private static readonly RasterizerState CullBack = new() { CullMode = CullMode.CullClockwiseFace };
@@ -72,8 +73,10 @@ internal sealed class SceneRenderer : IDisposable
         e.AmbientLightColor = Convert.Rgb(settings.AmbientColor);
         e.FogEnabled = settings.FogEnabled;
         e.FogColor = Convert.Rgb(settings.FogColor);
-        e.FogStart = settings.FogStart;
-        e.FogEnd = MathF.Max(settings.FogEnd, settings.FogStart + 0.01f);
+        // A short view distance draws the fog in with it, so the far plane never cuts the scene off sharply.
+        var (fogStart, fogEnd) = settings.FogRange(camera.Far);
+        e.FogStart = fogStart;
+        e.FogEnd = fogEnd;
         e.SpecularColor = XVector3.Zero;
 
         _device.BlendState = OpaqueRgb;
@@ -83,7 +86,8 @@ internal sealed class SceneRenderer : IDisposable
         var camPos = camera.Transform.Position;
         _camPos = camPos;
         _fog = settings.FogEnabled;
-        _fogStart = settings.FogStart;
+        _fogStart = fogStart;
+        _mipSkip = settings.TextureMipLimit;
         // Nearest first, so the depth test spares the shading of what is hidden behind.
         _opaqueBatches.Clear();
         foreach (var b in _dynamic) _opaqueBatches.Add((b, Nearest(b.Bounds, camPos)));
@@ -152,7 +156,7 @@ internal sealed class SceneRenderer : IDisposable
         if (material.Texture is { } pic)
         {
             e.TextureEnabled = true;
-            e.Texture = TextureCache.Get(_device, pic);
+            e.Texture = TextureCache.Get(_device, pic, _mipSkip);
         }
         else
         {

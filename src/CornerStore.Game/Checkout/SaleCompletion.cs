@@ -137,6 +137,7 @@ public static class SaleCompletion
             if (cash)
             {
                 g?.notificationHandler?.ShowNotification(CheckoutTexts.Tip);
+                customer?.Say(CheckoutTexts.Tip);
                 SaveGameData.AddBalance(Tip);
             }
 

@@ -23,9 +23,33 @@ public static class GameContent
             BoxTemplates.Register();
             Models.ProductModels.Register(Core.DataCreator.LoadEmbedded());
             ShelfTemplates.Register();
+            RegisterVoices();
             _registered = true;
         }
     }
+
+    /// <summary>The folder of the customers' voice lines, shipped beside the program.</summary>
+    public static string VoicesFolder => Path.Combine(AppContext.BaseDirectory, "assets", "voices");
+
+    /// <summary>Makes the voice clips (and their subtitles) loadable by path; they are read when first said.</summary>
+    private static void RegisterVoices()
+    {
+        var store = Platform.Resources.ResourceStore.Shared;
+        store.LoadFailed ??= GameLog.Warning;
+        store.RegisterFolder(VoicesFolder);
+    }
+
+    /// <summary>The store's music loop, synthesised on first use.</summary>
+    public static AudioClip StoreMusic
+    {
+        get
+        {
+            lock (Gate) return _music ??= SoundLibrary.StoreMusic();
+        }
+    }
+
+    [SharedAcrossHosts]
+    private static AudioClip? _music;
 
     /// <summary>The sound-effect clips in index order, synthesised on first use.</summary>
     public static IReadOnlyList<AudioClip> SfxClips

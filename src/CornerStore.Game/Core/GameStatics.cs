@@ -71,11 +71,16 @@ public static class GameStatics
         Checkout.OnScreenChooser.ResetStatics();
         Customers.NPC.ResetStatics();
         Customers.ComplainSystem.ResetStatics();
+        Customers.SubtitleBar.ResetStatics();
+        Settings.SubtitleOption.ResetStatics();
         Staff.RestockerTagger.ResetStatics();
         RestartScene.ResetStatics();
         Settings.KeyBindings.ResetStatics();
         Settings.KeyBadges.ResetStatics();
         Settings.ControlsPage.ResetStatics();
         BoundInput.ResetStatics();
+        Settings.PauseMenu.ResetStatics();
+        Settings.OptionsMenu.ResetStatics();
+        Settings.AutoSetMipmapLimit.ResetStatics();
     }
 }

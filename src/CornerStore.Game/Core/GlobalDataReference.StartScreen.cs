@@ -14,6 +14,8 @@ public partial class GlobalDataReference
     public void LoadSlotPrice()
     {
         Loading?.SetActive(false);
+        // The labels built before this object woke read language 0; a remembered language shows at once.
+        if (Language != 0) ChangeLanguage();
         LanguageSelect?.SetActive(true);
         ShowLoadNotice();
         StartSequence(StartScreen());
@@ -34,6 +36,8 @@ public partial class GlobalDataReference
         person.SetActive(false);
         Content.Characters.CharacterBuilder.Build(person, Content.Characters.BodyPlan.Random(new Platform.GameRandom(1)));
         Platform.Objects.GameObject.Destroy(person);
+        // The store's music is synthesised here too, while the player reads the start screen.
+        _ = Content.GameContent.StoreMusic;
         yield return Wait.Seconds(StartButtonDelay);
         // The store may be loaded before the wait is over (the developer's quick start, a script); the start
         // screen's objects are gone with their scene by then.

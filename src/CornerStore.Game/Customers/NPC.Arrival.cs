@@ -55,7 +55,7 @@ public partial class NPC
 
     private void CheckComplaint(ShopVariable shop)
     {
-        var list = ComplainSystem.Current?.complainItems;
+        var list = ComplainSystem.Current is null ? null : ComplainSystem.complainItems;
         if (list is null || list.Count == 0)
         {
             blockMe = true;
@@ -67,7 +67,8 @@ public partial class NPC
                 return;
         var text = CustomerTexts.Complaint(ShelfContext.Language, DataCreator.GetName(complainData, ShelfContext.Language));
         if (text is null) return;
-        if (complainText is not null) complainText.Value = text;
+        Say(text);
+        NotificationHandler.Current?.ShowNotification(text);
         blockMe = true;
     }
 
@@ -89,7 +90,11 @@ public partial class NPC
         if (shop.CurrentShopItems.Count == 0) line = CustomerTexts.ShopEmpty(l);
         else if (shop.Open) { if (ourDesire.Count == 0 && !complainer) line = CustomerTexts.TooExpensiveHere(l); }
         else if (!complainer) line = CustomerTexts.Closed(l);
-        if (line is not null) NotificationHandler.Current?.ShowNotification(line);
+        if (line is not null)
+        {
+            NotificationHandler.Current?.ShowNotification(line);
+            Say(line);
+        }
         yield return WalkTo(shop.LeaveWaypoints[0].Transform.Position);
     }
 }

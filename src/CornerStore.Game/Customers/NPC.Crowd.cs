@@ -10,6 +10,8 @@ public partial class NPC
     /// <summary>How far ahead a walker looks for someone in its way.</summary>
     public const float PersonalSpace = 0.7f;
 
+    private const float FarSquared = PersonalSpace * PersonalSpace * 1.01f;
+
     private void KeepDistance()
     {
         if (!aiPath.HasPath || aiPath.IsStopped)
@@ -28,6 +30,10 @@ public partial class NPC
         {
             if (other == this) continue;
             var at = other.Transform.Position;
+            // Far beyond personal space never blocks: skip the finer checks.
+            var dx = at.X - me.X;
+            var dz = at.Z - me.Z;
+            if (dx * dx + dz * dz > FarSquared) continue;
             // Someone standing where it is going (the same shelf) is walked up to, not round.
             if (NearGoal(at)) continue;
             if (!Blocks(me, heading, at, other._yieldOrder > _yieldOrder && other.aiPath.HasPath)) continue;

@@ -50,7 +50,9 @@ public partial class NPC
 
     public void PlayVoice()
     {
-        if (genderVoice is not null) mySound?.PlayOneShot(genderVoice);
+        if (genderVoice is null || mySound is null) return;
+        mySound.PlayOneShot(genderVoice);
+        SubtitleBar.Current?.Show(GlobalVariables.GlobalVariablesG?.SpeechGlobal?.LineOf(genderVoice), genderVoice.Length);
     }
 
     /// <summary>The end of a purchase at a side checkout.</summary>
@@ -162,7 +164,9 @@ public partial class NPC
         Bag?.SetActive(false);
         npcAnimator.SetLayerWeight(1, 0);
         npcAnimator.CrossFade("LowPick", 0.1f);
-        NotificationHandler.Current?.ShowNotification(GetNotificationText(machine.ProfitRate));
+        var said = GetNotificationText(machine.ProfitRate);
+        NotificationHandler.Current?.ShowNotification(said);
+        Say(said);
         SaveGameData.AddBalance(machine.ProfitRate);
     }
 

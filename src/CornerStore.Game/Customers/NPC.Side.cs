@@ -102,7 +102,9 @@ public partial class NPC
 
         var l = ShelfContext.Language;
         var total = BookSideSale();
-        NotificationHandler.Current?.ShowNotification(CustomerTexts.EmployeeSold(l, total, slow));
+        var sold = CustomerTexts.EmployeeSold(l, total, slow);
+        NotificationHandler.Current?.ShowNotification(sold);
+        Say(sold);
         SetBasketVisible(false);
         // The empty basket goes with the customer rather than staying on the counter for good.
         if (Basket is { IsDestroyed: false } && basketHome is not null && !basketHome.GameObject.IsDestroyed)
@@ -122,13 +124,20 @@ public partial class NPC
         myBasketItems.Clear();
         if (pricySlot is { } pricy)
         {
-            NotificationHandler.Current?.ShowNotification(pricy.ItemId + CustomerTexts.TooExpensiveSuffix(l));
+            var remark = pricy.ItemId + CustomerTexts.TooExpensiveSuffix(l);
+            NotificationHandler.Current?.ShowNotification(remark);
+            Say(remark);
             if (!pricy.IsDestroyed) pricy.someoneDesire = false;
         }
         else
         {
             DailyStats.HappyCustomer++;
-            if (slow) NotificationHandler.Current?.ShowNotification(CustomerTexts.EmployeePraise(l, Host.Random.Range(0, 5)));
+            if (slow)
+            {
+                var praise = CustomerTexts.EmployeePraise(l, Host.Random.Range(0, 5));
+                NotificationHandler.Current?.ShowNotification(praise);
+                Say(praise);
+            }
         }
     }
 

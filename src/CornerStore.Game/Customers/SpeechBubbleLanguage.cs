@@ -10,6 +10,9 @@ namespace CornerStore.Game.Customers;
 /// </summary>
 public class SpeechBubbleLanguage : Component
 {
+    /// <summary>The bubble's label; it sits under a group hidden while nothing is said, so this lives on the canvas.</summary>
+    public Text? said;
+
     private GlobalDataReference? _source;
 
     protected override void OnEnable()
@@ -26,6 +29,6 @@ public class SpeechBubbleLanguage : Component
 
     private void TakeDown()
     {
-        if (GetComponent<Text>() is { } bubble) bubble.Value = "";
+        if (said is not null) said.Value = "";
     }
 }

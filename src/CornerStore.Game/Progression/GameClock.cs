@@ -55,7 +55,8 @@ public class GameClock : Component
 
     protected override void Update()
     {
-        var open = ShopVariable.ShopGlobal is { Open: true };
+        // The pause menu stops the day like a closed shop does.
+        var open = ShopVariable.ShopGlobal is { Open: true } && !Settings.PauseMenu.Paused;
         if (!open)
         {
             if (!clockStopped)

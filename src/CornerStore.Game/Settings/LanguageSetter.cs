@@ -15,6 +15,9 @@ public class LanguageSetter : Component
     public Color normalColor, markedColor;
     public Color normalBorder, markedBorder;
 
+    /// <summary>The start screen's chooser goes once a language is picked; the options menu's stays.</summary>
+    public bool hideOnChoice = true;
+
     protected override void OnEnable() => MarkCurrent();
 
     public void SetLanguage(uint language)
@@ -25,8 +28,9 @@ public class LanguageSetter : Component
             holder.Language = language;
             holder.ChangeLanguage();
         }
+        if (Host.GetService<Platform.Saving.SaveStore>() is { } store) LanguageMemory.Save(store, language);
         MarkCurrent();
-        (languageSelect ?? GameObject).SetActive(false);
+        if (hideOnChoice) (languageSelect ?? GameObject).SetActive(false);
     }
 
     /// <summary>Whether the button of <paramref name="language"/> shows as the language in force.</summary>

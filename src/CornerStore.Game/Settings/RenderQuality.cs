@@ -24,5 +24,7 @@ public static class RenderQuality
         settings.AntiAliasing = off ? 0 : AntiAliasingSamples;
         var scale = store.Load(RenderScaleKey, DefaultRenderScale);
         settings.RenderScale = float.IsFinite(scale) && scale > 0 ? scale : DefaultRenderScale;
+        // Post-processing runs while anti-aliasing or the colour grade asks for it.
+        settings.PostProcessing = !off || store.Load(ColorGradeOptions.KeyName, false);
     }
 }

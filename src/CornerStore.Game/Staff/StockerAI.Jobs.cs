@@ -62,17 +62,35 @@ public partial class StockerAI
         }
     }
 
-    /// <summary>The first bar (in list order) and box (in list order) that make a restock job.</summary>
+    // The first free box of each product, rebuilt by every search.
+    private readonly Dictionary<string, BoxDataHolder> FirstBoxOf = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The first bar (in list order) and box (in list order) that make a restock job: the same pair as trying
+    /// every box for every bar, found by looking up each bar's product among the boxes that could be taken.
+    /// </summary>
     private (ShelfData Bar, BoxDataHolder Box)? Match()
     {
         var shop = Shop;
         if (shop is null || G is { CurrentPriceSetting: true }) return null;
+        FirstBoxOf.Clear();
+        foreach (var box in shop.CurrentBoxInScene)
+            if (box is not null && !box.NPCHolding && BoxStillOurs(box) && !box.dropinProgress && box.activeOccupiedSlot >= 1)
+                FirstBoxOf.TryAdd(box.secretItemId ?? "", box);
+        if (FirstBoxOf.Count == 0) return null;
         foreach (var bar in shop.CurrentActiveShelfs)
         {
             if (bar is null || bar.IsDestroyed || bar.npcItemHeld.Length == 0) continue;
-            foreach (var box in shop.CurrentBoxInScene)
-                if (box is not null && !box.NPCHolding && Matches(bar, box)) return (bar, box);
+            if (!BarUsable(bar) || bar.stockerUse || bar.playerUse || bar.ItemCurrentlyOccupy >= bar.MaximumItemCanBe) continue;
+            if (!FirstBoxOf.TryGetValue(bar.npcItemHeld, out var found)) continue;
+            var row = ShelfContext.Find(found.secretItemId);
+            if (row is not null && bar.holder.Accepts(row.ItemType))
+            {
+                FirstBoxOf.Clear();
+                return (bar, found);
+            }
         }
+        FirstBoxOf.Clear();
         return null;
     }
 

@@ -174,18 +174,19 @@ public sealed class NavAgent : Component
         }
 
         Velocity = (pos - start) / dt;
-        Transform.Position = pos;
-        if (UpdateRotation) Face(Velocity, dt);
+        if (UpdateRotation && Facing(Velocity, dt) is { } turn) Transform.SetPositionAndRotation(pos, turn);
+        else Transform.Position = pos;
         _writtenVersion = Transform.Version;
         if (RemainingDistance <= StoppingDistance + 1e-4f) Arrive();
     }
 
-    private void Face(Vector3 velocity, float dt)
+    /// <summary>The rotation turned towards the walking direction, or null when barely moving.</summary>
+    private Quaternion? Facing(Vector3 velocity, float dt)
     {
         var flat = Flat(velocity);
-        if (flat.LengthSquared() < 1e-6f) return;
+        if (flat.LengthSquared() < 1e-6f) return null;
         var want = MathUtil.LookRotation(flat, Vector3.UnitY);
-        Transform.Rotation = MathUtil.RotateTowards(Transform.Rotation, want, MathF.Max(0, AngularSpeed) * dt);
+        return MathUtil.RotateTowards(Transform.Rotation, want, MathF.Max(0, AngularSpeed) * dt);
     }
 
     private void Arrive()

@@ -22,25 +22,55 @@ public sealed class Transform
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
 
-    /// <summary>Bumped on every change of this transform or an ancestor; renderers cache against it.</summary>
-    public int Version { get; private set; }
+    /// <summary>
+    /// Changes whenever this transform or an ancestor changed since it was last read; renderers cache against it.
+    /// A change only marks the objects below as out of date (stopping where they already are), and the number
+    /// moves on when the pose is next worked out, so a walking person whose limbs nobody reads costs one mark.
+    /// </summary>
+    public int Version
+    {
+        get
+        {
+            if (_dirty) Recalculate();
+            return _version;
+        }
+    }
+
+    private int _version;
 
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set
+        {
+            // Writing the same value is no change: nothing below has to be told.
+            if (value.Equals(_localPosition)) return;
+            _localPosition = value;
+            MarkDirty();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set
+        {
+            var q = Quaternion.Normalize(value);
+            if (q.Equals(_localRotation)) return;
+            _localRotation = q;
+            MarkDirty();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set
+        {
+            if (value.Equals(_localScale)) return;
+            _localScale = value;
+            MarkDirty();
+        }
     }
 
     /// <summary>Local rotation as yaw/pitch/roll in degrees: X pitch, Y yaw, Z roll.</summary>
@@ -104,10 +134,15 @@ public sealed class Transform
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
+    /// <summary>Both at once: the objects below are told once.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Position = position;
-        Rotation = rotation;
+        var pos = _parent is null ? position : Vector3.Transform(position, _parent.WorldToLocal);
+        var rot = Quaternion.Normalize(_parent is null ? rotation : Quaternion.Concatenate(rotation, Quaternion.Inverse(_parent.Rotation)));
+        if (pos.Equals(_localPosition) && rot.Equals(_localRotation)) return;
+        _localPosition = pos;
+        _localRotation = rot;
+        MarkDirty();
     }
 
     /// <summary>Turns the object so that its forward (-Z) points at the target.</summary>
@@ -206,11 +241,17 @@ public sealed class Transform
 
     private void MarkDirty()
     {
-        Version++;
         GameObject.Host.TransformChanges++;
-        if (_dirty && _children.Count == 0) return;
+        MarkSubtree();
+    }
+
+    // An out-of-date transform has only out-of-date transforms below it, so the walk stops there.
+    private void MarkSubtree()
+    {
+        if (_dirty) return;
         _dirty = true;
-        for (var i = 0; i < _children.Count; i++) _children[i].MarkDirty();
+        var children = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_children);
+        for (var i = 0; i < children.Length; i++) children[i].MarkSubtree();
     }
 
     private void Recalculate()
@@ -228,5 +269,6 @@ public sealed class Transform
             _worldRotation = Quaternion.Normalize(Quaternion.Concatenate(_localRotation, _parent.Rotation));
         }
         _dirty = false;
+        _version++;
     }
 }

@@ -57,6 +57,7 @@ public sealed partial class PhysicsWorld
     internal void AddBody(Rigidbody rb)
     {
         if (rb.Body is not null) return;
+        RequestStep();
         rb.CreateBody(World.CreateRigidBody());
         rb.BodyIndex = _bodies.Count;
         _bodies.Add(rb);
@@ -77,6 +78,7 @@ public sealed partial class PhysicsWorld
     {
         var body = rb.Body;
         if (body is null) return;
+        RequestStep();
         var colliders = rb.Colliders.ToArray();
         rb.Colliders.Clear();
         RemoveAt(_bodies, rb.BodyIndex, static (x, i) => x.BodyIndex = i);
@@ -115,6 +117,8 @@ public sealed partial class PhysicsWorld
     private void RemoveFree(Collider c)
     {
         if (c.OwnBody is null) return;
+        // Bodies that rested on it fall at the next step.
+        RequestStep();
         _world!.Remove(c.OwnBody);
         c.OwnBody = null;
         c.Shape = null;
@@ -125,7 +129,12 @@ public sealed partial class PhysicsWorld
     private void RebuildFree(Collider c)
     {
         var body = c.OwnBody!;
-        if (c.Shape is not null) body.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
+        // Dropping a shape lets go of the bodies resting on it at the next step.
+        if (c.Shape is not null)
+        {
+            body.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
+            RequestStep();
+        }
         var scale = c.ShapeScale;
         c.Shape = c.CreateShape(scale, out _);
         c.SyncedScale = scale;
@@ -140,8 +149,9 @@ public sealed partial class PhysicsWorld
     private static void PlaceFree(Collider c, Jitter2.Dynamics.RigidBody body)
     {
         c.GetStaticPose(out var pos, out var rot);
-        body.Position = pos.J();
-        body.Orientation = rot.J();
+        // Each write refits the collider in the tree; a walker that only steps keeps its orientation.
+        if (body.Position.N() != pos) body.Position = pos.J();
+        if (body.Orientation.N() != rot) body.Orientation = rot.J();
         c.SyncedVersion = c.Transform.Version;
     }
 
@@ -165,7 +175,10 @@ public sealed partial class PhysicsWorld
         _world!.DynamicTree.Query(_wakeCandidates, box);
         foreach (var p in _wakeCandidates)
             if (p is RigidBodyShape { RigidBody: { MotionType: MotionType.Dynamic, IsActive: false } b })
+            {
                 b.SetActivationState(true);
+                RequestStep();
+            }
     }
 
     private void OnLayerChanged(GameObject go)
@@ -177,6 +190,7 @@ public sealed partial class PhysicsWorld
             var body = c.Attached?.Body ?? c.OwnBody;
             if (body is null) continue;
             body.ClearContactCache();
+            RequestStep();
             if (body.MotionType != MotionType.Static) body.SetActivationState(true);
             else WakeAround(c);
         }

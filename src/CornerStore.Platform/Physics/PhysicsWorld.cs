@@ -23,6 +23,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private int _nextColliderId;
     private Vector3 _gravity = new(0, -9.81f, 0);
     private float _fixedTimeStep = 1f / 120f;
+    private bool _stepRequested = true;
 
     internal PhysicsWorld(GameHost host)
     {
@@ -92,6 +93,7 @@ public sealed partial class PhysicsWorld : IDisposable
             _collides[b] &= ~(1u << a);
         }
         // Resting contacts are cached; drop them so the new rule applies at once.
+        RequestStep();
         foreach (var rb in _bodies)
         {
             rb.Body?.ClearContactCache();
@@ -161,10 +163,15 @@ public sealed partial class PhysicsWorld : IDisposable
             rb.UpdateDamping(_fixedTimeStep);
             rb.UpdateContinuous();
         }
-        for (var i = 0; i < n; i++)
+        if (AtRest()) SkippedSubSteps += n;
+        else
         {
-            foreach (var rb in _bodies) rb.ApplyPendingForce(_fixedTimeStep);
-            _world.Step(_fixedTimeStep, false);
+            _stepRequested = false;
+            for (var i = 0; i < n; i++)
+            {
+                foreach (var rb in _bodies) rb.ApplyPendingForce(_fixedTimeStep);
+                _world.Step(_fixedTimeStep, false);
+            }
         }
         LastSubSteps = n;
         PhysicsFrames++;
@@ -176,6 +183,32 @@ public sealed partial class PhysicsWorld : IDisposable
         }
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].WriteBack();
         RunTriggers();
+    }
+
+    /// <summary>Sub-steps not handed to the library because nothing could move in them.</summary>
+    public long SkippedSubSteps { get; private set; }
+
+    /// <summary>Something woke a body or changed what it rests on: the next physics frame steps the library.</summary>
+    internal void RequestStep() => _stepRequested = true;
+
+    /// <summary>
+    /// Every awake body is static (moved colliders keep their tree boxes up to date on their own) or a kinematic
+    /// body without shapes or velocity, nobody has a wake-up or force pending: a library step would change
+    /// nothing, so a shop full of resting boxes costs no sub-steps.
+    /// </summary>
+    private bool AtRest()
+    {
+        if (_stepRequested) return false;
+        foreach (var rb in _bodies)
+            if (rb.HasPendingForce || rb.Nudged) return false;
+        foreach (var b in _world!.RigidBodies.Active)
+        {
+            if (b.MotionType == MotionType.Static) continue;
+            if (b.MotionType == MotionType.Kinematic && b.Shapes.Count == 0 &&
+                b.Velocity.LengthSquared() == 0 && b.AngularVelocity.LengthSquared() == 0) continue;
+            return false;
+        }
+        return true;
     }
 
     /// <summary>Brings static colliders and bodies up to date with transforms moved by game code.</summary>

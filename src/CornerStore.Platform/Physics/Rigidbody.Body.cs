@@ -52,6 +52,7 @@ public sealed partial class Rigidbody
         var body = Body;
         if (body is null) return;
         foreach (var s in _shapes) body.RemoveShape(s, MassInertiaUpdateMode.Preserve);
+        if (_shapes.Count > 0) Host.Physics.RequestStep();
         _shapes.Clear();
 
         var rbPos = Transform.Position;
@@ -120,6 +121,8 @@ public sealed partial class Rigidbody
         body.Position = (position + Vector3.Transform(_com, rotation)).J();
         body.Orientation = rotation.J();
         _syncedVersion = Transform.Version;
+        // Moving a sleeping body wakes it at the next step.
+        if (!body.IsActive) Host.Physics.RequestStep();
     }
 
     /// <summary>Writes the simulated pose of an awake dynamic body to its transform.</summary>

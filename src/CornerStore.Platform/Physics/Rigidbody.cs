@@ -61,7 +61,7 @@ public sealed partial class Rigidbody : Component
             Body.AngularVelocity = JVector.Zero;
             HasPendingForce = false;
             PendingForce = Vector3.Zero;
-            Body.SetActivationState(true);
+            Wake();
         }
     }
 
@@ -71,7 +71,7 @@ public sealed partial class Rigidbody : Component
         set
         {
             _useGravity = value;
-            if (Body is not null) { Body.AffectedByGravity = value; Body.SetActivationState(true); }
+            if (Body is not null) { Body.AffectedByGravity = value; Wake(); }
         }
     }
 
@@ -143,7 +143,10 @@ public sealed partial class Rigidbody : Component
 
     public void Sleep() => Body?.SetActivationState(false);
 
-    public void WakeUp() => Body?.SetActivationState(true);
+    public void WakeUp()
+    {
+        if (Body is not null) Wake();
+    }
 
     public void AddImpulse(Vector3 impulse) => AddForce(impulse, ForceMode.Impulse);
 
@@ -176,7 +179,14 @@ public sealed partial class Rigidbody : Component
     private void Nudge()
     {
         Nudged = true;
+        Wake();
+    }
+
+    /// <summary>The library wakes a body at its next step, so the world must not skip that step.</summary>
+    private void Wake()
+    {
         Body!.SetActivationState(true);
+        Host.Physics.RequestStep();
     }
 
     protected internal override void OnEnable() => Host.Physics.AddBody(this);

@@ -38,4 +38,24 @@ public sealed class RenderSettings
 
     /// <summary>Mip levels skipped on textures (0 full detail); saves memory on weak machines.</summary>
     public int TextureMipLimit { get; set; }
+
+    /// <summary>A warm colour grade over the 3D view; drawn only while <see cref="PostProcessing"/> is on.</summary>
+    public bool ColorGrade { get; set; }
+
+    /// <summary>Frames a second the window aims at (0: as the display allows).</summary>
+    public int TargetFrameRate { get; set; }
+
+    /// <summary>The game keeps its pace while the window is in the background.</summary>
+    public bool RunInBackground { get; set; }
+
+    /// <summary>
+    /// Where fog starts and ends for a camera that sees <paramref name="far"/> metres: the scene's fog, drawn in so that
+    /// everything has faded before the far plane cuts it off.
+    /// </summary>
+    public (float Start, float End) FogRange(float far)
+    {
+        var end = MathF.Max(0.02f, MathF.Min(FogEnd, far * 0.98f));
+        var start = MathF.Min(FogStart, end * 0.45f);
+        return (start, MathF.Max(end, start + 0.01f));
+    }
 }

@@ -65,9 +65,22 @@ public sealed class RenderWorld
     {
         if (!(width > 0 && height > 0)) return;
         ScreenSize = new Vector2(width, height);
-        UiScale = MathF.Min(width / ReferenceSize.X, height / ReferenceSize.Y);
+        UiScale = MathF.Min(width / ReferenceSize.X, height / ReferenceSize.Y) * UiScaleFactor;
         CanvasSize = ScreenSize / UiScale;
     }
+
+    /// <summary>The player's interface size, as <c>UiSystem.ScaleFactor</c>; the two are set together.</summary>
+    public float UiScaleFactor
+    {
+        get => _uiScaleFactor;
+        set
+        {
+            _uiScaleFactor = Math.Clamp(float.IsFinite(value) ? value : 1f, 0.5f, 2f);
+            SetScreenSize(ScreenSize.X, ScreenSize.Y);
+        }
+    }
+
+    private float _uiScaleFactor = 1f;
 
     /// <summary>The first enabled camera marked main, else the first enabled camera.</summary>
     public Camera? MainCamera

@@ -41,7 +41,7 @@ public sealed partial class UiSystem
     internal void ProcessInput()
     {
         var input = Host.Input;
-        Layout();
+        LayoutFrame();
         input.SetWorldTaps(_overUiForTap);
 
         // The pointer takes over from the d-pad.

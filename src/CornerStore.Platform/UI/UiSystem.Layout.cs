@@ -12,9 +12,33 @@ public sealed partial class UiSystem
     /// <summary>The clip in force while a widget draws itself.</summary>
     internal RectF CurrentDrawClip { get; private set; } = NoClip;
 
+    // Set at the start of each frame: world canvases (labels, price tags, speech over heads) are laid out when first
+    // asked for (a hit test, a rectangle read, a draw), so a frame nobody points at or draws lays none of them out.
+    // Screen canvases are laid out at the start of every frame, as the game reads the HUD's rectangles.
+    private bool _worldLayoutStale;
+
+    internal void EnsureLayout()
+    {
+        if (!_worldLayoutStale) return;
+        _worldLayoutStale = false;
+        LayoutStamp++;
+        for (var i = 0; i < _canvases.Count; i++)
+            if (_canvases[i].Mode != CanvasMode.Screen) LayoutRoot(_canvases[i]);
+    }
+
+    /// <summary>The frame's layout: screen canvases now, world canvases when first needed.</summary>
+    internal void LayoutFrame()
+    {
+        _worldLayoutStale = true;
+        LayoutStamp++;
+        for (var i = 0; i < _canvases.Count; i++)
+            if (_canvases[i].Mode == CanvasMode.Screen) LayoutRoot(_canvases[i]);
+    }
+
     /// <summary>Computes every widget rectangle of every shown canvas.</summary>
     public void Layout()
     {
+        _worldLayoutStale = false;
         LayoutStamp++;
         for (var i = 0; i < _canvases.Count; i++) LayoutRoot(_canvases[i]);
     }
@@ -30,7 +54,7 @@ public sealed partial class UiSystem
 
     internal void LayoutNode(Widget w, RectF rect)
     {
-        w.ScreenRect = rect;
+        w.LaidOutRect = rect;
         if (w.LayoutGroup is { IsActiveAndEnabled: true } g) g.Arrange(w, rect);
         else w.ArrangeChildren(rect);
     }

@@ -34,6 +34,7 @@ public sealed partial class UiSystem
     /// </summary>
     public Widget? HitTest(Vector2 point)
     {
+        EnsureLayout();
         SortCanvases();
         for (var i = _screenCanvases.Count - 1; i >= 0; i--)
         {

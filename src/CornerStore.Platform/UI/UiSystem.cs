@@ -58,9 +58,22 @@ public sealed partial class UiSystem
     {
         if (width <= 0 || height <= 0) return;
         ScreenSize = new Vector2(width, height);
-        Scale = MathF.Min(width / ReferenceSize.X, height / ReferenceSize.Y);
+        Scale = MathF.Min(width / ReferenceSize.X, height / ReferenceSize.Y) * ScaleFactor;
         CanvasSize = ScreenSize / Scale;
     }
+
+    /// <summary>The player's interface size: 1 fits the reference resolution to the window, more makes every widget larger.</summary>
+    public float ScaleFactor
+    {
+        get => _scaleFactor;
+        set
+        {
+            _scaleFactor = Math.Clamp(float.IsFinite(value) ? value : 1f, 0.5f, 2f);
+            SetScreenSize(ScreenSize.X, ScreenSize.Y);
+        }
+    }
+
+    private float _scaleFactor = 1f;
 
     public Vector2 ScreenToCanvas(Vector2 devicePixels) => devicePixels / Scale;
 

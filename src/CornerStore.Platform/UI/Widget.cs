@@ -69,8 +69,18 @@ public class Widget : Component
         _pivot = r.Pivot;
     }
 
-    /// <summary>The rectangle in canvas pixels, as of the last layout pass.</summary>
-    public RectF ScreenRect { get; internal set; }
+    /// <summary>The rectangle in canvas pixels, as of the last layout pass (this frame's, laid out on first asking).</summary>
+    public RectF ScreenRect
+    {
+        get
+        {
+            Host.Ui.EnsureLayout();
+            return LaidOutRect;
+        }
+    }
+
+    /// <summary>The rectangle of the last layout pass, without asking for this frame's.</summary>
+    internal RectF LaidOutRect { get; set; }
 
     /// <summary>The pointer hits this widget (the hit then goes to the nearest widget that handles it).</summary>
     public bool RaycastTarget { get; set; }

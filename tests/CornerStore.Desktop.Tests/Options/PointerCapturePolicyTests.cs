@@ -31,4 +31,17 @@ public class PointerCapturePolicyTests
         p.Update(false, true, false);
         Assert.False(p.Captured);
     }
+
+    [Fact]
+    public void Escape_that_opens_the_games_menu_frees_the_pointer_until_the_menu_closes()
+    {
+        var p = new PointerCapturePolicy();
+        p.Capture();
+        p.Update(false, true, escapePressed: true, escapeOpensMenu: true);
+        Assert.False(p.Captured);
+        p.Update(interfaceWantsPointer: true, windowActive: true, escapePressed: false, escapeOpensMenu: false);
+        Assert.False(p.Captured);
+        p.Update(interfaceWantsPointer: false, windowActive: true, escapePressed: false, escapeOpensMenu: true);
+        Assert.True(p.Captured);
+    }
 }

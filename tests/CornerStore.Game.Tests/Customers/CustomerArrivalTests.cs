@@ -10,6 +10,8 @@ public class CustomerArrivalTests
     public void Every_third_customer_is_a_complainer_and_with_nothing_asked_for_it_walks_on()
     {
         using var store = new CustomerStore();
+        Assert.True(store.Until(() => ComplainSystem.Current!.Count > 0, 10));
+        ComplainSystem.complainItems = [];
         var spawner = store.Spawner;
         spawner.spawnCount = 0;
         var flags = new List<bool>();
@@ -33,7 +35,9 @@ public class CustomerArrivalTests
     {
         using var store = new CustomerStore();
         var wanted = store.G.itemData.itemDataList.First(r => !store.Shop.CurrentShopItems.Any(s => s.ItemId == r.ItemNameENG));
-        ComplainSystem.Current!.complainItems.Add(wanted);
+        // The day's own list is drawn 5 s into the scene; this one replaces it.
+        Assert.True(store.Until(() => ComplainSystem.Current!.Count > 0, 10));
+        ComplainSystem.complainItems = [wanted];
         var npc = store.Spawn(complainer: true);
         Assert.True(npc.complainer);
         Assert.True(store.Until(() => npc.IsLeaving, 90));

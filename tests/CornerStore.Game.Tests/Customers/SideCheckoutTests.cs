@@ -58,6 +58,10 @@ public class SideCheckoutTests
         Assert.All(side.ItemEmployeeSlot, s => Assert.False(s.GameObject.GetComponent<Occupy>()!.Occupied));
         Assert.All(side.ItemEmployeeSlot, s => Assert.Equal(0, s.ChildCount));
         Assert.Equal(0, side.CustomerBasketParent!.ChildCount);
+        // A side sale asks for no voice line; the customer just served says what it was sold for.
+        Assert.Equal(0, store.G.SpeechGlobal.npcCounter);
+        Assert.All(new[] { first, second }, n => Assert.Null(n.genderVoice));
+        Assert.StartsWith("Employee sold:", second.complainText!.Value);
         Assert.Equal(0, side.currentEmployee!.handParent!.ChildCount);
         Assert.Equal(0, store.Shop.CurrentPeopleInside);
         Assert.Empty(store.Queue.NPC_QUEUE);

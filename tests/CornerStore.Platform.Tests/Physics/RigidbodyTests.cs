@@ -185,6 +185,32 @@ public class RigidbodyTests : PhysicsTestBase
     }
 
     [Fact]
+    public void Resting_boxes_cost_no_sub_steps_until_something_wakes_one()
+    {
+        Floor();
+        var boxes = Enumerable.Range(0, 3).Select(i => DynamicBox($"box{i}", new Vector3(i, 0.2f, 0))).ToList();
+        var walker = StaticBox("walker", new Vector3(5, 0.5f, 0), new Vector3(0.5f, 1, 0.5f));
+        Host.StepSeconds(4);
+        Assert.All(boxes, b => Assert.True(b.IsSleeping));
+
+        // A static collider walking about, far from the boxes, keeps them asleep and the library idle.
+        var skipped = World.SkippedSubSteps;
+        for (var i = 0; i < 60; i++)
+        {
+            walker.Transform.Position = new Vector3(5, 0.5f, i * 0.01f);
+            Host.Step(1 / 60f);
+        }
+        Assert.True(World.SkippedSubSteps - skipped >= 100);
+        Assert.True(World.Raycast(new Vector3(5, 2, 0.59f), -Vector3.UnitY, 3, LayerMask.Of(0, 1, 2), out var hit));
+        Assert.Equal("walker", hit.GameObject.Name);
+
+        boxes[1].AddImpulse(new Vector3(0, 0, 8));
+        Host.StepSeconds(0.5f);
+        Assert.True(boxes[1].Transform.Position.Z > 0.2f);
+        Assert.Equal(0f, boxes[0].Transform.Position.Z, 3);
+    }
+
+    [Fact]
     public void Disabling_the_body_leaves_a_static_collider_and_child_colliders_join_the_body()
     {
         Floor();

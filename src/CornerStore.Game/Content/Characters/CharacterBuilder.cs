@@ -154,13 +154,9 @@ public static class CharacterBuilder
 
     private static void BuildSpeech(CharacterRig rig)
     {
-        var anchor = new GameObject("Speech", rig.Transform);
-        anchor.Transform.LocalPosition = new Vector3(0, rig.Plan.Height + 0.35f, 0);
-        anchor.AddComponent<LabelBillboard>();
-        var canvas = UiFactory.WorldCanvas(anchor.Transform, 900, 160, 0.0016f, "Speech Canvas");
-        rig.Speech = UiFactory.Text(canvas, UiRect.Fill(), "", 44, TextAlign.Center, Color.White, true, "complainText");
-        rig.Speech.VAlign = TextVAlign.Middle;
-        rig.Speech.GameObject.AddComponent<Customers.SpeechBubbleLanguage>();
+        rig.Speech = Customers.SpeechBubble.Build(rig.Transform, rig.Plan.Height);
+        var bubble = rig.Speech.GetComponentInParent<Customers.SpeechBubble>()!;
+        bubble.GameObject.AddComponent<Customers.SpeechBubbleLanguage>().said = rig.Speech;
     }
 
     private static Transform Slot(Transform parent, string name, Vector3 position, float scale)

@@ -19,6 +19,13 @@ public sealed class CharacterPoser : Component
     public float strideLength = 1.3f;
 
     private float _phase;
+    private bool _posed;
+    private PoseInputs _lastInputs;
+
+    private readonly record struct PoseInputs(string? State, float T, float Seconds, string? From, float FromT, float FromSeconds,
+        float Blend, float Speed, float Phase, float Bag, float Carry, bool Blending);
+
+    private static bool Walks(string? state) => state is null or "Movement";
 
     protected override void LateUpdate()
     {
@@ -27,20 +34,31 @@ public sealed class CharacterPoser : Component
         if (_phase > MathF.Tau * 64) _phase -= MathF.Tau * 64;
 
         var layer = animator.Layers[0];
-        var pose = PoseOf(layer.State?.Name, layer.NormalizedTime, layer.Time, speed);
-        if (layer.IsInTransition && layer.PreviousState is { } prev)
+        var bag = animator.LayerCount > 1 ? animator.GetLayerWeight(1) : 0;
+        var carry = animator.LayerCount > 2 ? animator.GetLayerWeight(2) : 0;
+        var name = layer.State?.Name;
+        var prev = layer.IsInTransition ? layer.PreviousState : null;
+        // The pose is a function of these alone (the walk ignores the clip's time): the same inputs as last frame
+        // give the same pose, which the joints already hold, so someone standing still costs no pose work.
+        var inputs = new PoseInputs(name, Walks(name) ? 0 : layer.NormalizedTime, Walks(name) ? 0 : layer.Time,
+            prev?.Name, prev is null || Walks(prev.Name) ? 0 : layer.PreviousNormalizedTime, prev is null || Walks(prev.Name) ? 0 : layer.PreviousTime,
+            prev is null ? 0 : layer.Blend, speed, _phase, bag, carry, prev is not null);
+        if (_posed && inputs == _lastInputs) return;
+        _posed = true;
+        _lastInputs = inputs;
+
+        var pose = PoseOf(name, layer.NormalizedTime, layer.Time, speed);
+        if (prev is not null)
         {
             var from = PoseOf(prev.Name, layer.PreviousNormalizedTime, layer.PreviousTime, speed);
             pose = Pose.Lerp(from, pose, layer.Blend);
         }
-        var bag = animator.LayerCount > 1 ? animator.GetLayerWeight(1) : 0;
         if (bag > 0)
         {
             pose.ShoulderL = Vector2.Lerp(pose.ShoulderL, new Vector2(0.05f * MathF.Sin(_phase), -0.12f), bag);
             pose.ElbowL = MathUtil.Lerp(pose.ElbowL, 0.1f, bag);
         }
         // Layer 2: both arms forward round a carried box.
-        var carry = animator.LayerCount > 2 ? animator.GetLayerWeight(2) : 0;
         if (carry > 0)
         {
             pose.ShoulderL = Vector2.Lerp(pose.ShoulderL, new Vector2(0.95f, 0.12f), carry);

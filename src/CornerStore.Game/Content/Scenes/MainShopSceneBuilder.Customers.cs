@@ -26,6 +26,7 @@ public static partial class MainShopSceneBuilder
         new GameObject("ComplainSystem", root.Transform).AddComponent<ComplainSystem>();
         var speech = new GameObject("SpeechList", root.Transform);
         gv.SpeechGlobal = speech.AddComponent<SpeechList>();
+        SubtitleBar.Build();
 
         foreach (var spot in s.WaitCheckOut) spot.GameObject.AddComponent<Occupy>();
         foreach (var spot in s.CheckoutSlots) spot.GameObject.AddComponent<Occupy>();

@@ -38,6 +38,7 @@ public static partial class MainShopSceneBuilder
         ControlsPageBuilder.Build(gv.HUD.GetComponent<Widget>()!);
         Settings.KeyBadges.Attach(gv.GameObject, gv.HUD.GetComponentInParent<Canvas>()!, gv.TouchControls.GetComponent<Widget>()!);
         gv.saveData.giveName = ShopNameBuilder.Build(ProfaneWords, howToPlay).GameObject;
+        OptionsMenuBuilder.Wire(gv, OptionsMenuBuilder.Build(gv), store);
     }
 
     private static GlobalVariables BuildHubs(GameHost host)

@@ -36,6 +36,8 @@ public static partial class StartSceneBuilder
     {
         var go = new GameObject("GlobalDataReference", null, active: false);
         var reference = go.AddComponent<GlobalDataReference>();
+        // The chooser begins at the language picked last time.
+        if (go.Host.GetService<Platform.Saving.SaveStore>() is { } store) reference.Language = Settings.LanguageMemory.Load(store);
         var canvas = UiFactory.ScreenCanvas("PersistentCanvas", 90, go.Transform);
 
         var panel = UiFactory.Panel(canvas, UiRect.Fill(), ShopPalette.Night, 0, "ShelfSpawnLoading");

@@ -44,7 +44,10 @@ public sealed partial class Playthrough
         Click(GameObject.Find("Tab Beverages")!);
         yield return Until(() => GameObject.FindObjectsOfType<ItemSpecification>().Any(c => c.itemType == ItemTypes.Beverages), 60, "the drinks cards");
         yield return Wait.Seconds(0.2f);
-        var drinks = GameObject.FindObjectsOfType<ItemSpecification>().Where(c => c.itemType == ItemTypes.Beverages && c.Orderable).Take(2).ToList();
+        // The first two in the authored catalog: the day's complaint list reorders the live one.
+        var authored = Core.DataCreator.LoadEmbedded().itemDataList.Select(r => r.ItemNameENG).ToList();
+        var drinks = GameObject.FindObjectsOfType<ItemSpecification>().Where(c => c.itemType == ItemTypes.Beverages && c.Orderable)
+            .OrderBy(c => authored.IndexOf(c.ItemID)).Take(2).ToList();
         foreach (var card in drinks)
         {
             Click(card.Transform.FindDeep("AddButton")!.GameObject);

@@ -34,7 +34,7 @@ public sealed partial class Playthrough : Component
     public const string Upgrades = "upgrades";
     public const string Cashier = "cashier";
     public const string Vending = "vending";
-    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers, Day, DayArabic, Stockers, Upgrades, Cashier, Crowd, Vending, Promo, PromoArabic, Controls, ControlsArabic, Languages];
+    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers, Day, DayArabic, Stockers, Upgrades, Cashier, Crowd, Vending, Promo, PromoArabic, Controls, ControlsArabic, Voices, VoicesThai, VoicesArabic, Options, Languages];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -83,6 +83,10 @@ public sealed partial class Playthrough : Component
             PromoArabic => script.RunPromo(2),
             Controls => script.RunControls(0),
             ControlsArabic => script.RunControls(2),
+            Voices => script.RunVoices(0),
+            VoicesThai => script.RunVoices(6),
+            VoicesArabic => script.RunVoices(2),
+            Options => script.RunOptions(),
             Languages => script.RunLanguages(),
             _ => script.RunFillShelf(),
         });
