@@ -20,6 +20,7 @@ public static class Register
             if (ItemName(id) is { } name) data.ItemUI.Value = name;
         });
         data.PriceUI.Value = "$" + CheckoutTexts.Money(entry.CurrentPrice);
+        if (row.GetComponent<Platform.UI.Widget>() is { } line) Settings.RightToLeftPanel.Add(line);
     }
 
     /// <summary>The product's name in the current language; null when the catalog has no such product.</summary>
