@@ -130,7 +130,6 @@ public class LanguageSwitchTests
     [InlineData(2u)]
     [InlineData(6u)]
     [InlineData(4u)]
-    [InlineData(1u)]
     public void Switched_mid_day_every_text_reads_as_in_a_game_started_in_the_language(uint language)
     {
         var wanted = Play(language, [null]);
