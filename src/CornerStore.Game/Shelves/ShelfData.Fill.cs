@@ -45,12 +45,12 @@ public partial class ShelfData
     }
 
     // Pressing Fill with an empty box must say why nothing happens.
-    private static void EmptyBoxMessage() => ShelfContext.Toast(ShelfTexts.EmptyBox(ShelfContext.Language));
+    private static void EmptyBoxMessage() => ShelfContext.Toast(ShelfTexts.EmptyBox);
 
     /// <summary>A refusal: the message, and the fill lock let go.</summary>
     private static void BusyMessage(GlobalVariables g, Func<uint, string?> text)
     {
-        ShelfContext.Toast(text(ShelfContext.Language));
+        ShelfContext.Toast(text);
         g.moveProgress = false;
     }
 

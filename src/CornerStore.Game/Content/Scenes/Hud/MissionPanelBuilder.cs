@@ -49,6 +49,8 @@ public static class MissionPanelBuilder
     {
         var y = 8 + index * RowHeight;
         var text = UiFactory.Text(body, UiRect.TopLeft(18, y, Width - 200, RowHeight - 8), "", 24, TextAlign.Left, UiTheme.TextColor, true, $"MissionText{index + 1}");
+        // A long product name (Russian, Portuguese) takes a second line before the font shrinks.
+        text.Wrap = true;
         text.AutoShrink = true;
         text.RaycastTarget = false;
         var progress = UiFactory.Text(body, UiRect.TopLeft(Width - 180, y, 70, RowHeight - 8), "", 24, TextAlign.Right, UiTheme.TextMuted, true, $"MissionProgress{index + 1}");

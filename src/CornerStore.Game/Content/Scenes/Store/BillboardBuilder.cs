@@ -99,6 +99,7 @@ public static class BillboardBuilder
         var text = UiFactory.Text(canvas, UiRect.Fill(), slogan, (band - 0.16f) / unitsPerPixel, TextAlign.Center, Color.White, true, "SloganText");
         text.VAlign = TextVAlign.Middle;
         text.AutoShrink = true;
+        text.GameObject.AddComponent<Progression.DefaultSloganLabel>();
         return (r, text);
     }
 
