@@ -35,7 +35,7 @@ public static class CustomerBench
     }
 
     /// <summary>The shop opened by its sign, the spawner quiet: the bench sends the customers itself.</summary>
-    private static NPC_Spawner Open(GameHost host)
+    internal static NPC_Spawner Open(GameHost host)
     {
         var spawner = GameObject.FindObjectOfType<NPC_Spawner>()!;
         spawner.StopAllSequences();
@@ -46,7 +46,7 @@ public static class CustomerBench
     }
 
     /// <summary>Keeps forty in the shop: the one at the counter is served, fresh ones replace those gone.</summary>
-    private static void KeepCrowd(GameHost host, NPC_Spawner spawner)
+    internal static void KeepCrowd(GameHost host, NPC_Spawner spawner, int every = 20)
     {
         var queue = ShopVariable.ShopGlobal!.cashierQueue;
         if (queue.currentNPC is { itemsOnCounter: true, IsLeaving: false } served)
@@ -56,7 +56,7 @@ public static class CustomerBench
             queue.Served(served);
             if (queue.Waiting > 0) queue.CheckQueue();
         }
-        if (NPC.Live.Count < Crowd && host.Clock.FrameCount % 20 == 0)
+        if (NPC.Live.Count < Crowd && host.Clock.FrameCount % every == 0)
         {
             spawner.spawnCount = 0;
             spawner.SpawnSingleNPC();

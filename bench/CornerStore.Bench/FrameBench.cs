@@ -12,18 +12,21 @@ namespace CornerStore.Bench;
 
 /// <summary>
 /// The frame budget table: a bare frame (clear and present), the new store and the busy store at the default
-/// look, the busy store at full resolution with 4x multisampling, all in one 1280x720 window, then the busy
-/// store's headless update. Each row is the median of <see cref="Samples"/> frames after a warm-up.
+/// look, the busy store at full resolution with 4x multisampling, the busy store with forty customers shopping
+/// in it, all in one 1280x720 window, then the busy store's headless update. Each row is the median of <see cref="Samples"/> frames after a warm-up.
 /// </summary>
 public static class FrameBench
 {
     public const int Samples = 300, WarmUp = 120;
 
+    /// <summary>Frames for the crowd to walk in from the street (at four times the pace) before the crowd row's warm-up.</summary>
+    private const int CrowdWalkIn = 750;
+
     /// <summary>A row; <paramref name="CpuMs"/> is processor time of all the process's threads per frame, which shows
     /// the work done even when other programs keep the machine busy.</summary>
     private sealed record Row(string Name, double Median, double P95, double Slowest, int Draws, int Triangles, string? Target, double Bare = 0, double CpuMs = 0);
 
-    private enum Phase { Start, Bare, Entering, Loading, Store, StoreHigh, Done }
+    private enum Phase { Start, Bare, Entering, Loading, Store, StoreHigh, CrowdComing, Crowd, Done }
 
     /// <summary>The software GL does not survive a second window in one process: one child per store.</summary>
     public static int Run()
@@ -98,6 +101,9 @@ public static class FrameBench
         var frame = 0;
         var last = 0L;
         var slowestPlayable = 0.0;
+        float defaultScale = 0;
+        var defaultAa = 0;
+        CornerStore.Game.Customers.NPC_Spawner? spawner = null;
         using var game = new DesktopGame(options);
         void Next(Phase p)
         {
@@ -156,11 +162,34 @@ public static class FrameBench
                         g.Exit();
                         break;
                     }
+                    defaultScale = g.Host.Rendering.Settings.RenderScale;
+                    defaultAa = g.Host.Rendering.Settings.AntiAliasing;
                     g.Host.Rendering.Settings.RenderScale = 1f;
                     g.Host.Rendering.Settings.AntiAliasing = 4;
                     Next(Phase.StoreHigh);
                     break;
                 case Phase.StoreHigh when Sample(g, ms, "full store, render scale 1.0, 4x MSAA", "reported"):
+                    g.Host.Rendering.Settings.RenderScale = defaultScale;
+                    g.Host.Rendering.Settings.AntiAliasing = defaultAa;
+                    spawner = CustomerBench.Open(g.Host);
+                    // The walk in from the street at four times the pace, then timed at the normal pace.
+                    g.Host.Clock.TimeScale = 4;
+                    var look = GlobalVariables.GlobalVariablesG!.cameraController;
+                    look.v2_MouseInputs = look.v2_SmoothedInputs = new System.Numerics.Vector2(0, 8);
+                    Next(Phase.CrowdComing);
+                    break;
+                case Phase.CrowdComing:
+                    // Forty dressed customers, sent in quickly; timing starts once they have had time to walk in.
+                    CustomerBench.KeepCrowd(g.Host, spawner!, 4);
+                    if (++frame < CrowdWalkIn) break;
+                    g.Host.Clock.TimeScale = 1;
+                    Next(Phase.Crowd);
+                    break;
+                case Phase.Crowd:
+                    CustomerBench.KeepCrowd(g.Host, spawner!, 4);
+                    if (!Sample(g, ms, $"full store, {CustomerBench.Crowd} customers, default look", "< 8.3 ms")) break;
+                    Console.Error.WriteLine($"  {CornerStore.Game.Customers.NPC.Live.Count} customers present, " +
+                                            $"{CornerStore.Game.Customers.NPC.Live.Count(n => n.countedInside)} inside");
                     Next(Phase.Done);
                     g.Exit();
                     break;

@@ -36,8 +36,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = !options.Unthrottled,
             GraphicsProfile = GraphicsProfile.HiDef,
             PreferMultiSampling = false,
-            // The world canvases are drawn through a stencil of where they are visible.
-            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+            // Only the 3D view needs depth, and it has its own: a screen without depth or stencil lets a
+            // software GL take its fast path for the full-screen passes.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         IsFixedTimeStep = false;
         IsMouseVisible = true;

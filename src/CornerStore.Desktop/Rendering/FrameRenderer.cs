@@ -11,25 +11,18 @@ namespace CornerStore.Desktop.Rendering;
 /// One frame: the 3D view at the render scale (multisampled when asked), its clear standing in for the sky,
 /// put on the screen with the vignette in a single pass; then the world canvases at full resolution where the
 /// view left them visible, and the screen interface, kept in an image until it changes.
+/// The screen has no depth or stencil buffer: with none, a software GL draws screen-aligned rectangles (the
+/// scale-up, the interface image) on a fast path. World canvases are therefore drawn whole and the view is
+/// put back over the parts of them that something in front hides.
 /// A frame that is to be saved goes to an image first and is copied to the screen from there.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
     /// <summary>Only the alpha channel: where a world canvas is in front of everything else.</summary>
     private static readonly BlendState MaskWrite = new() { Name = "LabelMask", ColorWriteChannels = ColorWriteChannels.Alpha };
-    private static readonly BlendState NoColour = new() { Name = "NoColour", ColorWriteChannels = ColorWriteChannels.None };
 
-    private static readonly DepthStencilState StencilMark = new()
-    {
-        Name = "LabelStencilMark", DepthBufferEnable = false, DepthBufferWriteEnable = false, StencilEnable = true,
-        StencilFunction = CompareFunction.Always, StencilPass = StencilOperation.Replace, ReferenceStencil = 1,
-    };
-
-    private static readonly DepthStencilState StencilTest = new()
-    {
-        Name = "LabelStencilTest", DepthBufferEnable = false, DepthBufferWriteEnable = false, StencilEnable = true,
-        StencilFunction = CompareFunction.Equal, StencilPass = StencilOperation.Keep, ReferenceStencil = 1,
-    };
+    /// <summary>Output pixels around a canvas that are put back too: glyphs may reach a little past their canvas.</summary>
+    private const int RestoreMargin = 4;
 
     private readonly GraphicsDevice _device;
     private readonly SceneRenderer _scene;
@@ -38,10 +31,9 @@ public sealed class FrameRenderer : IDisposable
     private readonly ScreenUiCache _screenUi;
     private readonly UiLayerPool _layers = new();
     private readonly BasicEffect _maskEffect;
-    private readonly AlphaTestEffect _stencilEffect;
     private readonly List<int> _visibleCanvases = new();
     private VertexPositionColor[] _maskQuads = new VertexPositionColor[64];
-    private VertexPositionTexture[] _stencilQuads = new VertexPositionTexture[64];
+    private readonly List<Rectangle> _restore = new();
     private RenderTarget2D? _sceneTarget, _frameTarget;
     private bool _frameKept;
 
@@ -54,11 +46,6 @@ public sealed class FrameRenderer : IDisposable
         _composer = new FrameComposer(device);
         _screenUi = new ScreenUiCache(device, _ui);
         _maskEffect = new BasicEffect(device) { VertexColorEnabled = true, LightingEnabled = false, TextureEnabled = false, World = Matrix.Identity };
-        _stencilEffect = new AlphaTestEffect(device)
-        {
-            AlphaFunction = CompareFunction.Greater, ReferenceAlpha = 127, VertexColorEnabled = false,
-            World = Matrix.Identity, View = Matrix.Identity,
-        };
     }
 
     public FontLibrary Fonts { get; }
@@ -101,7 +88,7 @@ public sealed class FrameRenderer : IDisposable
         pp.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         int w = Math.Max(1, pp.BackBufferWidth), h = Math.Max(1, pp.BackBufferHeight);
         RenderTarget2D? output = null;
-        if (KeepFrame) output = Ensure(ref _frameTarget, w, h, 0, DepthFormat.Depth24Stencil8);
+        if (KeepFrame) output = Ensure(ref _frameTarget, w, h, 0, DepthFormat.None);
 
         world.Prepare();
         _layers.Reset();
@@ -119,15 +106,13 @@ public sealed class FrameRenderer : IDisposable
         }
         else
         {
-            var view = DrawView(world, camera, w, h);
+            DrawView(world, camera, w, h);
+            // The composite covers every pixel, so the screen needs no clearing.
             _device.SetRenderTarget(output);
-            // No label marks left from the last frame; the composite covers every colour. Depth goes too:
-            // clearing stencil alone would have to keep the depth beside it, which costs far more.
-            _device.Clear(ClearOptions.DepthBuffer | ClearOptions.Stencil, XColor.Black, 1, 0);
             FrameProfiler.Mark(FrameProfiler.Stage.Resolve);
             _composer.Draw(_sceneTarget!, w, h, settings.PostProcessing, settings.PostProcessing && settings.ColorGrade);
             FrameProfiler.Mark(FrameProfiler.Stage.Composite);
-            draws = _scene.DrawCalls + 1 + DrawWorldLayers(camera, settings, view, w, h);
+            draws = _scene.DrawCalls + 1 + DrawWorldLayers(camera, settings, w, h);
             FrameProfiler.Mark(FrameProfiler.Stage.WorldUi);
         }
         draws += _screenUi.Draw(_ui.Batch);
@@ -186,6 +171,8 @@ public sealed class FrameRenderer : IDisposable
             var b = Platform.Rendering.Bounds.Empty.Encapsulate(c0).Encapsulate(c1).Encapsulate(c2).Encapsulate(c3);
             if (!frustum.Intersects(b)) continue;
             _visibleCanvases.Add(i);
+            // Drawn over everything later: no depth to mark.
+            if (layer.OnTop) continue;
             if (_maskQuads.Length < (n + 1) * 6) Array.Resize(ref _maskQuads, _maskQuads.Length * 2);
             var white = XColor.White;
             _maskQuads[n * 6] = new VertexPositionColor(X(c0), white);
@@ -209,64 +196,43 @@ public sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>
-    /// The world canvases marked in the view, at the output's full resolution: their marks become the stencil,
-    /// then every canvas is drawn through it in a few batched draws. Returns the draw calls.
+    /// The world canvases in view at the output's full resolution, in a few batched draws, then the view put
+    /// back around and over them wherever it did not mark them visible. Returns the draw calls.
     /// </summary>
-    private int DrawWorldLayers(Camera camera, RenderSettings settings, (int w, int h) view, int w, int h)
+    private int DrawWorldLayers(Camera camera, RenderSettings settings, int w, int h)
     {
         if (_visibleCanvases.Count == 0) return 0;
         var viewProj = _scene.View * _scene.Projection;
-        var n = 0;
-        foreach (var i in _visibleCanvases)
-        {
-            Corners(_layers[i], out var c0, out var c1, out var c2, out var c3);
-            if (_stencilQuads.Length < (n + 1) * 6) Array.Resize(ref _stencilQuads, _stencilQuads.Length * 2);
-            var q = _stencilQuads.AsSpan(n * 6, 6);
-            if (ToScreen(c0, viewProj, w, h, out var s0) & ToScreen(c1, viewProj, w, h, out var s1) &
-                ToScreen(c2, viewProj, w, h, out var s2) & ToScreen(c3, viewProj, w, h, out var s3))
-            {
-                q[0] = s0; q[1] = s1; q[2] = s2; q[3] = s1; q[4] = s3; q[5] = s2;
-            }
-            else
-            {
-                // Reaching behind the camera: its marks anywhere on the screen will do.
-                s0 = new VertexPositionTexture(new Vector3(0, 0, 0), new Vector2(0, 0));
-                s1 = new VertexPositionTexture(new Vector3(w, 0, 0), new Vector2(1, 0));
-                s2 = new VertexPositionTexture(new Vector3(0, h, 0), new Vector2(0, 1));
-                s3 = new VertexPositionTexture(new Vector3(w, h, 0), new Vector2(1, 1));
-                q[0] = s0; q[1] = s1; q[2] = s2; q[3] = s1; q[4] = s3; q[5] = s2;
-            }
-            n++;
-        }
-        _stencilEffect.Projection = Matrix.CreateOrthographicOffCenter(0, w, h, 0, 0, -1);
-        _stencilEffect.Texture = _sceneTarget;
-        _device.BlendState = NoColour;
-        _device.DepthStencilState = StencilMark;
-        _device.RasterizerState = RasterizerState.CullNone;
-        _device.SamplerStates[0] = view.w == w ? SamplerState.PointClamp : SamplerState.LinearClamp;
-        _stencilEffect.CurrentTechnique.Passes[0].Apply();
-        _device.DrawUserPrimitives(PrimitiveType.TriangleList, _stencilQuads, 0, n * 2);
-        _stencilEffect.Texture = null;
-
         var camPos = camera.Transform.Position;
         var focal = h / 2f / MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad / 2);
+        var screen = new Rectangle(0, 0, w, h);
         // Farthest first; a canvas overlapping a farther one on the screen goes in a later round, so
         // nearer labels cover farther ones as they would in depth.
         _order.Clear();
-        for (var j = 0; j < _visibleCanvases.Count; j++)
+        _restore.Clear();
+        foreach (var i in _visibleCanvases)
         {
-            var layer = _layers[_visibleCanvases[j]];
+            var layer = _layers[i];
             Corners(layer, out var c0, out var c1, out var c2, out var c3);
             // Seen from behind, a canvas would show its text mirrored through the thing it is on.
             var normal = System.Numerics.Vector3.Cross(c1 - c0, c2 - c0);
             if (System.Numerics.Vector3.Dot(normal, camPos - c0) > 0) continue;
-            var q = _stencilQuads.AsSpan(j * 6, 6);
-            float x0 = MathF.Min(MathF.Min(q[0].Position.X, q[1].Position.X), MathF.Min(q[2].Position.X, q[4].Position.X));
-            float x1 = MathF.Max(MathF.Max(q[0].Position.X, q[1].Position.X), MathF.Max(q[2].Position.X, q[4].Position.X));
-            float y0 = MathF.Min(MathF.Min(q[0].Position.Y, q[1].Position.Y), MathF.Min(q[2].Position.Y, q[4].Position.Y));
-            float y1 = MathF.Max(MathF.Max(q[0].Position.Y, q[1].Position.Y), MathF.Max(q[2].Position.Y, q[4].Position.Y));
+            float x0 = 0, y0 = 0, x1 = w, y1 = h;
+            if (ToScreen(c0, viewProj, w, h, out var s0) & ToScreen(c1, viewProj, w, h, out var s1) &
+                ToScreen(c2, viewProj, w, h, out var s2) & ToScreen(c3, viewProj, w, h, out var s3))
+            {
+                x0 = MathF.Min(MathF.Min(s0.X, s1.X), MathF.Min(s2.X, s3.X));
+                x1 = MathF.Max(MathF.Max(s0.X, s1.X), MathF.Max(s2.X, s3.X));
+                y0 = MathF.Min(MathF.Min(s0.Y, s1.Y), MathF.Min(s2.Y, s3.Y));
+                y1 = MathF.Max(MathF.Max(s0.Y, s1.Y), MathF.Max(s2.Y, s3.Y));
+            }
+            // else it reaches behind the camera: it may draw anywhere on the screen.
+            var area = Rectangle.Intersect(screen, new Rectangle((int)MathF.Floor(x0) - RestoreMargin, (int)MathF.Floor(y0) - RestoreMargin,
+                (int)MathF.Ceiling(x1 - x0) + 2 * RestoreMargin + 1, (int)MathF.Ceiling(y1 - y0) + 2 * RestoreMargin + 1));
+            if (area.Width <= 0 || area.Height <= 0) continue;
+            _restore.Add(area);
             var distance = MathF.Max(0.05f, System.Numerics.Vector3.Distance(camPos, (c0 + c3) / 2));
-            _order.Add(new CanvasOrder(_visibleCanvases[j], distance, x0, y0, x1, y1, 0));
+            _order.Add(new CanvasOrder(i, distance, x0, y0, x1, y1, 0));
         }
         _order.Sort(FarthestFirst);
         var rounds = 0;
@@ -282,23 +248,45 @@ public sealed class FrameRenderer : IDisposable
             _order[a] = o with { Round = round };
             rounds = Math.Max(rounds, round + 1);
         }
-        var draws = 1;
+        var draws = 0;
         for (var round = 0; round < rounds; round++)
         {
             _ui.BeginWorld();
             foreach (var o in _order)
             {
-                if (o.Round != round) continue;
+                if (o.Round != round || _layers[o.Layer].OnTop) continue;
                 var m = _layers[o.Layer].PixelToWorld;
                 // Screen pixels one canvas pixel covers at this distance: raster text finer when close.
                 var metresPerPixel = new System.Numerics.Vector3(m.M11, m.M12, m.M13).Length();
                 _ui.AddWorld(_layers[o.Layer].List, m, (int)MathF.Ceiling(focal * metresPerPixel / o.Distance));
             }
-            draws += _ui.FlushWorld(_scene.View, _scene.Projection, settings, StencilTest);
+            draws += _ui.FlushWorld(_scene.View, _scene.Projection, settings, DepthStencilState.None);
         }
+        if (draws > 0)
+        {
+            _composer.Restore(_sceneTarget!, w, h, settings.PostProcessing, settings.PostProcessing && settings.ColorGrade, _restore);
+            draws++;
+        }
+        draws += DrawOnTopLayers(settings, focal);
         _device.BlendState = BlendState.Opaque;
         _device.DepthStencilState = DepthStencilState.Default;
         return draws;
+    }
+
+    /// <summary>The canvases drawn over the view (speech bubbles), farthest first, with no depth or stencil test.</summary>
+    private int DrawOnTopLayers(RenderSettings settings, float focal)
+    {
+        var any = false;
+        foreach (var o in _order)
+        {
+            if (!_layers[o.Layer].OnTop) continue;
+            if (!any) _ui.BeginWorld();
+            any = true;
+            var m = _layers[o.Layer].PixelToWorld;
+            var metresPerPixel = new System.Numerics.Vector3(m.M11, m.M12, m.M13).Length();
+            _ui.AddWorld(_layers[o.Layer].List, m, (int)MathF.Ceiling(focal * metresPerPixel / o.Distance));
+        }
+        return any ? _ui.FlushWorld(_scene.View, _scene.Projection, settings, DepthStencilState.None) : 0;
     }
 
     private readonly record struct CanvasOrder(int Layer, float Distance, float X0, float Y0, float X1, float Y1, int Round);
@@ -319,8 +307,8 @@ public sealed class FrameRenderer : IDisposable
 
     private static Vector3 X(System.Numerics.Vector3 v) => new(v.X, v.Y, v.Z);
 
-    /// <summary>A world point in output pixels, with the matching place in the scene target; false behind the camera.</summary>
-    private static bool ToScreen(System.Numerics.Vector3 p, Matrix viewProj, int w, int h, out VertexPositionTexture v)
+    /// <summary>A world point in output pixels; false behind the camera.</summary>
+    private static bool ToScreen(System.Numerics.Vector3 p, Matrix viewProj, int w, int h, out Vector2 v)
     {
         var c = Vector4.Transform(new Vector4(p.X, p.Y, p.Z, 1), viewProj);
         if (c.W < 1e-3f)
@@ -328,9 +316,7 @@ public sealed class FrameRenderer : IDisposable
             v = default;
             return false;
         }
-        var u = (c.X / c.W + 1) / 2;
-        var t = (1 - c.Y / c.W) / 2;
-        v = new VertexPositionTexture(new Vector3(u * w, t * h, 0), new Vector2(u, t));
+        v = new Vector2((c.X / c.W + 1) / 2 * w, (1 - c.Y / c.W) / 2 * h);
         return true;
     }
 
@@ -383,7 +369,6 @@ public sealed class FrameRenderer : IDisposable
         _composer.Dispose();
         _screenUi.Dispose();
         _maskEffect.Dispose();
-        _stencilEffect.Dispose();
         _sceneTarget?.Dispose();
         _frameTarget?.Dispose();
     }

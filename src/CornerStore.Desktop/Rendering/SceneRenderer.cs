@@ -145,8 +145,9 @@ internal sealed class SceneRenderer : IDisposable
         var c = material.Color;
         var a = Math.Clamp(c.A * tint.A, 0, 1);
         if (!material.Transparent) a = 1;
-        // Transparent surfaces blend premultiplied, like the interface.
-        e.DiffuseColor = new XVector3(c.R * tint.R * a, c.G * tint.G * a, c.B * tint.B * a);
+        // Transparent surfaces blend premultiplied, like the interface; the effect itself multiplies its
+        // diffuse and emissive colours by Alpha, so the colour goes in as it is.
+        e.DiffuseColor = new XVector3(c.R * tint.R, c.G * tint.G, c.B * tint.B);
         e.Alpha = a;
         e.EmissiveColor = Convert.Rgb(material.Emissive);
         e.World = Convert.ToXna(world);

@@ -16,6 +16,7 @@ internal sealed class CanvasLayerSource : IUiLayerSource
             var layer = layers.Next(world: true);
             layer.PixelToWorld = c.PixelToWorld;
             layer.PixelSize = c.PixelSize;
+            layer.OnTop = c.DrawOnTop;
             c.BuildDrawList(layer.List);
         }
     }

@@ -76,10 +76,13 @@ internal sealed class TextLayoutEngine(FontLibrary fonts)
         var line = 0;
         var x = 0f;
         var lineEnd = 0f; // width without trailing spaces
+        var hardLine = 0;
+        var hardLineOf = new List<int>(); // for each drawn line, the line of the text it belongs to
 
         void NewLine()
         {
             layout.LineWidths.Add(lineEnd);
+            hardLineOf.Add(hardLine);
             line++;
             x = 0;
             lineEnd = 0;
@@ -93,7 +96,7 @@ internal sealed class TextLayoutEngine(FontLibrary fonts)
             while (i < s.Length)
             {
                 var ch = s[i];
-                if (ch == '\n') { NewLine(); i++; continue; }
+                if (ch == '\n') { NewLine(); hardLine++; i++; continue; }
                 if (ch == '\r') { i++; continue; }
                 int end;
                 var isSpace = char.IsWhiteSpace(ch);
@@ -140,8 +143,92 @@ internal sealed class TextLayoutEngine(FontLibrary fonts)
             }
         }
         layout.LineWidths.Add(lineEnd);
+        hardLineOf.Add(hardLine);
+        if (wrap && line > 0) ReflowRightToLeft(layout, hardLineOf, maxWidth);
         Merge(layout.Pieces);
         return layout;
+    }
+
+    /// <summary>
+    /// A wrapped Arabic line is already in drawing order, which reads from the right: its first drawn
+    /// line must hold the right end of the text. The words are filled again from that end, each line
+    /// keeping its words' order, so the lines read top to bottom.
+    /// </summary>
+    private static void ReflowRightToLeft(TextLayout layout, List<int> hardLineOf, float maxWidth)
+    {
+        var pieces = layout.Pieces;
+        if (!pieces.Exists(p => IsRightToLeft(p.Text))) return;
+        var result = new List<TextLayout.Piece>(pieces.Count);
+        var widths = new List<float>();
+        var from = 0;
+        while (from < hardLineOf.Count)
+        {
+            var to = from;
+            while (to + 1 < hardLineOf.Count && hardLineOf[to + 1] == hardLineOf[from]) to++;
+            var group = pieces.FindAll(p => p.Line >= from && p.Line <= to);
+            if (to > from && group.Exists(p => IsRightToLeft(p.Text)))
+                foreach (var drawn in FillFromTheRight(group, maxWidth))
+                    Place(drawn, result, widths);
+            else
+                for (var l = from; l <= to; l++)
+                {
+                    var index = widths.Count;
+                    foreach (var p in group)
+                        if (p.Line == l) result.Add(p with { Line = index });
+                    widths.Add(layout.LineWidths[l]);
+                }
+            from = to + 1;
+        }
+        pieces.Clear();
+        pieces.AddRange(result);
+        layout.LineWidths.Clear();
+        layout.LineWidths.AddRange(widths);
+    }
+
+    private static List<List<TextLayout.Piece>> FillFromTheRight(List<TextLayout.Piece> tokens, float maxWidth)
+    {
+        var lines = new List<List<TextLayout.Piece>>();
+        var current = new List<TextLayout.Piece>();
+        var width = 0f;
+        for (var i = tokens.Count - 1; i >= 0; i--)
+        {
+            var t = tokens[i];
+            var blank = string.IsNullOrWhiteSpace(t.Text);
+            if (blank && current.Count == 0) continue;
+            if (!blank && current.Count > 0 && width + t.Width > maxWidth)
+            {
+                lines.Add(current);
+                current = new List<TextLayout.Piece>();
+                width = 0;
+            }
+            current.Insert(0, t);
+            width += t.Width;
+        }
+        if (current.Count > 0) lines.Add(current);
+        return lines;
+    }
+
+    /// <summary>Puts one drawn line's pieces side by side from the left, without spaces at its ends.</summary>
+    private static void Place(List<TextLayout.Piece> line, List<TextLayout.Piece> into, List<float> widths)
+    {
+        var first = line.FindIndex(p => !string.IsNullOrWhiteSpace(p.Text));
+        var last = line.FindLastIndex(p => !string.IsNullOrWhiteSpace(p.Text));
+        var x = 0f;
+        var index = widths.Count;
+        if (first >= 0)
+            for (var i = first; i <= last; i++)
+            {
+                into.Add(line[i] with { X = x, Line = index });
+                x += line[i].Width;
+            }
+        widths.Add(x);
+    }
+
+    private static bool IsRightToLeft(string text)
+    {
+        foreach (var c in text)
+            if (c is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFF') return true;
+        return false;
     }
 
     /// <summary>Neighbouring pieces of one style on one line draw as one call.</summary>

@@ -13,6 +13,9 @@ public sealed class UiLayer
     /// <summary>For a world canvas: canvas pixels (x, y, 0) to world space.</summary>
     public System.Numerics.Matrix4x4 PixelToWorld { get; set; } = System.Numerics.Matrix4x4.Identity;
 
+    /// <summary>For a world canvas: drawn over the 3D view without depth (<see cref="Platform.UI.Canvas.DrawOnTop"/>).</summary>
+    public bool OnTop { get; set; }
+
     /// <summary>For a world canvas: its size in canvas pixels (used to cull it).</summary>
     public System.Numerics.Vector2 PixelSize { get; set; }
 }
@@ -39,6 +42,7 @@ public sealed class UiLayerPool
         var layer = _all[Count++];
         layer.List.Clear();
         layer.World = world;
+        layer.OnTop = false;
         layer.PixelToWorld = System.Numerics.Matrix4x4.Identity;
         return layer;
     }

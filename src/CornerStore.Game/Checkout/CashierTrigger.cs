@@ -94,6 +94,9 @@ public class CashierTrigger : Component
         g.OptionsSecondary?.SetActive(true);
         shop.currentlyCashierMode = false;
         if (playerRaycasting is not null) playerRaycasting.Enabled = true;
+        // The till's look reads the same mouse as the walking look; left on, the walk would turn the till view
+        // and the next visit would open on the floor or a wall.
+        if (rotateMoveCamera is not null) rotateMoveCamera.Enabled = false;
         CashierCamera.SetActive(false);
         Joystick?.SetActive(true);
         foreach (var h in walkingHud) h?.SetActive(true);

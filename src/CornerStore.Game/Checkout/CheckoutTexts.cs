@@ -14,7 +14,16 @@ public static class CheckoutTexts
     /// <summary>The card sale's notice reads the same in every language.</summary>
     public static string SoldCard(float total) => "SOLD  $" + Money(total);
 
-    public static string Money(float v) => v.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>
+    /// Two decimals. Change worked out in floats ends a hair below zero when it is exactly right, which printed
+    /// as "-0.00"; zero in cents is shown as zero.
+    /// </summary>
+    public static string Money(float v)
+    {
+        var cents = Math.Round((double)v, 2, MidpointRounding.AwayFromZero);
+        if (cents == 0) cents = 0;
+        return cents.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
+    }
 
     public static string? ScanAtRegister => Loc.Pick(L, "Go to the checkout to scan the item!\n", "Vá ao caixa para escanear o item!\n",
         "اذهب إلى الصندوق لمسح المنتج!\n", "Masuk ke kasir untuk memindai barang!\n", "Встаньте за кассу, чтобы пробить товар!\n",

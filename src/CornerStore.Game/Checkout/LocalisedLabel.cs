@@ -7,7 +7,18 @@ namespace CornerStore.Game.Checkout;
 /// <summary>A label of the till that follows the display language.</summary>
 public class LocalisedLabel : Component
 {
-    public Func<string>? Text;
+    private Func<string>? _text;
+
+    /// <summary>The label's text in the current language; applied at once, since the object may be live already.</summary>
+    public Func<string>? Text
+    {
+        get => _text;
+        set
+        {
+            _text = value;
+            if (Enabled && GameObject.ActiveInHierarchy) Apply();
+        }
+    }
 
     private GlobalDataReference? _source;
 
@@ -26,8 +37,8 @@ public class LocalisedLabel : Component
 
     private void Apply()
     {
-        if (Text is null) return;
-        if (GetComponent<Text>() is { } t) t.Value = Text();
-        else if (GetComponentInChildren<Text>(true) is { } child) child.Value = Text();
+        if (_text is null) return;
+        if (GetComponent<Text>() is { } t) t.Value = _text();
+        else if (GetComponentInChildren<Text>(true) is { } child) child.Value = _text();
     }
 }

@@ -13,9 +13,14 @@ public static class Register
         if (shop?.ShopUIContent is null || shop.ShopUIContentPrefab is null) return;
         var row = shop.ShopUIContentPrefab.Instantiate(shop.ShopUIContent.Transform);
         if (row.GetComponent<BasketSellData>() is not { } data) return;
-        var name = ItemName(entry.ItemID);
-        if (name is not null) data.ItemUI.Value = name;
+        var id = entry.ItemID;
+        // Named again when the language changes while the customer's items are on the screen.
+        Settings.LanguageHook.Add(row, _ =>
+        {
+            if (ItemName(id) is { } name) data.ItemUI.Value = name;
+        });
         data.PriceUI.Value = "$" + CheckoutTexts.Money(entry.CurrentPrice);
+        if (row.GetComponent<Platform.UI.Widget>() is { } line) Settings.RightToLeftPanel.Add(line);
     }
 
     /// <summary>The product's name in the current language; null when the catalog has no such product.</summary>

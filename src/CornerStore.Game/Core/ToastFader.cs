@@ -10,6 +10,9 @@ public class ToastFader : Component
     public float hold = 3f;
     public float fadeOut = 0.6f;
 
+    /// <summary>Toasts on screen at once; an older one starts fading when a newer one would push past this.</summary>
+    public const int MaxShown = 3;
+
     private float _age;
     private Widget? _widget;
 
@@ -22,6 +25,9 @@ public class ToastFader : Component
     protected override void Update()
     {
         _age += Host.Clock.UnscaledDeltaTime;
+        // A burst of messages must not pile down over the whole view.
+        if (Transform.Parent is { } list && list.ChildCount - Transform.GetSiblingIndex() > MaxShown)
+            _age = Math.Max(_age, fadeIn + hold);
         if (_age >= Lifetime)
         {
             GameObject.Destroy(GameObject);

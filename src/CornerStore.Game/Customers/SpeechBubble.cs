@@ -30,6 +30,12 @@ public class SpeechBubble : Component
     /// <summary>Up to <see cref="FarDistance"/> the bubble grows with the distance, so that it reads the same size near and far.</summary>
     public const float FullSizeDistance = 5f, FarDistance = 8f;
 
+    /// <summary>
+    /// The bubble is drawn over walls and frames, so beyond <see cref="FadeStart"/> it fades out, and past
+    /// <see cref="HideDistance"/> (a customer across the street or at the far end of a large shop) it is gone.
+    /// </summary>
+    public const float FadeStart = 11f, HideDistance = 15f;
+
     /// <summary>The object that carries the canvas (turned to the camera); it is placed each frame while shown.</summary>
     public Transform anchor = null!;
 
@@ -67,6 +73,7 @@ public class SpeechBubble : Component
             var eye = cam.Transform.Position;
             var flat = new Vector2(feet.X - eye.X, feet.Z - eye.Z);
             var d = MathF.Max(0.3f, flat.Length());
+            group.Alpha = Fade(Vector3.Distance(eye, feet + new Vector3(0, overHead, 0)));
             scale = Math.Clamp(d, 0.5f, FarDistance) / FullSizeDistance;
             var height = (_height + TailSize * 0.6f) * UnitsPerPixel * scale;
             var f = cam.Transform.Forward;
@@ -88,6 +95,9 @@ public class SpeechBubble : Component
         // Parallel to the screen, also when looked down on: the camera looks along -Z and a canvas is read from +Z.
         if (Camera.Main is { } c) anchor.Rotation = c.Transform.Rotation;
     }
+
+    /// <summary>The bubble's opacity at a distance from the camera: whole up close, fading out towards <see cref="HideDistance"/>.</summary>
+    public static float Fade(float distance) => Math.Clamp((HideDistance - distance) / (HideDistance - FadeStart), 0f, 1f);
 
     /// <summary>The sideways move along the view that keeps a bubble of this half width inside the middle of the screen.</summary>
     private static Vector3 SideShift(Camera cam, Vector3 at, float halfWidth)
@@ -159,6 +169,8 @@ public class SpeechBubble : Component
     {
         var anchorObject = new GameObject("Speech", body);
         var canvas = UiFactory.WorldCanvas(anchorObject.Transform, CanvasWidth, CanvasHeight, UnitsPerPixel, "Speech Canvas");
+        // A shelf or a window frame between the player and the customer must not hide what it says.
+        canvas.DrawOnTop = true;
         var fill = Color.FromBytes(0xFF, 0xFB, 0xF2, 0xF4);
         var edge = Color.FromBytes(0xF2, 0x8C, 0x28);
         var host = canvas.GameObject.AddComponent<SpeechBubble>();

@@ -10,7 +10,6 @@ public class SaveGame : Component
     public void SaveData()
     {
         if (!SaveGameData.NewQuitSave()) return;
-        var text = SaveTexts.Saved(GlobalDataReference.CurrentLanguage);
-        if (text is not null) NotificationHandler.Current?.ShowNotification(text);
+        NotificationHandler.Current?.ShowNotification(SaveTexts.Saved);
     }
 }

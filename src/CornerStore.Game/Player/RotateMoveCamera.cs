@@ -33,8 +33,13 @@ public class RotateMoveCamera : Component
         MouseX = mx;
         MouseY = my;
 
-        // Pitch -rotationY (drag up looks up), yaw rotationX to the right; no roll.
-        if (Camera_ is not null)
-            Camera_.LocalRotation = CameraController.Yaw(rotationX) * CameraController.Pitch(-rotationY);
+        // Pitch -rotationY (drag up looks up), yaw rotationX to the right; no roll. The mount looks down at the
+        // counter, so the yaw turns about the world's up, not the mount's tilted one, or the view would roll.
+        if (Camera_ is null) return;
+        var pitch = CameraController.Pitch(-rotationY);
+        if (Camera_.Parent is { } mount)
+            Camera_.Rotation = CameraController.Yaw(rotationX) * mount.Rotation * pitch;
+        else
+            Camera_.LocalRotation = CameraController.Yaw(rotationX) * pitch;
     }
 }

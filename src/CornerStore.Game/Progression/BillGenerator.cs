@@ -49,6 +49,15 @@ public class BillGenerator : Component
         }
     }
 
+    // Opened after the report, the day's bills are already charged: nothing is left to pay here, and a pay
+    // button that did nothing would only puzzle the player.
+    protected override void OnEnable()
+    {
+        if (Ledger is not { settled: true }) return;
+        rentButton?.GameObject.SetActive(false);
+        utillityButton?.GameObject.SetActive(false);
+    }
+
     public void PayRent()
     {
         if (Ledger is { settled: true } or { rentPaid: true }) return;

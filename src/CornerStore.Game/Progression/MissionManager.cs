@@ -30,6 +30,29 @@ public class MissionManager : Component
     // Each scanned item counts once, whatever reports it again.
     private ConditionalWeakTable<object, object> _counted = new();
 
+    private GlobalDataReference? _language;
+
+    protected override void OnEnable()
+    {
+        _language = GlobalDataReference.GlobalDataRef;
+        if (_language is not null) _language.OnLanguageChange += UpdateUI;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_language is not null) _language.OnLanguageChange -= UpdateUI;
+        _language = null;
+    }
+
+    /// <summary>A goal's line in <paramref name="language"/>, worded when shown so a language change follows at once.</summary>
+    public static string Describe(Mission m, uint language) => m.Type switch
+    {
+        MissionType.FillShelves => MissionTexts.FillShelves(language),
+        MissionType.Checkout => MissionTexts.Checkout(language),
+        MissionType.Sell when m.itemData is { } item => GetSellText(language) + " " + GetLocalizedItemName(item, language),
+        _ => m.description,
+    };
+
     // Start, not Awake: the panel is wired and the catalog and store level are in by then.
     protected override void Start()
     {
@@ -187,7 +210,7 @@ public class MissionManager : Component
     private void SetRow(int index, Text? text, Text? progress)
     {
         var m = index < missions.Count ? missions[index] : null;
-        if (text is not null) text.Value = m?.description ?? "";
+        if (text is not null) text.Value = m is null ? "" : Describe(m, GlobalDataReference.CurrentLanguage);
         if (progress is not null) progress.Value = m is null ? "" : $"{m.currentProgress}/{m.requiredQuantity}";
     }
 

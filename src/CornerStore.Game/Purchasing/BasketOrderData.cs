@@ -25,6 +25,15 @@ public class BasketOrderData : Component
         UpdateTotalBalance.TotalBalance?.UpdateTotal();
     }
 
+    /// <summary>The line's product named again in the language now in force.</summary>
+    public void Reword()
+    {
+        var l = Core.GlobalDataReference.CurrentLanguage;
+        var found = Core.GlobalVariables.GlobalVariablesG?.itemData?.Find(ItemID);
+        PhantomID = l == 0 || found is null ? Content.Catalog.FurnitureNames.EnglishOf(ItemID) : Core.DataCreator.GetName(found, l);
+        SetOrderData();
+    }
+
     /// <summary>The line's remove control.</summary>
     public void RemoveOrder()
     {

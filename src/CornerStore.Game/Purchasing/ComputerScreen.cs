@@ -38,10 +38,16 @@ public class ComputerScreen : Component
     {
         if (Current is null || Current.IsDestroyed) Current = this;
         LicenseSpecification.Bought += RefreshPages;
+        _language = GlobalDataReference.GlobalDataRef;
+        if (_language is not null) _language.OnLanguageChange += LanguageChanged;
     }
+
+    private GlobalDataReference? _language;
 
     protected override void OnDestroy()
     {
+        if (_language is not null) _language.OnLanguageChange -= LanguageChanged;
+        _language = null;
         LicenseSpecification.Bought -= RefreshPages;
         Release();
         if (Current == this) Current = null;
@@ -94,6 +100,19 @@ public class ComputerScreen : Component
         if (l == _shownLanguage) return;
         _shownLanguage = l;
         applyTexts?.Invoke(l);
+    }
+
+    /// <summary>
+    /// A language change while the window is up words it again at once, cards and all; a hidden window
+    /// catches up when it shows (its cards present themselves as they show).
+    /// </summary>
+    private void LanguageChanged()
+    {
+        if (!Shown) return;
+        ApplyTexts();
+        foreach (var card in window.GetComponentsInChildren<ItemSpecification>()) card.Present();
+        foreach (var licence in window.GetComponentsInChildren<LicenseSpecification>()) licence.FillCard();
+        foreach (var line in window.GetComponentsInChildren<BasketOrderData>()) line.Reword();
     }
 
     private void RefreshPages()

@@ -2,6 +2,7 @@ using System.Globalization;
 using CornerStore.Game.Core;
 using CornerStore.Game.Persistence;
 using CornerStore.Game.Player;
+using CornerStore.Game.Progression;
 using CornerStore.Platform.Objects;
 using CornerStore.Platform.UI;
 
@@ -91,12 +92,13 @@ public class DebugSpawner : Component
         Status("+" + SaveGameData.FormatMoney(amount) + "$");
     }
 
-    /// <summary>Raises the store level by one.</summary>
+    /// <summary>
+    /// Raises the store level by one the way sales do, by filling the experience bar, so the level is saved
+    /// and the level-up window shows as it would for a player.
+    /// </summary>
     public void AddLevel()
     {
-        SaveGameData.StoreLevel++;
-        var global = SaveMainGlobal.saveMainGlobal;
-        if (global is not null) global.StoreLevelNew = SaveGameData.StoreLevel;
+        XPFill.AddFill(XPFill.Threshold - XPFill.fill);
         Status(DeveloperTexts.StoreLevel(Language, SaveGameData.StoreLevel));
     }
 

@@ -41,6 +41,7 @@ public partial class ItemSpecification
         ItemName.Value = DataCreator.GetName(row, l);
         ItemDescription.Value = DataCreator.GetDescription(row, l);
         ItemType.Value = OrderTexts.Category(row.ItemType, l);
+        setlicence();
     }
 
     /// <summary>Works out the covers, the add controls and the background for the current level and licences.</summary>

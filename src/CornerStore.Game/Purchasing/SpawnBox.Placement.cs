@@ -52,12 +52,12 @@ public partial class SpawnBox
         // Checked again here: the colour may lag a frame behind a quick turn of the view.
         if (ghost.BlocksCheckout(position, rotation))
         {
-            ShelfContext.Toast(PlacementTexts.KeepCheckoutClear(ShelfContext.Language));
+            ShelfContext.Toast(PlacementTexts.KeepCheckoutClear);
             return;
         }
         if (!ghost.CanStandAt(position, rotation))
         {
-            ShelfContext.Toast(PlacementTexts.CannotPlace(ShelfContext.Language));
+            ShelfContext.Toast(PlacementTexts.CannotPlace);
             return;
         }
         g.AdvertTutorial?.SetActive(false);
@@ -76,7 +76,7 @@ public partial class SpawnBox
             g.instanceMove = null;
             g.ghostHUD?.SetActive(false);
             g.sfxHandler?.PlayRandomPlace();
-            ShelfContext.Toast(PlacementTexts.Moved(ShelfContext.Language));
+            ShelfContext.Toast(PlacementTexts.Moved);
             SaveGameData.NewQuitSave();
             return;
         }

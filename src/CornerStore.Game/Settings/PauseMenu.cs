@@ -28,6 +28,9 @@ public class PauseMenu : Component
     public Text? status;
     public Button? quitButton;
 
+    /// <summary>The window's height with its buttons alone, and what the status line under them adds.</summary>
+    public float windowHeight, statusHeight;
+
     private float _timeScale = 1f;
     private bool _quitUnsaved;
 
@@ -118,6 +121,8 @@ public class PauseMenu : Component
         if (status is null) return;
         status.Value = text ?? "";
         status.GameObject.SetActive(text is not null);
+        if (windowHeight > 0 && window?.GetComponent<Widget>() is { } w)
+            w.Size = new System.Numerics.Vector2(w.Size.X, windowHeight + (text is null ? 0 : statusHeight));
     }
 
     /// <summary>The HUD's menu button: opens the menu unless another panel holds the player.</summary>

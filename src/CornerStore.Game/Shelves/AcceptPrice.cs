@@ -30,7 +30,7 @@ public class AcceptPrice : Component
         float price;
         if (sliderDo)
         {
-            price = priceSlider.Value;
+            price = PriceRules.ToCents(priceSlider.Value);
         }
         else
         {
@@ -38,20 +38,20 @@ public class AcceptPrice : Component
             {
                 case PriceEntryError.NotANumber:
                     GameLog.Warning(ShelfTexts.InvalidNumberLog);
-                    ShelfContext.Toast(ShelfTexts.InvalidNumber(l));
+                    ShelfContext.Toast(ShelfTexts.InvalidNumber);
                     return;
                 case PriceEntryError.Negative:
-                    ShelfContext.Toast(ShelfTexts.PriceNegative(l));
+                    ShelfContext.Toast(ShelfTexts.PriceNegative);
                     return;
                 case PriceEntryError.TooHigh:
-                    ShelfContext.Toast(ShelfTexts.PriceTooHigh(l));
+                    ShelfContext.Toast(ShelfTexts.PriceTooHigh);
                     return;
             }
         }
         var g = ShelfContext.Globals;
         if (g is null) return;
         g.PriceWeChangeTo = price;
-        ShelfContext.Toast(ShelfTexts.PriceChanged(l));
+        ShelfContext.Toast(ShelfTexts.PriceChanged);
         g.globalPriceChange?.ChangeThePrice();
         g.priceChangeUI?.SetActive(false);
     }

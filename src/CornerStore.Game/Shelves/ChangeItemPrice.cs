@@ -50,7 +50,7 @@ public class ChangeItemPrice : Component
             Open(g, row, slot.CurrentPrice);
             return;
         }
-        ShelfContext.Toast(ShelfTexts.FillToPrice(ShelfContext.Language));
+        ShelfContext.Toast(ShelfTexts.FillToPrice);
         g.CurrentPriceSetting = false;
         shelfData.playerUse = false;
     }

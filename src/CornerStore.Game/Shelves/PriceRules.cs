@@ -35,7 +35,7 @@ public static class PriceRules
         if (value < 0) return PriceEntryError.Negative;
         if (IsAboveLimit(s, tolerancePrice)) return PriceEntryError.TooHigh;
         // "-0" would show as -0.00$.
-        price = value == 0 ? 0 : value;
+        price = value == 0 ? 0 : ToCents(value);
         return PriceEntryError.None;
     }
 
@@ -50,6 +50,12 @@ public static class PriceRules
         if (!decimal.TryParse(typed, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, Invariant, out var exact)) return true;
         return exact * 100 > limitCents;
     }
+
+    /// <summary>
+    /// A price as the tag and the till show it, to the cent: a slider position between cents would otherwise
+    /// sell three at "$2.60" for $7.81.
+    /// </summary>
+    public static float ToCents(float price) => MathF.Round(price, 2, MidpointRounding.AwayFromZero);
 
     /// <summary>The price on a tag: two decimals and a dollar sign behind (3.50$).</summary>
     public static string TagText(float price) => Money(price) + "$";

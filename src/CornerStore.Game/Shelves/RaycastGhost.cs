@@ -101,7 +101,7 @@ public partial class RaycastGhost : Component
             colliding = _volumeOn && Overlaps(TargetPosition, TargetRotation, out collided);
             var onLine = _volumeOn && BlocksCheckout(TargetPosition, TargetRotation);
             // Said once on entering the line: the red ghost alone does not tell why.
-            if (onLine && !_onLine) ShelfContext.Toast(PlacementTexts.KeepCheckoutClear(ShelfContext.Language));
+            if (onLine && !_onLine) ShelfContext.Toast(PlacementTexts.KeepCheckoutClear);
             _onLine = onLine;
             Placeable = !colliding && !onLine && !g.rotateHappen && layer != FollowOnlyLayer && SurfaceAllows(hit.Collider) &&
                         OnAllowedFloor(TargetPosition, TargetRotation);

@@ -26,6 +26,9 @@ internal static class ShelfContext
         Globals?.notificationHandler?.ShowNotification(text);
     }
 
+    /// <summary>An ordinary toast from a text table, following a language change while it shows.</summary>
+    public static void Toast(Func<uint, string?> table) => Globals?.notificationHandler?.ShowNotification(table);
+
     /// <summary>Stops or frees the player's walking and looking.</summary>
     public static void SetPlayerFree(bool free)
     {

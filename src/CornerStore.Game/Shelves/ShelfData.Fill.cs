@@ -45,12 +45,12 @@ public partial class ShelfData
     }
 
     // Pressing Fill with an empty box must say why nothing happens.
-    private static void EmptyBoxMessage() => ShelfContext.Toast(ShelfTexts.EmptyBox(ShelfContext.Language));
+    private static void EmptyBoxMessage() => ShelfContext.Toast(ShelfTexts.EmptyBox);
 
     /// <summary>A refusal: the message, and the fill lock let go.</summary>
     private static void BusyMessage(GlobalVariables g, Func<uint, string?> text)
     {
-        ShelfContext.Toast(text(ShelfContext.Language));
+        ShelfContext.Toast(text);
         g.moveProgress = false;
     }
 
@@ -63,7 +63,6 @@ public partial class ShelfData
         preFillHeld = npcItemHeld;
         ShelfContext.SetPlayerFree(false);
         ShelfContext.Show(g.Fill, false);
-        g.missionManager?.OnShelfFilled();
 
         foreach (var boxSlot in box.slotListeners)
         {
@@ -95,9 +94,12 @@ public partial class ShelfData
         var l = ShelfContext.Language;
         if (itemAdded < 1)
             ShelfContext.Toast(!foundSomething ? ShelfTexts.EmptyBox(l) : match ? ShelfTexts.Full(l) : ShelfTexts.NotHere(l));
+        // A refused fill is no fill: the mission does not count it and there is nothing on the bar to price.
+        else g.missionManager?.OnShelfFilled();
 
         var dialogOpened = false;
-        if (SiblingPrice(myNPCItem) is { } sibling)
+        var filled = itemAdded > 0;
+        if (filled && SiblingPrice(myNPCItem) is { } sibling)
         {
             foundEarly = true;
             priceWeRoll = sibling;
@@ -109,7 +111,7 @@ public partial class ShelfData
             }
             UniversalPrice = priceWeRoll;
         }
-        else if (myNPCItem != preFillHeld || preFillHeld.Length == 0)
+        else if (filled && (myNPCItem != preFillHeld || preFillHeld.Length == 0))
         {
             foundEarly = false;
             itemPriceChange?.CallChangeMessager();

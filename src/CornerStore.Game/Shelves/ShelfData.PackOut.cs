@@ -22,22 +22,22 @@ public partial class ShelfData
         var shop = ShelfContext.Shop;
         if (g.moveProgress || box.groceryBox || holder.SomeoneAtShelf || shop is { currentlySomeoneChoosing: true })
         {
-            if (stockerUse) ShelfContext.Toast(ShelfTexts.EmployeeUsing(l));
-            else if (box.groceryBox) ShelfContext.Toast(ShelfTexts.GroceryBoxNotSupported(l));
-            else if (holder.SomeoneAtShelf) ShelfContext.Toast(ShelfTexts.SomeoneAtShelf(l));
+            if (stockerUse) ShelfContext.Toast(ShelfTexts.EmployeeUsing);
+            else if (box.groceryBox) ShelfContext.Toast(ShelfTexts.GroceryBoxNotSupported);
+            else if (holder.SomeoneAtShelf) ShelfContext.Toast(ShelfTexts.SomeoneAtShelf);
             return;
         }
         var sameProduct = box.secretItemId == currentItemHeld && box.activeOccupiedSlot <= BoxCapacity - 1;
         var allowed = currentItemHeld.Length > 0 && ItemCurrentlyOccupy >= 1 && (sameProduct || box.activeOccupiedSlot == 0);
         if (!allowed)
         {
-            ShelfContext.Toast(ShelfTexts.WrongBox(l));
+            ShelfContext.Toast(ShelfTexts.WrongBox);
             g.moveProgress = false;
             return;
         }
         if (stockerUse)
         {
-            ShelfContext.Toast(ShelfTexts.EmployeeUsing(l));
+            ShelfContext.Toast(ShelfTexts.EmployeeUsing);
             return;
         }
         foreach (var slot in slotDataL)

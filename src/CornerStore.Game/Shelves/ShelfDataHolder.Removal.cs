@@ -28,7 +28,7 @@ public partial class ShelfDataHolder
         if (g is null || g.shelfDestroy) return;
         if (currentlyNoDestroy)
         {
-            ShelfContext.Toast(ShelfTexts.RestockerUsing(ShelfContext.Language));
+            ShelfContext.Toast(ShelfTexts.RestockerUsing);
             return;
         }
         destroyProgress = true;
@@ -59,7 +59,7 @@ public partial class ShelfDataHolder
         g.dustFXBig?.Instantiate(Transform.Position, Quaternion.Identity);
         g.sfxHandler?.PlayRandomPlace();
         var l = ShelfContext.Language;
-        ShelfContext.Toast(ShelfTexts.Destroyed(l));
+        ShelfContext.Toast(ShelfTexts.Destroyed);
         Tween.Scale(Transform, Vector3.Zero, ShrinkSeconds, Ease.OutBounce);
         yield return Wait.Seconds(ShrinkSeconds);
 
@@ -82,7 +82,7 @@ public partial class ShelfDataHolder
         if (g is null) return;
         if (ShelfContext.Shop is { Open: true })
         {
-            ShelfContext.Toast(ShelfTexts.CloseToMove(ShelfContext.Language));
+            ShelfContext.Toast(ShelfTexts.CloseToMove);
             return;
         }
         if (g.rearrangeItem || g.buildingPlaceMode) return;

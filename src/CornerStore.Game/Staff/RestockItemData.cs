@@ -25,13 +25,13 @@ public class RestockItemData : Component
         var l = ShelfContext.Language;
         if (!bar.holder.Accepts(myType))
         {
-            ShelfContext.Toast(StockerTexts.CannotPutHere(l));
+            ShelfContext.Toast(StockerTexts.CannotPutHere);
             return;
         }
         bar.npcItemHeld = ItemHeld;
         bar.WriteRecord();
         g.restockerChangeUI?.SetActive(false);
-        ShelfContext.Toast(StockerTexts.TagAccepted(l));
+        ShelfContext.Toast(StockerTexts.TagAccepted);
         // The price dialog takes the bar and the price setting over from here and ends both.
         bar.itemPriceChange?.TagSetPrice(ItemHeld);
         if (bar.itemPriceChange is null) RestockerTagger.CloseList();

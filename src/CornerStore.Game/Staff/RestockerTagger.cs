@@ -31,7 +31,7 @@ public class RestockerTagger : Component
             g.restockerChangeUI?.SetActive(true);
             return;
         }
-        ShelfContext.Toast(StockerTexts.ShelfNotEmpty(ShelfContext.Language));
+        ShelfContext.Toast(StockerTexts.ShelfNotEmpty);
         ShelfContext.SetPlayerFree(true);
         g.CurrentPriceSetting = false;
     }

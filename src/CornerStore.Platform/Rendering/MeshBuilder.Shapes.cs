@@ -102,7 +102,11 @@ public sealed partial class MeshBuilder
         AddFrustum(baseCenter, radius, radius, height, sides, color ?? Color, caps);
 
     /// <summary>A cylinder whose top radius differs from its bottom (bottle necks, lamp shades).</summary>
-    public void AddFrustum(Vector3 baseCenter, float bottomRadius, float topRadius, float height, int sides, Color color, bool caps = true)
+    public void AddFrustum(Vector3 baseCenter, float bottomRadius, float topRadius, float height, int sides, Color color, bool caps = true) =>
+        AddFrustum(baseCenter, bottomRadius, topRadius, height, sides, color, caps, caps);
+
+    /// <summary>A frustum with each cap left out where another part covers it, so no triangle is drawn inside a model.</summary>
+    public void AddFrustum(Vector3 baseCenter, float bottomRadius, float topRadius, float height, int sides, Color color, bool bottomCap, bool topCap)
     {
         sides = Math.Max(3, sides);
         var mid = baseCenter + new Vector3(0, height / 2, 0);
@@ -122,11 +126,14 @@ public sealed partial class MeshBuilder
             quad[0] = b0; quad[1] = b1; quad[2] = t1; quad[3] = t0;
             AddFaceOutward(quad, mid, color);
         }
-        if (!caps) return;
+        if (!bottomCap && !topCap) return;
         var ring = new Vector3[sides];
-        for (var i = 0; i < sides; i++) ring[i] = baseCenter + Around(i, sides, bottomRadius);
-        AddFaceOutward(ring, mid, color);
-        if (topRadius <= 1e-6f) return;
+        if (bottomCap)
+        {
+            for (var i = 0; i < sides; i++) ring[i] = baseCenter + Around(i, sides, bottomRadius);
+            AddFaceOutward(ring, mid, color);
+        }
+        if (!topCap || topRadius <= 1e-6f) return;
         for (var i = 0; i < sides; i++) ring[i] = baseCenter + Around(i, sides, topRadius) + new Vector3(0, height, 0);
         AddFaceOutward(ring, mid, color);
     }

@@ -28,6 +28,9 @@ public sealed class Canvas : Widget
         set { _sortOrder = value; if (IsActiveAndEnabled) Host.Ui.CanvasOrderChanged(); }
     }
 
+    /// <summary>The order it is drawn in: <see cref="SortOrder"/>, raised while it shows a modal panel.</summary>
+    internal long DrawOrder { get; set; }
+
     /// <summary>Size of a world canvas in canvas pixels.</summary>
     public Vector2 PixelSize { get; set; } = new(1920, 1080);
 
@@ -36,6 +39,9 @@ public sealed class Canvas : Widget
 
     /// <summary>A world canvas takes the pointer through <see cref="UiSystem.PointerRay"/> (a terminal's keypad); labels and tags leave it off.</summary>
     public bool ReceivesPointer { get; set; }
+
+    /// <summary>A world canvas drawn over the 3D view, walls and frames included (a speech bubble); it is still left out when out of view.</summary>
+    public bool DrawOnTop { get; set; }
 
     /// <summary>A world canvas is seen (and hit) from behind as well, mirrored; otherwise only from +Z.</summary>
     public bool DoubleSided { get; set; }

@@ -64,7 +64,7 @@ public static partial class UiFactory
         var root = Panel(parent, UiRect.Fill(), UiTheme.Backdrop, 0, name);
         root.WantsPointer = true;
         root.Modal = true;
-        var window = Panel(root, UiRect.Center(width, height), UiTheme.PanelColor, UiTheme.RadiusLarge, "Window");
+        var window = Panel(root, UiRect.Center(width, height), UiTheme.DialogColor, UiTheme.RadiusLarge, "Window");
         window.BorderWidth = 2;
         var titleText = Text(window, new UiRect(Vector2.Zero, new(1, 0), new(32, 8), new(-120, 88), new(0.5f, 0)), title, UiTheme.TitleSize, bold: true, name: "Title");
         titleText.AutoShrink = true;

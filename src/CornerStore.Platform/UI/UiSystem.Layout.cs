@@ -78,9 +78,27 @@ public sealed partial class UiSystem
         list.Clear();
         if (!canvas.IsActiveAndEnabled) return;
         Layout(canvas);
+        _deferredModals.Clear();
         DrawNode(canvas, list, 1f, NoClip);
+        if (_deferredModals.Count > 1) _deferredModals.Sort(_byShownOrder);
+        // Modal panels nested in a deferred one are added while it draws, after it.
+        for (var i = 0; i < _deferredModals.Count; i++)
+        {
+            var (w, alpha, clip) = _deferredModals[i];
+            var clipped = clip != NoClip;
+            if (clipped) list.PushClip(clip);
+            DrawNode(w, list, alpha, clip);
+            if (clipped) list.PopClip();
+        }
+        _deferredModals.Clear();
         CurrentDrawClip = NoClip;
     }
+
+    private readonly List<(Widget W, float Alpha, RectF Clip)> _deferredModals = new();
+    private Comparison<(Widget W, float Alpha, RectF Clip)>? _byShownOrderCache;
+
+    private Comparison<(Widget W, float Alpha, RectF Clip)> _byShownOrder =>
+        _byShownOrderCache ??= (a, b) => _modalWidgets.IndexOf(a.W).CompareTo(_modalWidgets.IndexOf(b.W));
 
     private void DrawNode(Widget w, UiDrawList list, float alpha, RectF clip)
     {
@@ -114,7 +132,9 @@ public sealed partial class UiSystem
             if (!go.ActiveInHierarchy) continue;
             var w = go.GetComponent<Widget>();
             if (w is null) DrawChildren(c, list, alpha, clip);
-            else if (w is not Canvas) DrawNode(w, list, alpha, clip);
+            else if (w is Canvas) continue;
+            else if (IsShownModal(w)) _deferredModals.Add((w, alpha, clip));
+            else DrawNode(w, list, alpha, clip);
         }
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class UiSystem
         {
             var c = _screenCanvases[i];
             if (!c.IsActiveAndEnabled) continue;
-            var hit = HitNode(c, point, NoClip, 1f);
+            var hit = (_modalWidgets.Count > 0 && c.BlocksRaycasts ? HitModals(c, point) : null) ?? HitNode(c, point, NoClip, 1f);
             if (hit is not null) return hit;
         }
         return HitWorld(point);
@@ -79,7 +79,7 @@ public sealed partial class UiSystem
             var go = c.GameObject;
             if (!go.ActiveInHierarchy) continue;
             var w = go.GetComponent<Widget>();
-            var hit = w is null ? HitChildren(c, p, clip, alpha) : w is Canvas ? null : HitNode(w, p, clip, alpha);
+            var hit = w is null ? HitChildren(c, p, clip, alpha) : w is Canvas || IsShownModal(w) ? null : HitNode(w, p, clip, alpha);
             if (hit is not null) return hit;
         }
         return null;

@@ -134,7 +134,7 @@ public sealed partial class UiSystem
     internal void UnregisterButton(Button b) => _buttons.Remove(b);
 
     private static readonly Comparison<Canvas> ByOrder = (a, b) =>
-        a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Order.CompareTo(b.Order);
+        a.DrawOrder != b.DrawOrder ? a.DrawOrder.CompareTo(b.DrawOrder) : a.Order.CompareTo(b.Order);
 
     private void SortCanvases()
     {
@@ -143,7 +143,11 @@ public sealed partial class UiSystem
         _screenCanvases.Clear();
         _worldCanvases.Clear();
         foreach (var c in _canvases)
+        {
+            c.DrawOrder = c.SortOrder;
             (c.Mode == CanvasMode.Screen ? _screenCanvases : _worldCanvases).Add(c);
+        }
+        RaiseModalCanvases();
         _screenCanvases.Sort(ByOrder);
         _worldCanvases.Sort(ByOrder);
     }

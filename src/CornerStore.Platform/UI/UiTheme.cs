@@ -6,6 +6,8 @@ public static class UiTheme
     public static readonly Color Accent = Color.FromBytes(0xF2, 0x8C, 0x28);
     public static readonly Color AccentDark = Color.FromBytes(0xC0, 0x65, 0x12);
     public static readonly Color PanelColor = Color.FromBytes(0x1D, 0x23, 0x2E, 0xEB);
+    /// <summary>A dialog's window: the panel colour, solid, so nothing of the HUD behind shows through it.</summary>
+    public static readonly Color DialogColor = Color.FromBytes(0x1D, 0x23, 0x2E);
     public static readonly Color PanelLight = Color.FromBytes(0x2B, 0x33, 0x42, 0xF2);
     public static readonly Color CardColor = Color.FromBytes(0x34, 0x3D, 0x4E);
     public static readonly Color FieldColor = Color.FromBytes(0x12, 0x17, 0x1F);

@@ -117,6 +117,9 @@ public class Widget : Component
         set { _modal = value; SyncWant(); }
     }
 
+    /// <summary>A modal panel that also stops the keys marked <see cref="Button.HotKeyOverModal"/> (a pause menu over the HUD's toggles).</summary>
+    public bool ExclusiveModal { get; set; }
+
     public bool IsHovered { get; internal set; }
     public bool IsPressed { get; internal set; }
 

@@ -36,6 +36,23 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void A_wrapped_Arabic_line_starts_at_the_right_end_and_reads_down()
+    {
+        // Drawing order: the words read from the right, so the first word stands last.
+        var words = new[] { "ﺍﻟﻤﺘﺠﺮ", "ﻣﻔﺘﻮﺡ", "ﻛﻞ", "ﻳﻮﻡ", "ﻣﻦ", "ﺍﻟﺜﺎﻣﻨﺔ", "ﺻﺒﺎﺣﺎ" };
+        var drawn = string.Join(" ", words.Reverse());
+        var l = _engine.Layout(drawn, 32, false, 220);
+        Assert.True(l.LineWidths.Count >= 2);
+        Assert.All(l.LineWidths, w => Assert.True(w <= 220, $"line of {w}px"));
+        // The first line holds the first words, each line still in drawing order, and nothing is lost.
+        var lines = Enumerable.Range(0, l.LineWidths.Count).Select(i => Line(l, i)).ToList();
+        Assert.EndsWith(words[0], lines[0]);
+        Assert.StartsWith(words[^1], lines[^1]);
+        Assert.Equal(drawn.Replace(" ", ""), string.Concat(lines.AsEnumerable().Reverse()).Replace(" ", ""));
+        Assert.All(lines, x => Assert.False(x.StartsWith(' ') || x.EndsWith(' ')));
+    }
+
+    [Fact]
     public void Newlines_and_colour_runs_keep_their_place()
     {
         var l = _engine.Layout("Total <color=#FFC24A>12.50$</color>\nPaid", 30, false, float.PositiveInfinity);

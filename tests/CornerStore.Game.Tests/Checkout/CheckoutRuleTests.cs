@@ -64,4 +64,13 @@ public class CheckoutRuleTests
     [InlineData(0.5f, 100f, true)]
     public void Above_one_half_or_from_a_hundred_the_customer_pays_by_card(float r, float total, bool card) =>
         Assert.Equal(card, PaymentDraw.PaysByCard(r, total));
+    [Theory]
+    [InlineData(-0.0000001f, "0.00")]
+    [InlineData(-0.004f, "0.00")]
+    [InlineData(0.004f, "0.00")]
+    [InlineData(4.8f - 4f - 0.75f - 0.05f, "0.00")]
+    [InlineData(-2.81f, "-2.81")]
+    [InlineData(2.19f, "2.19")]
+    public void Money_prints_change_to_the_cent_without_a_minus_on_zero(float value, string shown) =>
+        Assert.Equal(shown, CheckoutTexts.Money(value));
 }

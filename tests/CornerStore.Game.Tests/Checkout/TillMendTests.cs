@@ -1,3 +1,4 @@
+using System.Numerics;
 using CornerStore.Game.Checkout;
 using CornerStore.Game.Player;
 using CornerStore.Game.Progression;
@@ -106,6 +107,41 @@ public class TillMendTests
         t.Visit.Press(t.Visit.Button("ConfirmChange"));
         t.Seconds(1.4f);
         Assert.Equal(balance + 5f, TillSession.Balance, 3);
+    }
+
+    [Fact]
+    public void Looking_around_while_walking_after_the_till_leaves_the_till_view_as_it_was()
+    {
+        using var t = new TillSession();
+        t.EnterTill();
+        var look = t.Shop.shopMouse!;
+        var view = look.Camera_!.Rotation;
+        t.LeaveTill();
+
+        for (var i = 0; i < 30; i++)
+        {
+            t.Game.Host.Input.SetAxis("Mouse X", i % 2 == 0 ? 3 : 4);
+            t.Game.Host.Input.SetAxis("Mouse Y", -2);
+            t.Frames(1);
+        }
+        t.EnterTill();
+        Assert.Equal(0, look.rotationX);
+        Assert.True(Quaternion.Dot(view, look.Camera_.Rotation) > 0.9999f, "The till opened on a turned view.");
+    }
+
+    [Theory]
+    [InlineData("MissionPanel")]
+    [InlineData("Crosshair")]
+    [InlineData("Tools")]
+    public void At_the_till_the_walking_hud_and_the_missions_make_room_for_the_customer_and_come_back_after(string name)
+    {
+        using var t = new TillSession();
+        var panel = t.Game.Find(name);
+        Assert.True(panel.ActiveInHierarchy);
+        t.EnterTill();
+        Assert.False(panel.ActiveInHierarchy);
+        t.LeaveTill();
+        Assert.True(panel.ActiveInHierarchy);
     }
 
     [Fact]

@@ -42,6 +42,18 @@ public class NotificationTests
     }
 
     [Fact]
+    public void A_burst_of_toasts_keeps_the_newest_three_on_screen_each_without_its_trailing_line_break()
+    {
+        using var game = new GameTestHost();
+        game.EnterStore();
+        var toasts = NotificationHandler.Current!;
+
+        for (var i = 1; i <= 5; i++) toasts.ShowNotification($"message {i}\n");
+        game.Seconds(1);
+        Assert.Equal(["message 3", "message 4", "message 5"], ToastTexts());
+    }
+
+    [Fact]
     public void Ordinary_toasts_are_dropped_at_the_checkout_and_when_turned_off_but_important_ones_show()
     {
         using var game = new GameTestHost();

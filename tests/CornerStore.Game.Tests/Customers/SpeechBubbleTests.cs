@@ -32,6 +32,29 @@ public class SpeechBubbleTests
     }
 
     [Fact]
+    public void A_bubble_is_drawn_over_the_walls_and_fades_out_with_distance()
+    {
+        using var store = new CustomerStore();
+        var npc = store.Spawn();
+        var bubble = Bubble(npc);
+        Assert.True(bubble.GetComponent<Platform.UI.Canvas>()!.DrawOnTop);
+        npc.Say("Hello");
+        var eye = Platform.Rendering.Camera.Main!.Transform.Position;
+        var body = npc.Transform;
+        float AlphaAt(float metres)
+        {
+            // Along the ground in front of the camera; the bubble follows in the same frame's late update.
+            body.Position = new System.Numerics.Vector3(eye.X, 0, eye.Z - metres);
+            store.Game.Frames(1);
+            return bubble.group.Alpha;
+        }
+        Assert.Equal(1f, AlphaAt(3));
+        Assert.InRange(AlphaAt((SpeechBubble.FadeStart + SpeechBubble.HideDistance) / 2), 0.2f, 0.8f);
+        Assert.Equal(0f, AlphaAt(SpeechBubble.HideDistance + 3));
+        Assert.Equal(1f, AlphaAt(5));
+    }
+
+    [Fact]
     public void Lines_said_at_once_share_the_bubble_and_a_later_line_replaces_them()
     {
         using var store = new CustomerStore();

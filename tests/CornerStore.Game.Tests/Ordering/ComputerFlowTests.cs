@@ -47,6 +47,7 @@ public class ComputerFlowTests
         v.Game.Host.Input.PressKey(KeyNames.Escape);
         v.Frames(2);
         Assert.False(v.G.ComputerUI.ActiveInHierarchy);
+        Assert.False(v.Game.Find("PauseMenu").ActiveSelf, "The Esc that closed the computer also opened the pause menu.");
         Assert.True(v.G.HUD.ActiveSelf);
         Assert.False(PlayerInputHold.IsHeld(v.Game.Host));
         v.Game.Host.Input.SetAxis("Vertical", 1);

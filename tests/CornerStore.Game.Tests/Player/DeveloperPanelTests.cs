@@ -86,6 +86,14 @@ public class DeveloperPanelTests
         panel.furniture = [piece];
         Press(panel, "SingleShelf").Click();
         Assert.NotNull(GameObject.Find("DevPiece"));
+
+        // A level through the experience bar: saved at once, the window asked for.
+        var level = SaveGameData.StoreLevel;
+        Press(panel, "Level").Click();
+        Assert.Equal(level + 1, SaveGameData.StoreLevel);
+        Assert.Equal(level + 1, s.Record.StoreLevelNew);
+        Assert.Equal(0, Game.Progression.XPFill.fill);
+        Assert.True(Game.Progression.XPFill.startPop);
     }
 }
 

@@ -169,4 +169,24 @@ public class MovementTests
         Assert.Equal(look.maxY, look.rotationY);
         Assert.True(view.Forward.Y > 0.6f, "A drag up looks up.");
     }
+    [Fact]
+    public void The_checkout_look_under_a_mount_tilted_at_the_counter_turns_without_rolling()
+    {
+        using var s = new PlayerTestScene();
+        var look = s.Player.CheckoutLook;
+        var mount = new Platform.Objects.GameObject("CheckoutMount").Transform;
+        mount.Rotation = CameraController.Yaw(20) * CameraController.Pitch(35);
+        var view = new Platform.Objects.GameObject("CheckoutView", mount).Transform;
+        look.Camera_ = view;
+        look.Enabled = true;
+
+        for (var i = 0; i < 40; i++)
+        {
+            s.Host.Input.SetAxis("Mouse X", i % 2 == 0 ? 3 : 4);
+            s.Host.Input.SetAxis("Mouse Y", i % 2 == 0 ? -1 : -0.5f);
+            s.Frames(1);
+        }
+        Assert.True(look.rotationX > 60, "The drag turned the view well round.");
+        Assert.Equal(0, view.Right.Y, 3);
+    }
 }

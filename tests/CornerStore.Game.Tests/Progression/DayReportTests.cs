@@ -115,6 +115,18 @@ public class DayReportTests
     }
 
     [Fact]
+    public void After_the_report_the_bills_panel_offers_nothing_more_to_pay()
+    {
+        using var d = new DayFixture();
+        d.RunToEnd();
+        var balance = DayFixture.Balance;
+        d.Press("BillsToggle");
+        Assert.False(d.Game.Find("PayRent").ActiveSelf);
+        Assert.False(d.Game.Find("PayUtility").ActiveSelf);
+        Assert.Equal(balance, DayFixture.Balance);
+    }
+
+    [Fact]
     public void Only_the_rent_paid_early_leaves_the_report_to_charge_both_bills()
     {
         using var d = new DayFixture();

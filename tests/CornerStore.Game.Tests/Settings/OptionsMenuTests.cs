@@ -183,14 +183,23 @@ public class OptionsMenuTests
     {
         using var game = OpenStore();
         var balance = game.Find("Balance").GetComponent<CornerStore.Platform.UI.Panel>()!;
+        var rows = game.Find("MissionRows").GetComponent<CornerStore.Platform.UI.Panel>()!;
+        var chipDark = balance.Color;
         game.Frames(2);
-        Assert.Equal(UIColorSet.BlackAlpha, balance.Color.A, 2);
+        Assert.Equal(UIColorSet.BlackAlpha, rows.Color.A, 2);
+        Assert.Equal(chipDark.A, balance.Color.A, 2);
+        Assert.True(balance.Color.A > UIColorSet.BlackAlpha + 0.2f, "the balance chip keeps its own dark plate");
         OpenOptions(game);
         Press(game, "UIToggle");
-        Assert.Equal((1f, 1f, 1f), (balance.Color.R, balance.Color.G, balance.Color.B));
-        Assert.Equal(UIColorSet.WhiteAlpha, balance.Color.A, 2);
+        foreach (var panel in new[] { balance, rows })
+        {
+            Assert.Equal((1f, 1f, 1f), (panel.Color.R, panel.Color.G, panel.Color.B));
+            Assert.Equal(UIColorSet.WhiteAlpha, panel.Color.A, 2);
+        }
         Press(game, "UIToggle");
-        Assert.Equal((0f, 0f, 0f), (balance.Color.R, balance.Color.G, balance.Color.B));
+        Assert.Equal((0f, 0f, 0f), (rows.Color.R, rows.Color.G, rows.Color.B));
+        Assert.Equal(chipDark.R, balance.Color.R, 2);
+        Assert.Equal(chipDark.A, balance.Color.A, 2);
     }
 
     [Fact]

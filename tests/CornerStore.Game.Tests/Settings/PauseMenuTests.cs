@@ -57,10 +57,17 @@ public class PauseMenuTests
     {
         using var game = OpenStore();
         PressEscape(game);
+        var window = game.Find("PauseMenu").Transform.Find("Window")!.GameObject.GetComponent<Panel>()!;
+        var quit = game.Find("PauseQuit").GetComponent<Button>()!;
+        game.Host.Ui.Layout();
+        // The window ends just under its last button, and grows by the status line when there is one.
+        Assert.InRange(window.ScreenRect.Bottom - quit.ScreenRect.Bottom, 20, 40);
         SaveGameData.AddBalance(5);
         Assert.True(game.Find("PauseSave").GetComponent<Button>()!.Click());
         game.Frames(1);
         Assert.Equal(SaveTexts.Saved(0), game.Find("PauseStatus").GetComponent<Text>()!.Value);
+        game.Host.Ui.Layout();
+        Assert.True(game.Find("PauseStatus").GetComponent<Text>()!.ScreenRect.Bottom < window.ScreenRect.Bottom);
         Assert.Equal(SaveGameData.Balance, game.RecordOnDisk()!.BalanceNew);
 
         SaveGameData.AddBalance(7);
@@ -84,6 +91,40 @@ public class PauseMenuTests
         Assert.False(PauseMenu.CanOpen);
         ShopVariable.ShopGlobal!.currentlyCashierMode = false;
         Assert.True(PauseMenu.CanOpen);
+    }
+
+    [Theory]
+    [InlineData("LookToggle", "LookSettings")]
+    [InlineData("BillsToggle", "BillsPanel")]
+    [InlineData("HelpToggle", "HowToPlayCard")]
+    public void Esc_closes_a_HUD_panel_without_opening_the_menu_and_the_panels_keys_do_nothing_while_paused(string toggle, string panel)
+    {
+        using var game = OpenStore();
+        Assert.True(game.Find(toggle).GetComponent<Button>()!.Click());
+        game.Frames(1);
+        Assert.True(game.Find(panel).ActiveInHierarchy);
+        PressEscape(game);
+        Assert.False(game.Find(panel).ActiveInHierarchy);
+        Assert.False(game.Find("PauseMenu").ActiveSelf);
+
+        PressEscape(game);
+        Assert.True(game.Find("PauseMenu").ActiveSelf);
+        var key = game.Find(toggle).GetComponent<Button>()!.HotKey!;
+        game.Host.Input.PressKey(key);
+        game.Frames(1);
+        Assert.False(game.Find(panel).ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Esc_at_the_till_leaves_the_till_and_leaves_the_menu_shut()
+    {
+        using var till = new Checkout.TillSession();
+        till.EnterTill();
+        PressEscape(till.Game);
+        Assert.False(till.Shop.currentlyCashierMode);
+        till.Frames(2);
+        Assert.False(till.Game.Find("PauseMenu").ActiveSelf);
+        Assert.False(PauseMenu.Paused);
     }
 
     [Fact]

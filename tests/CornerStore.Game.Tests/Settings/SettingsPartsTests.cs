@@ -29,17 +29,23 @@ public class SettingsPartsTests
     }
 
     [Fact]
-    public void The_camera_view_hides_the_interface_and_brings_back_only_what_was_shown()
+    public void The_billboards_design_view_hides_the_interface_and_brings_back_only_what_was_shown()
     {
         using var game = OpenStore();
         var g = GlobalVariables.GlobalVariablesG!;
         Assert.False(g.ComputerUI.ActiveSelf);
-        var cam = game.Find("CamHandler");
-        cam.SetActive(true);
+        var view = game.Find("Billboard Camera");
+        Assert.NotNull(view.GetComponent<CamHandler>());
+        var board = view.Transform.Parent!.GameObject.GetComponent<CornerStore.Game.Shelves.DecorationHandler>()!;
+        board.SetValue();
+        game.Frames(1);
+        Assert.True(view.ActiveSelf);
+        Assert.True(g.AdvertHUD.ActiveInHierarchy);
         Assert.False(g.HUD.ActiveSelf);
         Assert.False(g.TouchControls.ActiveSelf);
         Assert.False(g.OptionsSecondary.ActiveSelf);
-        cam.SetActive(false);
+        board.SaveDesign();
+        game.Frames(1);
         Assert.True(g.HUD.ActiveSelf);
         Assert.True(g.TouchControls.ActiveSelf);
         Assert.True(g.OptionsSecondary.ActiveSelf);

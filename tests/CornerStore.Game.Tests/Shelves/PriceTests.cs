@@ -36,7 +36,9 @@ public class PriceTests
         Assert.Equal("$3,00", display.priceText.Value);
         Assert.Equal("Profit: 1.5x    <color=#00FF00>$</color>3.00", display.profitText.Value);
 
-        f.PriceSlider.Value = 2.75f;
+        // A drag stops between cents; the price taken is the one the dialog showed.
+        f.PriceSlider.Value = 2.7462f;
+        Assert.Equal("$2,75", display.priceText.Value);
         Assert.True(f.Button("AcceptPrice").Click());
         Assert.False(f.G.priceChangeUI.ActiveSelf);
         Assert.All(bar.slotDataL.Take(4), s => Assert.Equal(2.75f, s.CurrentPrice));
@@ -108,6 +110,12 @@ public class PriceTests
         Assert.Same(picture, tag.myRenderer!.Material.Texture);
     }
 
+    [Theory]
+    [InlineData("2.999", 3f)]
+    [InlineData("1.234", 1.23f)]
+    [InlineData("0.005", 0.01f)]
+    public void A_typed_price_is_taken_to_the_cent(string typed, float taken) => Assert.Equal(taken, ParsedOrFail(typed));
+
     private static float ParsedOrFail(string typed)
     {
         Assert.Equal(PriceEntryError.None, PriceRules.ParseTyped(typed, 3, out var price));
@@ -132,7 +140,7 @@ public class PriceTests
         using var f = new ShelfFixture();
         var bar = f.Place(ShelfKinds.ShelfSingle).shelfBars[3];
         bar.itemPriceChange.CallChange();
-        Assert.Equal("FILL THE SHELF TO SET THE PRICE!\n", f.ToastTexts[^1]);
+        Assert.Equal("FILL THE SHELF TO SET THE PRICE!", f.ToastTexts[^1]);
         Assert.False(f.G.priceChangeUI.ActiveSelf);
         Assert.False(f.G.CurrentPriceSetting);
         Assert.False(bar.playerUse);

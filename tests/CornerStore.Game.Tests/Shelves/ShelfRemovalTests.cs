@@ -93,7 +93,7 @@ public class ShelfRemovalTests
         var unit = f.Place(ShelfKinds.ShelfSingle);
         f.Shop.Open = true;
         unit.MoveShelf();
-        Assert.Equal("CLOSE THE STORE TO MOVE SHELVES!\n", f.ToastTexts[^1]);
+        Assert.Equal("CLOSE THE STORE TO MOVE SHELVES!", f.ToastTexts[^1]);
         Assert.False(f.G.buildingPlaceMode);
         Assert.Equal(Vector3.Zero, unit.Transform.Position);
     }

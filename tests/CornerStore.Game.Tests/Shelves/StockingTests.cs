@@ -1,6 +1,7 @@
 using System.Numerics;
 using CornerStore.Game.Content.Catalog;
 using CornerStore.Game.Persistence;
+using CornerStore.Game.Progression;
 using CornerStore.Game.Shelves;
 using CornerStore.Platform.Objects;
 
@@ -9,6 +10,18 @@ namespace CornerStore.Game.Tests.Shelves;
 /// <summary>Filling a bar from the carried box, taking products back, and erasing a bar.</summary>
 public class StockingTests
 {
+    /// <summary>A mission panel holding one fill goal, reached through the globals as the fill reports it.</summary>
+    private static Mission FillMission(ShelfFixture f)
+    {
+        var missions = new GameObject("Missions").AddComponent<MissionManager>();
+        f.Frames(1);
+        missions.missions.Clear();
+        var goal = new Mission { Type = MissionManager.MissionType.FillShelves, requiredQuantity = 5 };
+        missions.missions.Add(goal);
+        f.G.missionManager = missions;
+        return goal;
+    }
+
     [Fact]
     public void Fill_flies_products_one_at_a_time_into_the_slots_in_order_then_asks_for_a_price_and_saves()
     {
@@ -17,6 +30,8 @@ public class StockingTests
         var bar = unit.shelfBars[0];
         var box = f.Box(ShelfFixture.Cookies, 8);
         var models = box.slotListeners.Select(s => s.Model!.GameObject).ToArray();
+
+        var fills = FillMission(f);
 
         bar.StartFillShelfCoroutine();
         Assert.True(f.G.moveProgress);
@@ -36,6 +51,7 @@ public class StockingTests
         Assert.Equal(1, maxInAir);
         Assert.Equal(0, box.activeOccupiedSlot);
         Assert.Equal(8, bar.ItemCurrentlyOccupy);
+        Assert.Equal(1, fills.currentProgress);
 
         // A new product on the bar: the price dialog opens, and customers see nothing until it closes.
         Assert.True(f.Until(() => f.G.CurrentPriceSetting));
@@ -110,12 +126,15 @@ public class StockingTests
         var bar = f.Place(ShelfKinds.ShelfSingle).shelfBars[0];
         var box = f.Box(ShelfFixture.Pizza, 8);
         f.G.Fill.SetActive(false);
+        var fills = FillMission(f);
 
         bar.StartFillShelfCoroutine();
         Assert.True(f.Until(() => !f.G.moveProgress && !bar.playerUse));
         f.Frames(2);
 
-        Assert.Equal(["THIS ITEM CANNOT BE PLACED HERE!\n", "FILL THE SHELF TO SET THE PRICE!\n"], f.ToastTexts);
+        // One reason, not a second about pricing an empty bar; and a refused fill is not a mission fill.
+        Assert.Equal(["THIS ITEM CANNOT BE PLACED HERE!"], f.ToastTexts);
+        Assert.Equal(0, fills.currentProgress);
         Assert.False(f.G.CurrentPriceSetting);
         Assert.False(f.G.priceChangeUI.ActiveSelf);
         Assert.Equal(8, box.activeOccupiedSlot);

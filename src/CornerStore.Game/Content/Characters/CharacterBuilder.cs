@@ -159,7 +159,12 @@ public static class CharacterBuilder
         rig.Basket.SetActive(false);
     }
 
-    private static void BuildSpeech(CharacterRig rig) => rig.Speech = Customers.SpeechBubble.Build(rig.Transform, rig.Plan.Height);
+    private static void BuildSpeech(CharacterRig rig)
+    {
+        rig.Speech = Customers.SpeechBubble.Build(rig.Transform, rig.Plan.Height);
+        var bubble = rig.Speech.GetComponentInParent<Customers.SpeechBubble>()!;
+        bubble.GameObject.AddComponent<Customers.SpeechBubbleLanguage>().said = rig.Speech;
+    }
 
     private static Transform Slot(Transform parent, string name, Vector3 position, float scale)
     {

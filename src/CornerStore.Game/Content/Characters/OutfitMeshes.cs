@@ -19,6 +19,7 @@ public static class OutfitMeshes
 
     private static readonly Color Frame = new(0.12f, 0.12f, 0.14f);
     private static readonly Color Lens = new(0.06f, 0.07f, 0.09f);
+    private static readonly Color Lash = new(0.06f, 0.05f, 0.05f);
     private static readonly Color White = new(0.95f, 0.95f, 0.95f);
     private static readonly Color BeltColor = new(0.16f, 0.11f, 0.08f);
 
@@ -150,6 +151,12 @@ public static class OutfitMeshes
                 b.AddBox(new Vector3(s * hs * 0.17f, eyeY, faceZ), new Vector3(hs * 0.13f, hs * 0.08f, 0.008f), White);
                 b.AddBox(new Vector3(s * hs * 0.17f, eyeY, faceZ - 0.004f), new Vector3(hs * 0.065f, hs * 0.06f, 0.008f), a2.Eyes);
                 b.AddBox(new Vector3(s * hs * 0.17f, eyeY + hs * 0.09f, faceZ - 0.002f), new Vector3(hs * 0.15f, hs * 0.03f, 0.008f), Shade(a2.HairColor, 0.8f));
+                // Dark lashes along the top of the eye, a little wider than it, flicked out at the side.
+                if (a2.Feminine)
+                {
+                    b.AddBox(new Vector3(s * hs * 0.17f, eyeY + hs * 0.045f, faceZ - 0.006f), new Vector3(hs * 0.16f, hs * 0.025f, 0.008f), Lash);
+                    b.AddBox(new Vector3(s * hs * 0.255f, eyeY + hs * 0.055f, faceZ - 0.007f), new Vector3(hs * 0.03f, hs * 0.035f, 0.008f), Lash);
+                }
             }
             b.AddBox(new Vector3(0, hs * 0.45f, -hs * 0.46f), new Vector3(hs * f.Nose, hs * 0.16f, 0.05f), Shade(skin, 0.92f));
             var lips = a2.Feminine ? new Color(0.72f, 0.26f, 0.3f) : Shade(skin, 0.75f);
@@ -176,6 +183,13 @@ public static class OutfitMeshes
         void Top(float lift = 0, float scale = 1) => b.AddRoundedBox(new Vector3(0, hs * (0.98f + lift), 0.02f), cap * scale, hs * 0.1f, c);
         void Back(float down) => b.AddBox(new Vector3(0, hs * (0.95f - down / 2), hs * 0.4f), new Vector3(hw * 1.06f, hs * down, hs * 0.14f), c);
         void Sides(float down) { foreach (var s in new[] { -1f, 1f }) b.AddBox(new Vector3(s * hw * 0.52f, hs * (0.95f - down / 2), hs * 0.1f), new Vector3(hs * 0.08f, hs * down, hs * 0.6f), c); }
+        // Hair drawn back from a middle parting: a sweep down each side of the forehead.
+        void Parted()
+        {
+            foreach (var s in new[] { -1f, 1f })
+                b.AddBox(new Vector3(s * hw * 0.3f, hs * 0.95f, -hs * 0.415f), new Vector3(hw * 0.36f, hs * 0.11f, hs * 0.09f), c);
+        }
+        void Fringe(float width) => b.AddBox(new Vector3(0, hs * 0.93f, -hs * 0.41f), new Vector3(hw * width, hs * 0.14f, hs * 0.1f), c);
         switch (cut)
         {
             case HairCut.Crop: Top(); Back(0.5f); Sides(0.25f); break;
@@ -204,18 +218,25 @@ public static class OutfitMeshes
                 Top(); Back(0.5f);
                 b.AddSphere(new Vector3(0, hs * 1.18f, hs * 0.15f), hs * 0.13f, 8, 5, c);
                 break;
-            case HairCut.Medium: Top(0.02f, 1.04f); Back(1.05f); Sides(0.85f); break;
+            case HairCut.Medium:
+                Top(0.02f, 1.04f); Back(1.05f); Sides(0.85f);
+                Fringe(1f);
+                break;
             case HairCut.PonyTail:
-                Top(); Back(0.55f);
+                Top(); Back(0.55f); Sides(0.5f); Parted();
                 b.AddBox(new Vector3(0, hs * 0.35f, hs * 0.55f), new Vector3(hs * 0.16f, hs * 0.7f, hs * 0.14f), c);
                 break;
             case HairCut.FrenchRoll:
-                Top(0.02f, 1.03f); Back(0.6f);
+                Top(0.02f, 1.03f); Back(0.6f); Sides(0.45f); Parted();
                 b.AddRoundedBox(new Vector3(0, hs * 0.62f, hs * 0.5f), new Vector3(hs * 0.2f, hs * 0.62f, hs * 0.2f), hs * 0.08f, c);
                 break;
-            case HairCut.Short: Top(0.01f, 1.03f); Back(0.6f); Sides(0.45f); break;
+            case HairCut.Short:
+                Top(0.01f, 1.03f); Back(0.6f); Sides(0.45f);
+                // Swept to one side.
+                b.AddBox(new Vector3(hw * 0.2f, hs * 0.92f, -hs * 0.415f), new Vector3(hw * 0.66f, hs * 0.15f, hs * 0.1f), c);
+                break;
             case HairCut.Bun:
-                Top(); Back(0.5f);
+                Top(); Back(0.5f); Sides(0.4f); Parted();
                 b.AddSphere(new Vector3(0, hs * 1.0f, hs * 0.55f), hs * 0.2f, 8, 6, c);
                 break;
         }

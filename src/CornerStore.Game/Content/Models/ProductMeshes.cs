@@ -14,6 +14,10 @@ public static partial class ProductMeshes
     private static readonly Color Metal = new(0.78f, 0.8f, 0.83f);
     private static readonly Color Lid = new(0.9f, 0.94f, 0.96f);
 
+    /// <summary>Faces round a bottle, can or jar: hundreds stand in a full store, and past eight more
+    /// faces are hard to see at a shelf's distance.</summary>
+    private const int RoundSides = 8;
+
     /// <summary>Width, height and depth of the product's pack in metres.</summary>
     public static Vector3 SizeOf(ItemClassData row) => ProductSizes.Of(row);
 
@@ -47,10 +51,11 @@ public static partial class ProductMeshes
     {
         var r = s.X / 2;
         var h = s.Y;
-        b.AddCylinder(Vector3.Zero, r, h * 0.62f, 10, c.Main);
-        b.AddFrustum(new Vector3(0, h * 0.62f, 0), r, r * 0.36f, h * 0.14f, 10, c.Main);
-        b.AddCylinder(new Vector3(0, h * 0.76f, 0), r * 0.36f, h * 0.16f, 8, c.Main);
-        b.AddCylinder(new Vector3(0, h * 0.9f, 0), r * 0.42f, h * 0.1f, 8, c.Accent);
+        // Caps where one part meets the next are inside the bottle: left out.
+        b.AddFrustum(Vector3.Zero, r, r, h * 0.62f, RoundSides, c.Main, bottomCap: true, topCap: false);
+        b.AddFrustum(new Vector3(0, h * 0.62f, 0), r, r * 0.36f, h * 0.14f, RoundSides, c.Main, bottomCap: false, topCap: false);
+        b.AddFrustum(new Vector3(0, h * 0.76f, 0), r * 0.36f, r * 0.36f, h * 0.16f, 6, c.Main, bottomCap: false, topCap: false);
+        b.AddCylinder(new Vector3(0, h * 0.9f, 0), r * 0.42f, h * 0.1f, 6, c.Accent);
         Band(b, r, h * 0.2f, h * 0.3f, c.Accent);
         Print(b, r, h * 0.29f, r * 1.1f, h * 0.12f, c.Print);
     }
@@ -59,9 +64,10 @@ public static partial class ProductMeshes
     {
         var r = s.X / 2;
         var h = s.Y;
-        b.AddCylinder(new Vector3(0, 0, 0), r * 0.92f, h * 0.05f, 10, Metal);
-        b.AddCylinder(new Vector3(0, h * 0.05f, 0), r, h * 0.88f, 10, c.Main);
-        b.AddFrustum(new Vector3(0, h * 0.93f, 0), r, r * 0.86f, h * 0.07f, 10, Metal);
+        // The rim's top and the body's top are inside the can: left out.
+        b.AddFrustum(Vector3.Zero, r * 0.92f, r * 0.92f, h * 0.05f, RoundSides, Metal, bottomCap: true, topCap: false);
+        b.AddFrustum(new Vector3(0, h * 0.05f, 0), r, r, h * 0.88f, RoundSides, c.Main, bottomCap: true, topCap: false);
+        b.AddFrustum(new Vector3(0, h * 0.93f, 0), r, r * 0.86f, h * 0.07f, RoundSides, Metal, bottomCap: false, topCap: true);
         Band(b, r, h * 0.34f, h * 0.32f, c.Accent);
         Print(b, r, h * 0.42f, r * 0.9f, h * 0.16f, c.Print);
     }
@@ -88,8 +94,8 @@ public static partial class ProductMeshes
     {
         var r = s.X / 2;
         var h = s.Y;
-        b.AddFrustum(Vector3.Zero, r * 0.9f, r, h * 0.82f, 10, c.Main);
-        b.AddCylinder(new Vector3(0, h * 0.82f, 0), r * 1.02f, h * 0.18f, 10, c.Accent);
+        b.AddFrustum(Vector3.Zero, r * 0.9f, r, h * 0.82f, RoundSides, c.Main, bottomCap: true, topCap: false);
+        b.AddCylinder(new Vector3(0, h * 0.82f, 0), r * 1.02f, h * 0.18f, RoundSides, c.Accent);
         Band(b, r * 0.97f, h * 0.25f, h * 0.34f, c.Accent);
         Print(b, r * 0.97f, h * 0.34f, r * 0.9f, h * 0.16f, c.Print);
     }
@@ -163,7 +169,7 @@ public static partial class ProductMeshes
 
     /// <summary>A label wrapped round a round pack.</summary>
     private static void Band(MeshBuilder b, float radius, float y, float height, Color color) =>
-        b.AddCylinder(new Vector3(0, y, 0), radius * 1.03f, height, 10, color, caps: false);
+        b.AddCylinder(new Vector3(0, y, 0), radius * 1.03f, height, RoundSides, color, caps: false);
 
     /// <summary>The printed name field on the front of a round pack's label.</summary>
     private static void Print(MeshBuilder b, float radius, float y, float width, float height, Color color)

@@ -67,17 +67,17 @@ public static partial class MainShopSceneBuilder
         var box = sign.AddComponent<BoxCollider>();
         box.Size = new Vector3(0.56f, 0.3f, 0.06f);
         sign.AddComponent<InteractObject>().OpenShop = true;
-        var l = Shelves.ShelfContext.Language;
-        Face(sign.Transform, Loc.PickOrDefault(l, "OPEN", "ABERTO", "مفتوح", "BUKA", "ОТКРЫТО", "ABIERTO", "เปิด", "AÇIK"), new Vector3(0, 0, -0.013f), 180f);
-        Face(sign.Transform, Loc.PickOrDefault(l, "CLOSED", "FECHADO", "مغلق", "TUTUP", "ЗАКРЫТО", "CERRADO", "ปิด", "KAPALI"), new Vector3(0, 0, 0.013f), 0f);
+        Face(sign.Transform, l => Loc.PickOrDefault(l, "OPEN", "ABERTO", "مفتوح", "BUKA", "ОТКРЫТО", "ABIERTO", "เปิด", "AÇIK"), new Vector3(0, 0, -0.013f), 180f);
+        Face(sign.Transform, l => Loc.PickOrDefault(l, "CLOSED", "FECHADO", "مغلق", "TUTUP", "ЗАКРЫТО", "CERRADO", "ปิด", "KAPALI"), new Vector3(0, 0, 0.013f), 0f);
     }
 
-    private static void Face(Transform sign, string text, Vector3 position, float yaw)
+    private static void Face(Transform sign, Func<uint, string> text, Vector3 position, float yaw)
     {
         var canvas = UiFactory.WorldCanvas(sign, 500, 240, 0.001f, "Sign Face");
         canvas.Transform.LocalPosition = position;
         canvas.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
-        var label = UiFactory.Text(canvas, UiRect.Fill(), text, 120, TextAlign.Center, Color.White, true);
+        var label = UiFactory.Text(canvas, UiRect.Fill(), text(Shelves.ShelfContext.Language), 120, TextAlign.Center, Color.White, true);
         label.VAlign = TextVAlign.Middle;
+        Settings.LanguageTextSet.Follow(label, text);
     }
 }

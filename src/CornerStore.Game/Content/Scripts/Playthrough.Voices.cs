@@ -24,7 +24,12 @@ public sealed partial class Playthrough
         yield return EnterStore();
         var g = GlobalVariables.GlobalVariablesG!;
         var shop = ShopVariable.ShopGlobal!;
-        if (GlobalDataReference.GlobalDataRef is { } reference) reference.Language = language;
+        // As the options menu does: the choice is announced, so every label follows.
+        if (GlobalDataReference.GlobalDataRef is { } reference)
+        {
+            reference.Language = language;
+            reference.ChangeLanguage();
+        }
         SaveFiles.Store.Save(OnScreenChooser.PayShownKey, true);
         StoreStocking.StockAll(g.itemData);
         var spawner = GameObject.FindObjectOfType<NPC_Spawner>()!;

@@ -34,7 +34,7 @@ public sealed partial class Playthrough : Component
     public const string Upgrades = "upgrades";
     public const string Cashier = "cashier";
     public const string Vending = "vending";
-    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers, Day, DayArabic, Stockers, Upgrades, Cashier, Crowd, Vending, Promo, PromoArabic, Controls, ControlsArabic, Voices, VoicesThai, VoicesArabic, Options];
+    public static readonly string[] Names = [FillShelf, FullLoop, Customers, HudToast, HudToastPortuguese, OrderStock, Build, Checkout, LookAround, TillCustomers, Day, DayArabic, Stockers, Upgrades, Cashier, Crowd, Vending, Promo, PromoArabic, Controls, ControlsArabic, Voices, VoicesThai, VoicesArabic, Options, Languages];
 
     private float _forward;
     private float? _yaw, _pitch;
@@ -87,6 +87,7 @@ public sealed partial class Playthrough : Component
             VoicesThai => script.RunVoices(6),
             VoicesArabic => script.RunVoices(2),
             Options => script.RunOptions(),
+            Languages => script.RunLanguages(),
             _ => script.RunFillShelf(),
         });
         return script;

@@ -101,6 +101,8 @@ public static partial class TillBuilder
         title.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.Total;
         var total = UiFactory.Text(header, UiRect.Fill(300, 0, 24, 0), "0.00$", 64, TextAlign.Right, UiTheme.Money, true, "BasketComputerPrice");
         total.GameObject.AddComponent<BasketTotalPrice>();
+        // In Arabic the caption reads from the right, the sum at the left.
+        Settings.RightToLeftPanel.Add(header);
 
         var list = UiFactory.Group(screen, UiRect.Fill(16, 108, 16, 12), "ShopUIContent");
         list.ClipChildren = true;

@@ -17,6 +17,11 @@ public static class TillHudBuilder
     public const string ResetKey = KeyNames.Backspace;
     public const string ConfirmKey = KeyNames.Enter;
 
+    /// <summary>The leave button and the payment toggle: under the HUD's top row of chips, clear of its corner groups.</summary>
+    public const float RowTop = 116, RowHeight = 64, RowWidth = 700;
+
+    private const float ToastTop = 120;
+
     /// <summary>The cash panel's buttons in screen order with their keys: notes on the number row, coins after.</summary>
     public static readonly (string Label, string Key, Func<OnScreenHandler, Action> Press)[] CashButtons =
     [
@@ -40,14 +45,17 @@ public static class TillHudBuilder
         var canvas = UiFactory.ScreenCanvas("TillCanvas", 12);
         var p = new Parts();
 
-        var leave = UiFactory.Group(canvas, UiRect.At(UiAnchor.Top, 0, 24, 760, 84), "Leave");
-        p.LeaveButton = UiFactory.Button(leave, UiRect.At(UiAnchor.Left, 0, 0, 330, 84), "Leave till", trigger.LeaveCash, LeaveKey,
+        // In the HUD's second row, between the help toggles on the left and the speed buttons on the right,
+        // so the balance, bills, clock and level chips above stay in sight.
+        var leave = UiFactory.Group(canvas, UiRect.At(UiAnchor.Top, 0, RowTop, RowWidth, RowHeight), "Leave");
+        p.LeaveButton = UiFactory.Button(leave, UiRect.At(UiAnchor.Left, 0, 0, 300, RowHeight), "Leave till", trigger.LeaveCash, LeaveKey,
             ButtonStyle.Primary, UiTheme.BodySize, "LeaveButton");
         p.LeaveButton.Label!.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.Leave;
-        var plate = UiFactory.Panel(leave, UiRect.At(UiAnchor.Right, 0, 0, 400, 84), UiTheme.PanelColor, UiTheme.Radius, "PayModePlate");
-        var toggle = UiFactory.Toggle(plate, UiRect.Fill(18, 18, 12, 18), "On-screen payment", false, null, "OnScreenToggle");
+        var plate = UiFactory.Panel(leave, UiRect.At(UiAnchor.Right, 0, 0, 380, RowHeight), UiTheme.PanelColor, UiTheme.Radius, "PayModePlate");
+        var toggle = UiFactory.Toggle(plate, UiRect.Fill(16, 12, 12, 12), "On-screen payment", false, null, "OnScreenToggle");
         toggle.GetComponentInChildren<Text>()!.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.OnScreenToggle;
         Settings.RightToLeftPanel.Add(plate);
+        leave.GameObject.AddComponent<TillRowClearance>().shift = RowTop + RowHeight + 16 - ToastTop;
         leave.GameObject.SetActive(false);
         p.Leave = leave.GameObject;
 

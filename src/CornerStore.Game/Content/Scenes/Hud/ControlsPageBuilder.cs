@@ -56,6 +56,7 @@ public static class ControlsPageBuilder
 
         RightToLeftPanel.Add(dialog.Window);
         page.Refresh();
+        dialog.Root.ExclusiveModal = true;
         dialog.Root.GameObject.SetActive(false);
         return page;
     }

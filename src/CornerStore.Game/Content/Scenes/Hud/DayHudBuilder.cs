@@ -71,15 +71,19 @@ public static class DayHudBuilder
         days.SetActive(true);
     }
 
+    private static UiRect AcrossTop(float inset, float y, float height) =>
+        new(System.Numerics.Vector2.Zero, new(1, 0), new(inset, y), new(-inset, y + height), new(0.5f, 0));
+
     private static void BuildExperience(Widget hud, Canvas canvas)
     {
         var plate = UiFactory.Panel(hud, UiRect.At(UiAnchor.TopRight, 286, 24, 400, 76), ShopPalette.Window, UiTheme.Radius, "LevelChip");
         plate.BorderWidth = 2;
         plate.BorderColor = ShopPalette.Gold;
         plate.RaycastTarget = false;
-        var level = UiFactory.Text(plate, UiRect.TopLeft(18, 4, 364, 34), "", UiTheme.SmallSize, TextAlign.Left, ShopPalette.Cream, true, "LevelText");
+        // Stretched across the chip, which narrows with a larger interface size.
+        var level = UiFactory.Text(plate, AcrossTop(18, 4, 34), "", UiTheme.SmallSize, TextAlign.Left, ShopPalette.Cream, true, "LevelText");
         level.AutoShrink = true;
-        var bar = UiFactory.Add<FillBar>(plate, UiRect.TopLeft(18, 42, 364, 24), "XPBar");
+        var bar = UiFactory.Add<FillBar>(plate, AcrossTop(18, 42, 24), "XPBar");
         bar.Color = ShopPalette.WoodDark;
         bar.CornerRadius = 12;
         RightToLeftPanel.Add(plate);

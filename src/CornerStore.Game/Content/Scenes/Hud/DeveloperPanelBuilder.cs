@@ -22,6 +22,11 @@ public static class DeveloperPanelBuilder
         LanguageTextSet.Follow(UiFactory.Text(body, UiRect.Size(592, 48), "", UiTheme.LargeSize, bold: true, name: "Title"), DeveloperTexts.Title);
         var item = UiFactory.InputField(body, UiRect.Size(592, 64), DeveloperTexts.ProductField(l), name: "ItemInput");
         var amount = UiFactory.InputField(body, UiRect.Size(592, 64), DeveloperTexts.AmountField(l), InputContentType.Integer, 4, "AmountInput");
+        LanguageHook.Add(body.GameObject, lang =>
+        {
+            item.Placeholder = DeveloperTexts.ProductField(lang);
+            amount.Placeholder = DeveloperTexts.AmountField(lang);
+        });
 
         var spawner = panel.GameObject.AddComponent<DebugSpawner>();
         spawner.itemInput = item;

@@ -1,3 +1,4 @@
+using CornerStore.Game.Checkout;
 using CornerStore.Game.Core;
 using CornerStore.Game.Progression;
 using CornerStore.Game.Purchasing;
@@ -37,6 +38,8 @@ public static class MissionPanelBuilder
         (manager.missionText2, manager.progressText2, manager.rewardButton2) = Row(body, 1);
         manager.Counter = counter;
         gv.missionManager = manager;
+        // At the till the panel would sit over the customer's hand holding out the cash.
+        foreach (var till in GameObject.FindObjectsOfType<CashierTrigger>()) till.walkingHud.Add(holder.GameObject);
         RightToLeftPanel.Add(head);
         RightToLeftPanel.Add(body);
         return manager;
@@ -46,6 +49,8 @@ public static class MissionPanelBuilder
     {
         var y = 8 + index * RowHeight;
         var text = UiFactory.Text(body, UiRect.TopLeft(18, y, Width - 200, RowHeight - 8), "", 24, TextAlign.Left, UiTheme.TextColor, true, $"MissionText{index + 1}");
+        // A long product name (Russian, Portuguese) takes a second line before the font shrinks.
+        text.Wrap = true;
         text.AutoShrink = true;
         text.RaycastTarget = false;
         var progress = UiFactory.Text(body, UiRect.TopLeft(Width - 180, y, 70, RowHeight - 8), "", 24, TextAlign.Right, UiTheme.TextMuted, true, $"MissionProgress{index + 1}");

@@ -46,6 +46,7 @@ public static partial class OptionsMenuBuilder
 
         RightToLeftPanel.Add(dialog.Window);
         Recolour(dialog.Window);
+        dialog.Root.ExclusiveModal = true;
         dialog.Root.GameObject.SetActive(false);
         var menu = dialog.Root.GameObject.AddComponent<OptionsMenu>();
         menu.pauseMenu = pause;

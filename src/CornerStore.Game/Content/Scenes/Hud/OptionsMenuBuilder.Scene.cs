@@ -65,10 +65,14 @@ public static partial class OptionsMenuBuilder
         ControlsPage.Live?.Transform.SetParent(parts.Canvas.Transform, false);
 
         foreach (var name in new[] { "Balance", "ClockChip", "LevelChip", "MissionHead", "MissionRows" })
-            if (gv.HUD.Transform.FindDeep(name)?.GameObject.GetComponent<Panel>() is { } panel) FollowStyle(panel);
+            if (gv.HUD.Transform.FindDeep(name)?.GameObject.GetComponent<Panel>() is { } panel)
+                FollowStyle(panel, keepOwnDark: name != "MissionRows");
 
-        var cam = new GameObject("CamHandler", null, active: false);
-        cam.AddComponent<CamHandler>();
+        // A larger interface size must not run the top row's chips into each other.
+        var row = gv.HUD.AddComponent<HudRowFit>();
+        foreach (var name in new[] { "Balance", "BillsToggle", "ClockChip", "LevelChip", "SaveButton" })
+            if (gv.HUD.Transform.FindDeep(name)?.GameObject.GetComponent<Widget>() is { } chip) row.items.Add(chip);
+
     }
 
     private static T Set<T>(this T option, Toggle toggle, Action<T> wire) where T : OptionToggle
@@ -78,11 +82,21 @@ public static partial class OptionsMenuBuilder
         return option;
     }
 
-    /// <summary>A HUD plate: translucent dark, or light with dark writing, as the interface style says.</summary>
-    private static void FollowStyle(Panel panel)
+    /// <summary>
+    /// A HUD plate: dark, or light with dark writing, as the interface style says. The small chips keep their
+    /// own solid dark colour, since a see-through chip washes out against the bright sky and shop; the mission
+    /// list's backdrop takes the translucent black.
+    /// </summary>
+    private static void FollowStyle(Panel panel, bool keepOwnDark)
     {
         var set = panel.GameObject.AddComponent<UIColorSet>();
         set.myImage = panel;
+        if (keepOwnDark)
+        {
+            var own = panel.Color;
+            set.blackColor = new Color(own.R, own.G, own.B).ToHex();
+            set.blackAlpha = own.A;
+        }
         foreach (var t in panel.GetComponentsInChildren<Text>(true))
             if (t.Color.R > 0.8f && t.Color.G > 0.8f) set.texts.Add(t);
     }

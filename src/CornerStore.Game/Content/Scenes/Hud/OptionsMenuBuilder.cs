@@ -44,7 +44,9 @@ public static partial class OptionsMenuBuilder
 
     private static PauseMenu BuildPause(Widget canvas)
     {
-        var dialog = UiFactory.Dialog(canvas, 640, 640, "", name: "PauseMenu");
+        // The title band, four buttons with their gaps and the bottom margin; the status line adds its own row.
+        const float buttonsHeight = 104 + 4 * 88 + 3 * 20 + 32, statusHeight = 20 + 60;
+        var dialog = UiFactory.Dialog(canvas, 640, buttonsHeight, "", name: "PauseMenu");
         LanguageTextSet.Follow(dialog.Title, OptionsTexts.Paused);
         var body = dialog.Body;
         body.VerticalLayout(20, 0, UiAnchor.Top);
@@ -60,8 +62,10 @@ public static partial class OptionsMenuBuilder
         var quit = MenuButton("PauseQuit", OptionsTexts.Quit, ButtonStyle.Danger);
         var status = UiFactory.Paragraph(body, UiRect.Size(576, 60), "", UiTheme.BodySize, name: "PauseStatus");
         status.Align = TextAlign.Center;
+        status.GameObject.SetActive(false);
         RightToLeftPanel.Add(dialog.Window);
         Recolour(dialog.Window);
+        dialog.Root.ExclusiveModal = true;
         dialog.Root.GameObject.SetActive(false);
 
         // Added while hidden, so it first wakes when the player opens it.
@@ -69,6 +73,8 @@ public static partial class OptionsMenuBuilder
         menu.window = dialog.Window.GameObject;
         menu.status = status;
         menu.quitButton = quit;
+        menu.windowHeight = buttonsHeight;
+        menu.statusHeight = statusHeight;
         resume.OnClick.AddListener(menu.Resume);
         options.OnClick.AddListener(menu.OpenOptions);
         save.OnClick.AddListener(menu.Save);
@@ -93,8 +99,9 @@ public static partial class OptionsMenuBuilder
     {
         var set = window.GameObject.AddComponent<UIColorSet>();
         set.myImage = window;
-        set.blackColor = UiTheme.PanelColor.ToHex();
-        set.blackAlpha = UiTheme.PanelColor.A;
+        set.blackColor = UiTheme.DialogColor.ToHex();
+        // Solid in both looks: the HUD behind must not show through a menu.
+        set.blackAlpha = set.whiteAlpha = 1f;
         foreach (var t in window.GetComponentsInChildren<Text>(true))
             if (t.GetComponentInParent<Button>() is null) set.texts.Add(t);
     }

@@ -40,6 +40,16 @@ public static class ShopNameBuilder
         screen.showHowToPlay = toggle;
         screen.message = message;
         screen.howToPlay = howToPlay;
+        // The chooser can change the language while the screen waits for a name.
+        LanguageHook.Add(dialog.Root.GameObject, lang =>
+        {
+            if (dialog.Window.Transform.FindDeep("Title")?.GameObject.GetComponent<Text>() is { } title) title.Value = ShopNameTexts.Title(lang);
+            if (body.Transform.FindDeep("ShopNameIntro")?.GameObject.GetComponent<Text>() is { } intro) intro.Value = ShopNameTexts.Intro(lang);
+            field.Placeholder = ShopNameTexts.Placeholder(lang);
+            if (toggle.GetComponentInChildren<Text>(true) is { } t) t.Value = ShopNameTexts.HowToPlay(lang);
+            if (retutorial.Label is { } r) r.Value = ShopNameTexts.ReTutorial(lang);
+            if (body.Transform.FindDeep("ShopNameConfirm")?.GameObject.GetComponent<Button>()?.Label is { } c) c.Value = ShopNameTexts.Confirm(lang);
+        });
         RightToLeftPanel.Add(dialog.Window);
         return screen;
     }

@@ -99,6 +99,7 @@ public static class BillboardBuilder
         var text = UiFactory.Text(canvas, UiRect.Fill(), slogan, (band - 0.16f) / unitsPerPixel, TextAlign.Center, Color.White, true, "SloganText");
         text.VAlign = TextVAlign.Middle;
         text.AutoShrink = true;
+        text.GameObject.AddComponent<Progression.DefaultSloganLabel>();
         return (r, text);
     }
 
@@ -110,6 +111,8 @@ public static class BillboardBuilder
         view.Transform.LocalPosition = new Vector3(2.2f, Bottom + Height / 2 - 0.2f, -7.2f);
         view.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         view.AddComponent<Camera>().FieldOfView = 50f;
+        // A picture of the board alone: the walking interface steps aside while the view is up.
+        view.AddComponent<Settings.CamHandler>();
         return view;
     }
 }
