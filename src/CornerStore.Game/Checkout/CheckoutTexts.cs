@@ -101,6 +101,9 @@ public static class CheckoutTexts
 
     public static string ChangeDue => Loc.PickOrDefault(L, "CHANGE DUE", "TROCO", "الباقي", "KEMBALIAN", "СДАЧА", "CAMBIO", "เงินทอน", "PARA ÜSTÜ");
 
+    public static string GivenTooMuch => Loc.PickOrDefault(L, "GIVEN TOO MUCH", "TROCO A MAIS", "أعطيت أكثر من اللازم", "KEMBALIAN BERLEBIH",
+        "ДАНО ЛИШНЕЕ", "DEMASIADO CAMBIO", "ทอนเกิน", "FAZLA VERİLDİ");
+
     public static string Reset => Loc.PickOrDefault(L, "RESET", "ZERAR", "إعادة", "ULANG", "СБРОС", "REINICIAR", "รีเซ็ต", "SIFIRLA");
 
     public static string Confirm => Loc.PickOrDefault(L, "CONFIRM", "CONFIRMAR", "تأكيد", "KONFIRMASI", "ПОДТВЕРДИТЬ", "CONFIRMAR", "ยืนยัน", "ONAYLA");

@@ -36,6 +36,8 @@ public class CashSaleTests
         t.Give(5, 1, 1);
         Assert.Equal(3, t.Drawer.currentBills.Count);
         Assert.Equal(0.51f, t.Drawer.change, 3);
+        t.Frames(1);
+        Assert.Equal(("CHANGE DUE", "$0.51"), (t.Drawer.changeCaption!.Value, t.Drawer.changeText!.Value));
         t.Tap(s.CashHandy!);
         Assert.Contains("Invalid amount!", t.Toasts());
         Assert.True(t.Shop.currentlyCashPayment);
@@ -102,9 +104,13 @@ public class CashSaleTests
         t.Visit.Press(t.Visit.Button("Give $10"));
         t.Visit.Press(t.Visit.Button("Give $10"));
         Assert.Equal(OnScreenHandler.TooMuch, panel.changeText!.Color);
+        t.Frames(1);
+        // Given over shows as a positive amount under its own caption, never as a negative change.
+        Assert.Equal(("GIVEN TOO MUCH", "$10.00"), (panel.changeCaption!.Value, panel.changeText.Value));
         t.Visit.Press(t.Visit.Button("ResetChange"));
+        t.Frames(1);
         Assert.Equal(OnScreenHandler.Owed, panel.changeText.Color);
-        Assert.Equal("$10.00", panel.changeText.Value);
+        Assert.Equal(("CHANGE DUE", "$10.00"), (panel.changeCaption.Value, panel.changeText.Value));
 
         // The keyboard works the panel too: 3 is the $5 note, Enter confirms.
         Key(t, "3");
