@@ -126,6 +126,34 @@ public class CashSaleTests
         Assert.True(t.G.HUD.ActiveSelf);
     }
 
+    [Fact]
+    public void The_payment_mode_cannot_be_switched_while_the_drawer_is_open_and_the_drawer_keeps_taking_change()
+    {
+        var (t, s) = ReadyToPay(onScreen: false, 12.49f);
+        using var _ = t;
+        var toggle = t.Game.Find("OnScreenToggle").GetComponent<Toggle>()!;
+        t.SetOnScreen(true);
+        Assert.False(toggle.IsOn, "Refused while the customer holds out cash.");
+        t.Tap(s.CashHandy!);
+        Assert.True(t.Until(() => t.Drawer.drawer!.registerStatus, 60), "The drawer never opened.");
+        t.Seconds(0.5f);
+        t.SetOnScreen(true);
+        t.SetOnScreen(false);
+        t.Frames(2);
+        Assert.False(toggle.IsOn);
+        Assert.False(t.G.OnScreenPay);
+        Assert.Contains("Finish this payment before changing how payments are taken.", t.Toasts());
+
+        t.Give(5, 1, 1, 0.50f, 0.01f);
+        Assert.Equal(0, t.Drawer.change, 3);
+        t.Tap(s.CashHandy!);
+        Assert.True(s.Waved, "The drawer still took the change.");
+        t.Seconds(1.4f);
+        Assert.True(s.Left);
+        t.SetOnScreen(true);
+        Assert.True(t.G.OnScreenPay, "Between customers the mode switches.");
+    }
+
     private static void Key(TillSession t, string key)
     {
         t.Game.Host.Input.PressKey(key);
