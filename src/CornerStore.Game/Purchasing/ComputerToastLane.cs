@@ -5,7 +5,7 @@ namespace CornerStore.Game.Purchasing;
 
 /// <summary>
 /// While the ordering window is open the toasts move up into its header, between the title and the balance,
-/// and only the newest shows, so none covers the cards or the basket.
+/// and only the newest stays (a newer one replaces it), so none covers the cards or the basket.
 /// </summary>
 public class ComputerToastLane : Component
 {
@@ -13,7 +13,6 @@ public class ComputerToastLane : Component
     public float lift;
 
     private float _moved;
-    private readonly List<GameObject> _hidden = new();
 
     private static Platform.UI.Widget? List => GlobalVariables.GlobalVariablesG?.notificationHandler?.notifyContent;
 
@@ -28,20 +27,16 @@ public class ComputerToastLane : Component
     {
         if (List is not { } list) return;
         var t = list.Transform;
+        // Hidden ones would stop ageing and come back stale when the window closes, so they go.
         for (var i = 0; i < t.ChildCount - 1; i++)
         {
             var older = t.GetChild(i).GameObject;
-            if (!older.ActiveSelf) continue;
-            older.SetActive(false);
-            _hidden.Add(older);
+            if (older.ActiveSelf) GameObject.Destroy(older);
         }
     }
 
     protected override void OnDisable()
     {
-        foreach (var toast in _hidden)
-            if (!toast.IsDestroyed) toast.SetActive(true);
-        _hidden.Clear();
         if (_moved == 0) return;
         if (List is { } list) list.AnchoredPosition += new System.Numerics.Vector2(0, _moved);
         _moved = 0;

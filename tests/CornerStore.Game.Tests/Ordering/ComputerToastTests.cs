@@ -17,13 +17,10 @@ public class ComputerToastTests
         c.G.notificationHandler.ShowNotification("second");
         c.Frames(2);
         Assert.Equal((ComputerPanelBuilder.HeaderHeight - ToastTemplate.Height) / 2, list.AnchoredPosition.Y, 1);
-        var shown = Enumerable.Range(0, list.Transform.ChildCount).Select(i => list.Transform.GetChild(i).GameObject).Where(g => g.ActiveSelf).ToList();
-        Assert.Single(shown);
-        Assert.Same(list.Transform.GetChild(list.Transform.ChildCount - 1).GameObject, shown[0]);
+        Assert.Equal(["second"], list.GetComponentsInChildren<CornerStore.Platform.UI.Text>(true).Select(t => t.Value));
 
         c.G.ComputerUI.SetActive(false);
         c.Frames(1);
         Assert.Equal(y, list.AnchoredPosition.Y, 1);
-        Assert.True(Enumerable.Range(0, list.Transform.ChildCount).All(i => list.Transform.GetChild(i).GameObject.ActiveSelf));
     }
 }
