@@ -14,6 +14,8 @@ public class CashRegisterHandler : Component
 {
     public GameObject? MoneyCanvas;
     public Text? changeText;
+    /// <summary>Says whether the amount below it is still owed or was given over.</summary>
+    public Text? changeCaption;
     public float change;
     public float changeFixed;
     public List<Transform> SmallCoinSlots = new();
@@ -81,12 +83,15 @@ public class CashRegisterHandler : Component
 
     protected override void Update()
     {
-        if (changeText is null || _shown == change && _shownOnce) return;
+        var l = GlobalDataReference.CurrentLanguage;
+        if (changeText is null || _shown == change && _shownLanguage == l && _shownOnce) return;
         _shown = change;
+        _shownLanguage = l;
         _shownOnce = true;
-        changeText.Value = "$" + CheckoutTexts.Money(change);
+        ChangeDisplay.Apply(changeCaption, changeText, change);
     }
 
     private float _shown;
     private bool _shownOnce;
+    private uint _shownLanguage;
 }

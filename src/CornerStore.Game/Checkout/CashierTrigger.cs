@@ -1,3 +1,4 @@
+using System.Numerics;
 using CornerStore.Game.Core;
 using CornerStore.Game.Persistence;
 using CornerStore.Game.Player;
@@ -111,6 +112,8 @@ public class CashierTrigger : Component
             var spot = shop.WaitCheckOut[Host.Random.Range(0, shop.WaitCheckOut.Length)];
             player.Transform.Position = spot.Position;
         }
+        // Off the till the player looks the way the till looked, out over the shop floor, not at the wall behind.
+        g.cameraController?.FaceAlong(Vector3.Transform(-Vector3.UnitZ, CashierCamera.Transform.Rotation));
         player.SetActive(true);
     }
 

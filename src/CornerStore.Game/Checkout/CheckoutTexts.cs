@@ -101,6 +101,15 @@ public static class CheckoutTexts
 
     public static string ChangeDue => Loc.PickOrDefault(L, "CHANGE DUE", "TROCO", "الباقي", "KEMBALIAN", "СДАЧА", "CAMBIO", "เงินทอน", "PARA ÜSTÜ");
 
+    public static string FinishPaymentFirst => Loc.PickOrDefault(L, "Finish this payment before changing how payments are taken.",
+        "Termine este pagamento antes de mudar a forma de pagamento.", "أنهِ هذا الدفع قبل تغيير طريقة الدفع.",
+        "Selesaikan pembayaran ini sebelum mengganti cara pembayaran.", "Завершите эту оплату, прежде чем менять способ оплаты.",
+        "Termina este pago antes de cambiar la forma de cobro.", "ทำการชำระเงินนี้ให้เสร็จก่อนเปลี่ยนวิธีรับชำระ",
+        "Ödeme yöntemini değiştirmeden önce bu ödemeyi tamamla.");
+
+    public static string GivenTooMuch => Loc.PickOrDefault(L, "GIVEN TOO MUCH", "TROCO A MAIS", "أعطيت أكثر من اللازم", "KEMBALIAN BERLEBIH",
+        "ДАНО ЛИШНЕЕ", "DEMASIADO CAMBIO", "ทอนเกิน", "FAZLA VERİLDİ");
+
     public static string Reset => Loc.PickOrDefault(L, "RESET", "ZERAR", "إعادة", "ULANG", "СБРОС", "REINICIAR", "รีเซ็ต", "SIFIRLA");
 
     public static string Confirm => Loc.PickOrDefault(L, "CONFIRM", "CONFIRMAR", "تأكيد", "KONFIRMASI", "ПОДТВЕРДИТЬ", "CONFIRMAR", "ยืนยัน", "ONAYLA");

@@ -9,6 +9,8 @@ namespace CornerStore.Game.Checkout;
 public class OnScreenHandler : Component
 {
     public Text? changeText;
+    /// <summary>Says whether the amount below it is still owed or was given over.</summary>
+    public Text? changeCaption;
     public float change;
     public float changeFixed;
     public float billWeUse;
@@ -104,12 +106,15 @@ public class OnScreenHandler : Component
     {
         if (changeText is null) return;
         changeText.Color = LabelColor;
-        if (_shown == change && _shownOnce) return;
+        var l = GlobalDataReference.CurrentLanguage;
+        if (_shown == change && _shownLanguage == l && _shownOnce) return;
         _shown = change;
+        _shownLanguage = l;
         _shownOnce = true;
-        changeText.Value = "$" + CheckoutTexts.Money(change);
+        ChangeDisplay.Apply(changeCaption, changeText, change);
     }
 
     private float _shown;
     private bool _shownOnce;
+    private uint _shownLanguage;
 }

@@ -24,9 +24,30 @@ public class OnScreenPayer : Component
         Switcher();
     }
 
-    /// <summary>Every change of the toggle: the mode follows it and is saved.</summary>
+    /// <summary>
+    /// A customer is paying: cash or card held out, the drawer or terminal open, a panel up or the sale closing.
+    /// Switching the mode then would strand the payment between the two ways of taking it.
+    /// </summary>
+    public static bool PaymentUnderway()
+    {
+        var g = GlobalVariables.GlobalVariablesG;
+        var shop = ShopVariable.ShopGlobal;
+        if (g is null || shop is null) return false;
+        if (shop.currentlyCashPayment || SaleCompletion.Running) return true;
+        if (g.cashRegisterHandler?.drawer is { registerStatus: true }) return true;
+        if (g.TerminalUI is { ActiveSelf: true } || g.OnScreenPayHUD is { ActiveSelf: true } || g.OnScreenPayHUDBank is { ActiveSelf: true }) return true;
+        return CheckoutLink.Customer is { } c && (c.CashHandy is { ActiveSelf: true } || c.BankCard is { ActiveSelf: true });
+    }
+
+    /// <summary>Every change of the toggle: the mode follows it and is saved; during a payment it is refused.</summary>
     public void Switcher()
     {
+        if (toggle.IsOn != PayStatus && PaymentUnderway())
+        {
+            toggle.SetIsOnWithoutNotify(PayStatus);
+            NotificationHandler.Current?.ShowImportantNotification(CheckoutTexts.FinishPaymentFirst);
+            return;
+        }
         PayStatus = toggle.IsOn;
         if (GlobalVariables.GlobalVariablesG is { } g) g.OnScreenPay = PayStatus;
         SaveFiles.Store.Save(OnScreenKey, PayStatus);

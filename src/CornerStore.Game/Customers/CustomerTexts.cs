@@ -72,14 +72,13 @@ public static class CustomerTexts
         " แพงเกินไปสำหรับฉัน แต่อย่างอื่นดีหมด",
         " benim için çok pahalıydı. Ama geri kalan her şey güzel.");
 
-    /// <summary>The side checkout's sold line; the slower variant has a space before the dollar sign.</summary>
+    /// <summary>The side checkout's sold line: the label, a space, the amount.</summary>
     public static string? EmployeeSold(uint l, float value, bool slow)
     {
         var prefix = Loc.Pick(l, "Employee sold:", "FUNCIONÁRIO VENDIDO:", "باع الموظف:", "Karyawan menjual:",
             "Продал сотрудник:", "Vendido por el empleado:", "พนักงานขายได้:", "Çalışan sattı:");
         if (prefix is null) return null;
-        var gap = slow || l != 0 ? " " : "";
-        return prefix + gap + "$" + value.ToString("F2", System.Globalization.CultureInfo.InvariantCulture);
+        return prefix + " $" + value.ToString("F2", System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public static string? EmployeePraise(uint l, int i) => (i % 5) switch

@@ -59,6 +59,18 @@ public class CameraController : Component
         }
     }
 
+    /// <summary>Turns the player at once to look along <paramref name="direction"/> (its level part), keeping the pitch.</summary>
+    public void FaceAlong(Vector3 direction)
+    {
+        if (t_Player is null || direction.X * direction.X + direction.Z * direction.Z < 1e-6f) return;
+        var start = Vector3.Transform(-Vector3.UnitZ, q_Player);
+        static float Heading(Vector3 v) => MathF.Atan2(v.X, -v.Z) * 180f / MathF.PI;
+        var turn = Heading(direction) - Heading(start);
+        v2_MouseInputs.X = v2_SmoothedInputs.X = turn;
+        v2_RefInputs.X = 0;
+        if (b_RotatesPlayer) t_Player.Rotation = q_Player * Yaw(turn);
+    }
+
     /// <summary>Turns right for positive degrees (the engine's forward is -Z, so that is a negative turn about +Y).</summary>
     public static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, -degrees * MathF.PI / 180f);
 

@@ -18,6 +18,12 @@ public class RotateMoveCamera : Component
     public float MouseX;
     public float MouseY;
 
+    /// <summary>
+    /// The till's view is close to the counter, so a drag turns it gently; the step is taken per frame at 60 a
+    /// second, so the turn for a drag does not depend on the frame rate.
+    /// </summary>
+    public const float DragScale = 0.3f, FrameStep = 1f / 60f;
+
     protected override void Update()
     {
         var input = Host.Input;
@@ -26,9 +32,8 @@ public class RotateMoveCamera : Component
         var my = held ? 0 : input.GetAxis("Mouse Y");
         if (mx == MouseX && my == MouseY) return;
 
-        var dt = Host.Clock.DeltaTime;
-        rotationX += mx * sensX * dt;
-        rotationY += my * sensY * dt;
+        rotationX += mx * sensX * DragScale * FrameStep;
+        rotationY += my * sensY * DragScale * FrameStep;
         rotationY = Math.Clamp(rotationY, minY, maxY);
         MouseX = mx;
         MouseY = my;

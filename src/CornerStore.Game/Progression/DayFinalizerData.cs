@@ -22,7 +22,7 @@ public class DayFinalizerData : Component
     public float RentValue = 30, UtillityValue = 15;
     public bool AlreadyPay;
 
-    /// <summary>The day's takings per hour and the money made on each of the last seven days.</summary>
+    /// <summary>The day's takings per hour and the reported profit of each of the last seven days.</summary>
     public BarChart? salesChart, profitChart;
 
     /// <summary>The report has been made this day.</summary>
@@ -35,6 +35,9 @@ public class DayFinalizerData : Component
     {
         if (currentPrice > defaultPrice) ProfitValue += currentPrice - defaultPrice;
     }
+
+    /// <summary>The figure on the report's Profit line, to the cent; a negative sum reads as 0.</summary>
+    public static float ReportedProfit => ProfitValue < 0 ? 0 : MathF.Round(ProfitValue, 2);
 
     private static DayLedger? Ledger => SaveMainGlobal.saveMainGlobal?.dayLedger;
 
@@ -55,7 +58,7 @@ public class DayFinalizerData : Component
         if (UpdateTotalBalance.TotalBalance is { IsDestroyed: false, Ordering: false } basket) basket.RemoveTotal();
 
         Set(CustomerServed, DayTexts.Served(l) + DailyStats.customerServed.ToString(CultureInfo.InvariantCulture));
-        Set(Profit, DayTexts.Profit(l) + (ProfitValue < 0 ? "0" : SaveGameData.FormatMoney(ProfitValue)));
+        Set(Profit, DayTexts.Profit(l) + (ProfitValue < 0 ? "0" : SaveGameData.FormatMoney(ReportedProfit)));
         Set(SatisfiedCustomer, DayTexts.Satisfied(l) + DailyStats.HappyCustomer.ToString(CultureInfo.InvariantCulture));
         Set(UnsatisfiedCustomer, DayTexts.Unsatisfied(l) + DailyStats.AngryCustomer.ToString(CultureInfo.InvariantCulture));
 
@@ -113,7 +116,8 @@ public class DayFinalizerData : Component
         if (SaveMainGlobal.saveMainGlobal is { } record)
         {
             var weekday = GlobalVariables.GlobalVariablesG?.dayManager?.currentDayIndex ?? 0;
-            record.profitHistory.Add(new DayProfit { weekday = weekday, profit = SaveGameData.Balance - DailyStats.startDayMoney });
+            // The bar is the Profit line of this report, not the balance change: purchases and gifts are no profit.
+            record.profitHistory.Add(new DayProfit { weekday = weekday, profit = ReportedProfit });
             while (record.profitHistory.Count > DayProfit.Kept) record.profitHistory.RemoveAt(0);
         }
         DrawCharts(l);

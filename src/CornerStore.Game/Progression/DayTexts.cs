@@ -103,8 +103,8 @@ public static class DayTexts
         "ยอดขายรายชั่วโมง", "Saat başına satış");
 
     public static string ProfitChart(uint l) => Loc.PickOrDefault(l,
-        "Money made, last 7 days", "Dinheiro ganho, últimos 7 dias", "الأرباح في آخر 7 أيام", "Uang didapat, 7 hari terakhir",
-        "Заработано за 7 дней", "Dinero ganado, últimos 7 días", "เงินที่ได้ 7 วันล่าสุด", "Son 7 günün kazancı");
+        "Profit, last 7 days", "Lucro, últimos 7 dias", "الأرباح في آخر 7 أيام", "Laba, 7 hari terakhir",
+        "Прибыль за 7 дней", "Beneficio, últimos 7 días", "กำไร 7 วันล่าสุด", "Son 7 günün kârı");
 
     public static string Boost(uint l) => Loc.PickOrDefault(l,
         "Hurry", "Pressa", "إسراع", "Cepat", "Бегом", "Prisa", "เร่ง", "Acele");

@@ -42,6 +42,7 @@ public class CardSaleTests
         t.Seconds(1.1f);
         Assert.Equal(rig.Terminal.Position, rig.Transform.LocalPosition);
         var field = t.Game.Find("TerminalInput").GetComponent<InputField>()!;
+        Assert.Equal("TOTAL $12.34", t.Game.Find("Terminal Total").GetComponent<Text>()!.Value);
 
         // The keypad's keys, clicked: 12.25 is nine cents off.
         foreach (var k in "12.25") t.Visit.Press(t.Visit.Button("Key " + k));

@@ -36,6 +36,8 @@ public class CashSaleTests
         t.Give(5, 1, 1);
         Assert.Equal(3, t.Drawer.currentBills.Count);
         Assert.Equal(0.51f, t.Drawer.change, 3);
+        t.Frames(1);
+        Assert.Equal(("CHANGE DUE", "$0.51"), (t.Drawer.changeCaption!.Value, t.Drawer.changeText!.Value));
         t.Tap(s.CashHandy!);
         Assert.Contains("Invalid amount!", t.Toasts());
         Assert.True(t.Shop.currentlyCashPayment);
@@ -102,9 +104,13 @@ public class CashSaleTests
         t.Visit.Press(t.Visit.Button("Give $10"));
         t.Visit.Press(t.Visit.Button("Give $10"));
         Assert.Equal(OnScreenHandler.TooMuch, panel.changeText!.Color);
+        t.Frames(1);
+        // Given over shows as a positive amount under its own caption, never as a negative change.
+        Assert.Equal(("GIVEN TOO MUCH", "$10.00"), (panel.changeCaption!.Value, panel.changeText.Value));
         t.Visit.Press(t.Visit.Button("ResetChange"));
+        t.Frames(1);
         Assert.Equal(OnScreenHandler.Owed, panel.changeText.Color);
-        Assert.Equal("$10.00", panel.changeText.Value);
+        Assert.Equal(("CHANGE DUE", "$10.00"), (panel.changeCaption.Value, panel.changeText.Value));
 
         // The keyboard works the panel too: 3 is the $5 note, Enter confirms.
         Key(t, "3");
@@ -118,6 +124,34 @@ public class CashSaleTests
         Assert.Equal(balance + 12f, TillSession.Balance, 3);
         Assert.True(s.Left);
         Assert.True(t.G.HUD.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_payment_mode_cannot_be_switched_while_the_drawer_is_open_and_the_drawer_keeps_taking_change()
+    {
+        var (t, s) = ReadyToPay(onScreen: false, 12.49f);
+        using var _ = t;
+        var toggle = t.Game.Find("OnScreenToggle").GetComponent<Toggle>()!;
+        t.SetOnScreen(true);
+        Assert.False(toggle.IsOn, "Refused while the customer holds out cash.");
+        t.Tap(s.CashHandy!);
+        Assert.True(t.Until(() => t.Drawer.drawer!.registerStatus, 60), "The drawer never opened.");
+        t.Seconds(0.5f);
+        t.SetOnScreen(true);
+        t.SetOnScreen(false);
+        t.Frames(2);
+        Assert.False(toggle.IsOn);
+        Assert.False(t.G.OnScreenPay);
+        Assert.Contains("Finish this payment before changing how payments are taken.", t.Toasts());
+
+        t.Give(5, 1, 1, 0.50f, 0.01f);
+        Assert.Equal(0, t.Drawer.change, 3);
+        t.Tap(s.CashHandy!);
+        Assert.True(s.Waved, "The drawer still took the change.");
+        t.Seconds(1.4f);
+        Assert.True(s.Left);
+        t.SetOnScreen(true);
+        Assert.True(t.G.OnScreenPay, "Between customers the mode switches.");
     }
 
     private static void Key(TillSession t, string key)

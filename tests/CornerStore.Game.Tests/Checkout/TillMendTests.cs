@@ -110,6 +110,20 @@ public class TillMendTests
     }
 
     [Fact]
+    public void Leaving_the_till_faces_the_way_the_till_looked_out_over_the_shop_floor()
+    {
+        using var t = new TillSession();
+        t.EnterTill();
+        var till = t.Shop.shopMouse!.Camera_!.Forward;
+        t.LeaveTill();
+        var facing = t.G.cameraController.t_Player!.Forward;
+        var level = Vector3.Normalize(new Vector3(till.X, 0, till.Z));
+        Assert.True(Vector3.Dot(level, Vector3.Normalize(new Vector3(facing.X, 0, facing.Z))) > 0.99f, $"Facing {facing}, the till looked along {till}.");
+        // Towards the shop floor, away from the wall behind the counter.
+        Assert.True(facing.Z < -0.9f, $"Facing {facing}.");
+    }
+
+    [Fact]
     public void Looking_around_while_walking_after_the_till_leaves_the_till_view_as_it_was()
     {
         using var t = new TillSession();

@@ -167,4 +167,15 @@ public class ComputerFlowTests
         game.Frames(2);
         Assert.False(game.Find("DeveloperPanel").ActiveInHierarchy);
     }
+
+    [Fact]
+    public void The_developer_panel_draws_over_the_mission_panel_that_shares_its_corner()
+    {
+        using var game = new GameTestHost(arguments: ["--dev"]);
+        game.EnterStore();
+        var panel = game.Find("DeveloperPanel").Transform;
+        var missions = game.Find("MissionPanel").Transform;
+        Assert.Same(panel.Parent, missions.Parent);
+        Assert.True(panel.GetSiblingIndex() > missions.GetSiblingIndex(), "Later siblings draw on top.");
+    }
 }

@@ -153,7 +153,7 @@ public class MovementTests
         s.Host.Input.SetAxis("Mouse X", 1);
         s.Frames(1);
         var once = look.rotationX;
-        Assert.Equal(100f / 60, once, 3);
+        Assert.Equal(100f / 60 * RotateMoveCamera.DragScale, once, 3);
         Assert.True(view.Forward.X > 0, "A drag to the right turns the view right.");
 
         // The same reading again changes nothing; the axis is cleared every frame, so repeat it by hand.

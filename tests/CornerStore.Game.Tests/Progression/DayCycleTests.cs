@@ -117,7 +117,8 @@ public class DayCycleTests
         Assert.Equal(balance - 45f, DayFixture.Balance, 2);
         Assert.Equal(fill + 0.1f, XPFill.fill, 3);
         Assert.Equal([0, 1], d.Game.Record.profitHistory.Select(p => p.weekday));
-        Assert.All(d.Game.Record.profitHistory, p => Assert.Equal(-45f, p.profit, 2));
+        // Bills are no profit: nothing sold above its price, so both bars are the report's $0.00.
+        Assert.All(d.Game.Record.profitHistory, p => Assert.Equal(0f, p.profit, 2));
     }
 
     [Fact]

@@ -45,13 +45,14 @@ public class DaySalesReportTests
         Assert.Equal(TillSession.Balance, DailyStats.endDayMoney, 2);
         Assert.Equal(start, DailyStats.startDayMoney, 2);
 
-        // The charts: all takings in the first hour, and the day's money after its bills as the one bar of the week.
+        // The charts: all takings in the first hour, and the report's profit as the one bar of the week.
         Assert.Equal(takings, DailyStats.HourlySales[0], 2);
         Assert.Equal(takings, DailyStats.HourlySales.Sum(), 2);
         Assert.Equal(DailyStats.Hours, t.Game.Find("SalesChart").GetComponent<BarChart>()!.BarCount);
         Assert.Equal(1, t.Game.Find("ProfitChart").GetComponent<BarChart>()!.BarCount);
         var day = Assert.Single(t.Game.RecordOnDisk()!.profitHistory!);
-        Assert.Equal(takings + 2f * tips - 45f, day.profit, 2);
+        Assert.Equal(profit, day.profit, 2);
+        Assert.Equal("Profit, last 7 days", t.Game.Find("ProfitChartTitle").GetComponent<Text>()!.Value);
         Assert.Equal("Mon", t.Game.Find("ProfitChartArea").Transform.FindDeep("Label0")!.GameObject.GetComponent<Text>()!.Value);
     }
 }

@@ -95,6 +95,9 @@ public class LanguageFollowTests
         var fridgeBox = BoxTemplates.FurnitureBox("Fridge").Instantiate();
         game.Frames(1);
         Assert.Equal("Geladeira", fridgeBox.Transform.FindDeep("Kind")!.GameObject.GetComponent<Text>()!.Value);
+        // The tag over the box says the same, seen from any side.
+        Assert.Equal("Geladeira", fridgeBox.Transform.FindDeep("Contents")!.GameObject.GetComponent<Text>()!.Value);
+        Assert.NotNull(fridgeBox.Transform.FindDeep("InfoCanvas")!.GameObject.GetComponent<CornerStore.Game.Player.LabelBillboard>());
 
         var holder = GlobalDataReference.GlobalDataRef!;
         holder.Language = 0;
@@ -102,6 +105,7 @@ public class LanguageFollowTests
         game.Frames(1);
         Assert.Equal("Save", Label(game, "SaveButton"));
         Assert.Equal("Fridge", fridgeBox.Transform.FindDeep("Kind")!.GameObject.GetComponent<Text>()!.Value);
+        Assert.Equal("Fridge", fridgeBox.Transform.FindDeep("Contents")!.GameObject.GetComponent<Text>()!.Value);
         Assert.Equal("WELCOME", game.Find("Welcome Sign Front").GetComponentInChildren<Text>()!.Value);
         // A hidden label catches up when it shows.
         game.Find("PriceChangeUI").SetActive(true);

@@ -80,7 +80,7 @@ public class HiredCashierTests
         Assert.Equal(served + 1, DailyStats.customerServed);
         Assert.Equal(happy + 1, DailyStats.HappyCustomer);
         Assert.True(XPFill.fill > xp || SaveGameData.StoreLevel > 1);
-        Assert.Contains(store.Toasts(), t => t.StartsWith("Employee sold:") && t.EndsWith("$" + total.ToString("F2")));
+        Assert.Contains(store.Toasts(), t => t == "Employee sold: $" + total.ToString("F2"));
         Assert.False(side.Occupied);
         Assert.Equal(0, side.PeopleHere);
         Assert.All(side.ItemEmployeeSlot, s => Assert.Equal(0, s.ChildCount));

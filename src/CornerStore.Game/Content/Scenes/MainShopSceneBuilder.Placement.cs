@@ -48,7 +48,8 @@ public static partial class MainShopSceneBuilder
     {
         var hud = gv.HUD.GetComponent<Widget>()!;
         var l = GlobalDataReference.CurrentLanguage;
-        var controls = UiFactory.Group(hud, UiRect.At(UiAnchor.Bottom, 0, 150, 3 * 300 + 2 * 16, 96), "GhostHUD");
+        // Above the run, jump and stance buttons, which stay usable while a piece is placed.
+        var controls = UiFactory.Group(hud, UiRect.At(UiAnchor.Bottom, 0, 290, 3 * 300 + 2 * 16, 96), "GhostHUD");
         controls.HorizontalLayout(16);
         var turner = controls.GameObject.AddComponent<RotateGhost>();
         UiFactory.Button(controls, UiRect.Size(300, 96), Loc.PickOrDefault(l, "Turn left", "Girar à esquerda", "تدوير لليسار", "Putar kiri",

@@ -33,6 +33,8 @@ public static partial class MainShopSceneBuilder
         BuildPlacement(gv, store);
         DayHudBuilder.Build(gv, store);
         MissionPanelBuilder.Build(gv);
+        // The developer panel opens over the mission panel that shares its corner.
+        gv.HUD.Transform.FindDeep("DeveloperPanel")?.SetAsLastSibling();
         BuildStaff(gv);
         var howToPlay = HowToPlayBuilder.Build(gv.HUD.GetComponent<Widget>()!);
         ControlsPageBuilder.Build(gv.HUD.GetComponent<Widget>()!);

@@ -53,6 +53,24 @@ public static partial class BoxTemplates
         }
     }
 
+    /// <summary>
+    /// Over the box, turned to the player like a product box's label: what it holds, read from any side
+    /// and from across the room where the printed face may be turned away.
+    /// </summary>
+    private static void BuildFurnitureTag(GameObject root, string kind, Picture? icon, ItemClassData? row)
+    {
+        var holder = new GameObject("InfoCanvas", root.Transform);
+        holder.Transform.LocalPosition = new Vector3(0, FurnitureBoxSize.Y / 2 + 0.16f, 0);
+        holder.AddComponent<LabelBillboard>();
+        var canvas = UiFactory.WorldCanvas(holder.Transform, 360, 96, 0.54f / 360, "Label");
+        canvas.DoubleSided = true;
+        var panel = UiFactory.Panel(canvas, UiRect.Fill(), new Color(0.1f, 0.11f, 0.13f, 0.82f), 22, "Back");
+        if (icon is not null) UiFactory.Image(panel, UiRect.At(UiAnchor.Left, 10, 0, 76, 76), icon, name: "ItemImage");
+        var text = UiFactory.Text(panel, UiRect.Fill(icon is null ? 12 : 96, 6, 12, 6), kind, 40, TextAlign.Center, Color.White, bold: true, name: "Contents");
+        text.AutoShrink = true;
+        if (row is not null) LanguageTextSet.Follow(text, l => DataCreator.GetName(row, l));
+    }
+
     private static GameObject BuildFurnitureBox(Transform? parent, string kind)
     {
         var root = new GameObject("Furniture Box " + kind, parent) { Layer = 12 };
@@ -77,8 +95,9 @@ public static partial class BoxTemplates
         var name = UiFactory.Text(canvas, UiRect.BottomBand(60, 6), kind, 34, TextAlign.Center, new Color(0.2f, 0.15f, 0.1f), bold: true, name: "Kind");
         name.AutoShrink = true;
         // The printed name is the catalog's, in the player's language; the kind id stays for a kind it lacks.
-        if (GlobalVariables.GlobalVariablesG?.itemData?.Find(kind) is { } row)
-            LanguageTextSet.Follow(name, l => DataCreator.GetName(row, l));
+        var row = GlobalVariables.GlobalVariablesG?.itemData?.Find(kind);
+        if (row is not null) LanguageTextSet.Follow(name, l => DataCreator.GetName(row, l));
+        BuildFurnitureTag(root, kind, icon, row);
         return root;
     }
 }

@@ -110,7 +110,8 @@ public static partial class TillBuilder
         note.AutoShrink = true;
         note.GameObject.AddComponent<SetBillText>().myText = note;
         var label = UiFactory.Text(back, UiRect.Fill(480, 8, 16, 110), "CHANGE DUE", 36, TextAlign.Right, UiTheme.TextMuted, true, "Change Title");
-        label.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.ChangeDue;
+        label.AutoShrink = true;
+        handler.changeCaption = label;
         handler.changeText = UiFactory.Text(back, UiRect.Fill(440, 100, 16, 8), "$0.00", 96, TextAlign.Right, UiTheme.Money, true, "ChangeText");
         handler.MoneyCanvas = canvas.GameObject;
         canvas.GameObject.SetActive(false);

@@ -44,8 +44,13 @@ public static partial class TillBuilder
         canvas.ReceivesPointer = true;
         var face = UiFactory.Panel(canvas, UiRect.Fill(), new Color(0.1f, 0.1f, 0.12f), 24, "Terminal Face");
         var screen = UiFactory.Panel(face, UiRect.TopBand(210, 14), new Color(0.16f, 0.36f, 0.44f), 14, "Terminal Screen");
-        var caption = UiFactory.Text(screen, UiRect.TopBand(60, 8), "AMOUNT", 34, TextAlign.Center, UiTheme.TextMuted, true, "Terminal Caption");
+        var caption = UiFactory.Text(screen, UiRect.TopLeft(14, 8, 150, 56), "AMOUNT", 30, TextAlign.Left, UiTheme.TextMuted, true, "Terminal Caption");
+        caption.AutoShrink = true;
         caption.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.Terminal;
+        // What to type, in sight while the view is on the terminal.
+        var total = UiFactory.Text(screen, UiRect.TopLeft(166, 8, 192, 56), "", 34, TextAlign.Right, UiTheme.Money, true, "Terminal Total");
+        total.AutoShrink = true;
+        total.GameObject.AddComponent<TerminalTotal>().label = total;
         var field = UiFactory.InputField(screen, UiRect.Fill(12, 70, 12, 14), "0.00", InputContentType.Standard, 16, "TerminalInput");
         field.FontSize = 56;
         field.Align = TextAlign.Center;

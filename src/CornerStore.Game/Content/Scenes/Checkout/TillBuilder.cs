@@ -28,7 +28,8 @@ public static partial class TillBuilder
 
     /// <summary>The checkout camera's poses (position, Euler degrees), in the counter's space.</summary>
     public const float TillFieldOfView = 74f;
-    public static readonly CameraPose TillPose = new(new Vector3(0.1f, 1.75f, 0.95f), new Vector3(-41, 0, 0));
+    // Tilted just enough to take in the counter and still the face of the customer across it.
+    public static readonly CameraPose TillPose = new(new Vector3(0.1f, 1.75f, 0.95f), new Vector3(-31, 0, 0));
     public static readonly CameraPose CashPanelPose = new(new Vector3(0.2f, 1.75f, 0.95f), new Vector3(-40, 16, 0));
     public static readonly CameraPose CardPanelPose = new(new Vector3(0.15f, 1.75f, 0.95f), new Vector3(-40, 14, 0));
     public static readonly CameraPose TerminalPose = new(new Vector3(-0.06f, 1.12f, 0.45f), new Vector3(-44, 0, 0));

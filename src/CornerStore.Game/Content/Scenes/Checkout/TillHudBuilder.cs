@@ -91,7 +91,8 @@ public static class TillHudBuilder
         note.GameObject.AddComponent<OnScreenBillText>().handler = handler;
         var changeCaption = UiFactory.Text(panel, UiRect.TopLeft(30, 196, 580, 40), "CHANGE DUE", UiTheme.BodySize, TextAlign.Center,
             UiTheme.TextMuted, true, "ChangeCaption");
-        changeCaption.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.ChangeDue;
+        changeCaption.AutoShrink = true;
+        handler.changeCaption = changeCaption;
         handler.changeText = UiFactory.Text(panel, UiRect.TopLeft(30, 236, 580, 90), "$0.00", UiTheme.HugeSize, TextAlign.Center,
             OnScreenHandler.Owed, true, "ChangeText");
 

@@ -1,4 +1,5 @@
 using CornerStore.Game.Content.Catalog;
+using CornerStore.Game.Content.Templates;
 using CornerStore.Game.Core;
 using CornerStore.Game.Persistence;
 using CornerStore.Game.Purchasing;
@@ -45,6 +46,8 @@ public static partial class ComputerPanelBuilder
         // Modal: the player stands still and shortcut keys reach only the window's buttons.
         root.Modal = true;
         root.GameObject.AddComponent<CameraEnabler>();
+        // The HUD's toasts start 120 down; in the header they sit centred in its height.
+        root.GameObject.AddComponent<ComputerToastLane>().lift = 120 - (HeaderHeight - ToastTemplate.Height) / 2;
         gv.ComputerUI = root.GameObject;
 
         var screen = holder.GameObject.AddComponent<ComputerScreen>();
