@@ -6,10 +6,10 @@ namespace CornerStore.Desktop.Rendering;
 /// <summary>The GPU copy of a baked batch, kept in <see cref="BakedBatch.GpuHandle"/>; re-filled when its version changes.</summary>
 internal sealed class GpuBatch : IDisposable
 {
-    /// <summary>Matches <see cref="BatchVertex"/>: world position and a float colour, lighting baked in.</summary>
+    /// <summary>Matches <see cref="BatchVertex"/>: world position and a colour of four bytes, lighting baked in.</summary>
     public static readonly VertexDeclaration Declaration = new(
         new VertexElement(0, VertexElementFormat.Vector3, VertexElementUsage.Position, 0),
-        new VertexElement(12, VertexElementFormat.Vector4, VertexElementUsage.Color, 0));
+        new VertexElement(12, VertexElementFormat.Color, VertexElementUsage.Color, 0));
 
     private DynamicVertexBuffer? _vertices;
     private DynamicIndexBuffer? _indices;

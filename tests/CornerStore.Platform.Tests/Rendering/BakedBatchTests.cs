@@ -266,6 +266,10 @@ public class BakedBatchTests : IDisposable
         Assert.Contains(_baked, b => b.SourceCount == 1 && b.Bounds.Contains(mover.Transform.Position));
     }
 
-    private static void AssertColor(Vector4 expected, Vector4 actual) =>
-        Assert.True(Vector4.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+    /// <summary>Baked colours are kept in 8 bits a channel, so each may be off by half a step.</summary>
+    private static void AssertColor(Vector4 expected, Vector4 actual)
+    {
+        var off = Vector4.Abs(expected - actual);
+        Assert.True(MathF.Max(MathF.Max(off.X, off.Y), MathF.Max(off.Z, off.W)) <= 0.5f / 255 + 1e-4f, $"expected {expected}, got {actual}");
+    }
 }
