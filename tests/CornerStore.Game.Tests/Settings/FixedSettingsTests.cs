@@ -8,7 +8,7 @@ using static CornerStore.Game.Tests.Settings.OptionsSession;
 namespace CornerStore.Game.Tests.Settings;
 
 /// <summary>The small fixed settings and helpers of the options.</summary>
-public class SettingsPartsTests
+public class FixedSettingsTests
 {
     [Fact]
     public void A_panel_colour_that_does_not_parse_changes_nothing_and_a_missing_panel_is_logged()
