@@ -17,6 +17,23 @@ public sealed partial class Playthrough
     private static readonly Vector3 BehindCounter = new(3.6f, 0, 4.45f);
     private int _sales;
 
+    /// <summary>Walks in behind the counter until the till is taken; the visit fails when it never is.</summary>
+    private IEnumerator TakeTill()
+    {
+        var shop = ShopVariable.ShopGlobal!;
+        var body = GlobalVariables.GlobalVariablesG!.playerController.Transform;
+        _pitch = 0;
+        for (var i = 0; i < 1500 && !shop.currentlyCashierMode; i++)
+        {
+            var d = BehindCounter - body.Position;
+            _yaw = Heading(d);
+            _forward = new Vector2(d.X, d.Z).Length() > 0.2f ? 1 : 0;
+            yield return null;
+        }
+        _forward = 0;
+        if (!shop.currentlyCashierMode) Fail("the till was never taken");
+    }
+
     private IEnumerator RunCheckout()
     {
         yield return EnterStore();
@@ -25,16 +42,7 @@ public sealed partial class Playthrough
         var g = GlobalVariables.GlobalVariablesG!;
 
         // Walking in behind the counter takes the till; the first time it asks how payments are taken.
-        _pitch = 0;
-        for (var i = 0; i < 1500 && !shop.currentlyCashierMode; i++)
-        {
-            var d = BehindCounter - g.playerController.Transform.Position;
-            _yaw = Heading(d);
-            _forward = new Vector2(d.X, d.Z).Length() > 0.2f ? 1 : 0;
-            yield return null;
-        }
-        _forward = 0;
-        if (!shop.currentlyCashierMode) { Fail("the till was never taken"); yield break; }
+        yield return TakeTill();
         yield return Wait.Seconds(1.2f);
         Snapshot("01-payment-question");
         yield return null;
@@ -72,16 +80,7 @@ public sealed partial class Playthrough
             spawner.SpawnSingleNPC();
             yield return Wait.Seconds(1.5f);
         }
-        _pitch = 0;
-        for (var i = 0; i < 1500 && !shop.currentlyCashierMode; i++)
-        {
-            var d = BehindCounter - g.playerController.Transform.Position;
-            _yaw = Heading(d);
-            _forward = new Vector2(d.X, d.Z).Length() > 0.2f ? 1 : 0;
-            yield return null;
-        }
-        _forward = 0;
-        if (!shop.currentlyCashierMode) { Fail("the till was never taken"); yield break; }
+        yield return TakeTill();
         var balance = SaveGameData.Balance;
         for (var served = 0; served < 2; served++)
         {

@@ -78,16 +78,7 @@ public sealed partial class Playthrough
         }
         g.SpeechGlobal.npcCounter = 1;
         yield return WalkTo(new Vector3(0, 0, ByWindow.Z));
-        _pitch = 0;
-        for (var i = 0; i < 1500 && !shop.currentlyCashierMode; i++)
-        {
-            var d = BehindCounter - g.playerController.Transform.Position;
-            _yaw = Heading(d);
-            _forward = new Vector2(d.X, d.Z).Length() > 0.2f ? 1 : 0;
-            yield return null;
-        }
-        _forward = 0;
-        if (!shop.currentlyCashierMode) { Fail("the till was never taken"); yield break; }
+        yield return TakeTill();
         if (!g.OnScreenPay) Click(GameObject.Find("OnScreenToggle")!.GetComponent<Platform.UI.Toggle>()!);
         for (var served = 1; served <= 2; served++)
         {
