@@ -115,11 +115,7 @@ public static class CustomerBench
     {
         try
         {
-            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-                string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
-                NativeEnvironment.Set("SDL_VIDEODRIVER", "offscreen");
-            NativeEnvironment.Set("ALSOFT_DRIVERS", "null");
-            var options = new DesktopOptions { FixedStep = true, NoSound = true, Unthrottled = true, Width = 1280, Height = 720, DataDirectory = folder };
+            var options = BenchWindow.Options(folder);
             var times = new List<double>();
             (double Median, double P95, int Draws, int People)? result = null, empty = null;
             var phase = 0;

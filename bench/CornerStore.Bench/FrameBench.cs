@@ -85,16 +85,9 @@ public static class FrameBench
 
     private static List<Row> Window(string folder, bool full, float? renderScale, int? msaa, out string renderer)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
-            NativeEnvironment.Set("SDL_VIDEODRIVER", "offscreen");
-        NativeEnvironment.Set("ALSOFT_DRIVERS", "null");
         // A returning player: the how-to-play card stays closed in the new store too.
         new SaveStore(folder).Save(HowToPlayCard.ShownKey, true);
-        var options = new DesktopOptions
-        {
-            FixedStep = true, NoSound = true, Unthrottled = true, Width = 1280, Height = 720, DataDirectory = folder, RenderScale = renderScale, Msaa = msaa,
-        };
+        var options = BenchWindow.Options(folder) with { RenderScale = renderScale, Msaa = msaa };
         var rows = new List<Row>();
         var times = new List<double>(Samples);
         var phase = Phase.Start;

@@ -70,11 +70,7 @@ public static class StoreBench
     {
         try
         {
-            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-                string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
-                NativeEnvironment.Set("SDL_VIDEODRIVER", "offscreen");
-            NativeEnvironment.Set("ALSOFT_DRIVERS", "null");
-            var options = new DesktopOptions { FixedStep = true, NoSound = true, Unthrottled = true, Width = 1280, Height = 720, DataDirectory = folder };
+            var options = BenchWindow.Options(folder);
             var times = new List<double>();
             var results = new List<(double Median, double P95, int Draws)>();
             var phase = 0;

@@ -34,11 +34,7 @@ public static class VoiceBench
 
     private static int Window(string folder)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
-            NativeEnvironment.Set("SDL_VIDEODRIVER", "offscreen");
-        NativeEnvironment.Set("ALSOFT_DRIVERS", "null");
-        var options = new DesktopOptions { FixedStep = true, NoSound = true, Unthrottled = true, Width = 1280, Height = 720, DataDirectory = folder };
+        var options = BenchWindow.Options(folder);
         (double Ws, double Priv)? before = null, after = null;
         int clips = 0, samples = 0;
         var phase = 0;
