@@ -1,12 +1,10 @@
-using CornerStore.Game.Core;
 using CornerStore.Platform.Saving;
 
 namespace CornerStore.Game.Settings;
 
 /// <summary>
 /// Whether customers' voice lines are subtitled: the bool "Subtitles" of the default save file, missing
-/// meaning shown. Read once when the game starts; an options toggle binds to <see cref="Enabled"/>, whose
-/// setter saves at once.
+/// meaning shown. Read once when the game starts; setting <see cref="Enabled"/> stores the choice at once.
 /// </summary>
 public static class SubtitleOption
 {
@@ -22,15 +20,7 @@ public static class SubtitleOption
         set
         {
             _enabled = value;
-            if (_store is null) return;
-            try
-            {
-                _store.Save(Key, value);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                GameLog.Warning($"The subtitle setting could not be saved: {e.Message}");
-            }
+            if (_store is not null) OptionStore.Write(_store, Key, value);
         }
     }
 
@@ -38,11 +28,11 @@ public static class SubtitleOption
     public static void Load(SaveStore store)
     {
         _store = store;
-        _enabled = store.Load(Key, true);
+        _enabled = OptionStore.Read<bool>(store, Key) ?? true;
     }
 
-    /// <summary>Writes the current choice to the given store.</summary>
-    public static void Save(SaveStore store) => store.Save(Key, _enabled);
+    /// <summary>Takes the state the options toggle shows; the toggle stores it itself.</summary>
+    internal static void Show(bool shown) => _enabled = shown;
 
     internal static void ResetStatics()
     {

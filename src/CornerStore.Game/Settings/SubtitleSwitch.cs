@@ -11,5 +11,5 @@ public class SubtitleSwitch : OptionToggle
 
     protected override bool StoredFor(bool state) => state;
 
-    protected override void Apply(bool state) => SubtitleOption.Enabled = state;
+    protected override void Apply(bool state) => SubtitleOption.Show(state);
 }
