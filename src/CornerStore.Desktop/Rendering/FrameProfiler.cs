@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace CornerStore.Desktop.Rendering;
 
@@ -19,10 +18,7 @@ internal static class FrameProfiler
     public static readonly bool Enabled = Mode is "1" or "2";
 
     private static readonly List<double>[] Times = new List<double>[(int)Stage.Count];
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void GlFinish();
-
-    private static GlFinish? _finish;
+    private static GlCalls.Call? _finish;
     private static bool _loaded;
     private static readonly List<long> Allocated = new();
     private static readonly List<int> DrawCalls = new(), Triangles = new();
@@ -36,7 +32,7 @@ internal static class FrameProfiler
     public static void BeginFrame()
     {
         if (!Enabled) return;
-        if (!_loaded) (_finish, _loaded) = (Mode == "1" ? LoadFinish() : null, true);
+        if (!_loaded) (_finish, _loaded) = (Mode == "1" ? GlCalls.Finish : null, true);
         if (_last != 0) Mark(Stage.Outside);
         else _last = Stopwatch.GetTimestamp();
         _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
@@ -95,13 +91,5 @@ internal static class FrameProfiler
         for (var i = 0; i < Times.Length; i++)
             if (Times[i] is { Count: > 0 } t && t[^1] >= 2) line.Append($" {(Stage)i} {t[^1]:F1}");
         Console.WriteLine(line.ToString());
-    }
-
-    private static GlFinish? LoadFinish()
-    {
-        foreach (var name in (ReadOnlySpan<string>)["libGL.so.1", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL"])
-            if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "glFinish", out var f))
-                return Marshal.GetDelegateForFunctionPointer<GlFinish>(f);
-        return null;
     }
 }

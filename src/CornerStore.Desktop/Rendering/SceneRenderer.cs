@@ -27,6 +27,10 @@ internal sealed class SceneRenderer : IDisposable
     private int _mipSkip;
     private bool _fog;
     private readonly LightPicker _lights = new();
+    /// <summary>Triangles sent between flushes (see <see cref="DrawOpaque"/>): measured on the software GL, fewer
+    /// and each flush's own cost outweighs the overlap; more and the drawing threads wait longer to start.</summary>
+    private const int FlushTriangles = 6000;
+
     private static readonly RasterizerState CullBack = new() { CullMode = CullMode.CullClockwiseFace };
 
     // The view's alpha is kept for the world canvases' marks, so the scene writes colour only.
@@ -93,7 +97,17 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var b in _dynamic) _opaqueBatches.Add((b, Nearest(b.Bounds, camPos)));
         foreach (var b in _batches) _opaqueBatches.Add((b.Baked, Nearest(b.Bounds, camPos)));
         _opaqueBatches.Sort(NearestBatchFirst);
-        foreach (var (b, _) in _opaqueBatches) Draw(b);
+        var unsent = 0;
+        foreach (var (b, _) in _opaqueBatches)
+        {
+            Draw(b);
+            // A software GL draws nothing until the work is sent: sending it in parts lets its drawing threads
+            // start on the nearest batches while the farther ones are still being set up on this one.
+            unsent += b.IndexCount / 3;
+            if (unsent < FlushTriangles) continue;
+            GlCalls.Flush?.Invoke();
+            unsent = 0;
+        }
         FrameProfiler.Mark(FrameProfiler.Stage.Batches);
 
         _transparent.Clear();
