@@ -14,6 +14,9 @@ public sealed class Transform
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
 
+    /// <summary>Static renderers on this object: a change here or above tells the render world to look again.</summary>
+    internal int StaticRenderers;
+
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
@@ -250,6 +253,7 @@ public sealed class Transform
     {
         if (_dirty) return;
         _dirty = true;
+        if (StaticRenderers > 0) GameObject.Host.Rendering.MarkStaticTouched();
         var children = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_children);
         for (var i = 0; i < children.Length; i++) children[i].MarkSubtree();
     }

@@ -11,21 +11,74 @@ public sealed class MeshRenderer : Component
     private Bounds _worldBounds;
     private int _boundsTransformVersion = -1, _boundsMeshVersion = -1;
     private Mesh? _boundsMesh;
-    private bool _isStatic;
+    private bool _isStatic, _watched, _visible = true;
+    private Mesh? _mesh;
+    private Material _material = DefaultMaterial;
+    private Color _tint = Color.White;
 
     internal int WorldIndex = -1;
     internal int StaticStamp;
     internal DynamicEntry? Dynamic;
 
-    public Mesh? Mesh { get; set; }
+    public Mesh? Mesh
+    {
+        get => _mesh;
+        set
+        {
+            if (ReferenceEquals(_mesh, value)) return;
+            _mesh = value;
+            Touched();
+        }
+    }
 
-    public Material Material { get; set; } = DefaultMaterial;
+    public Material Material
+    {
+        get => _material;
+        set
+        {
+            if (ReferenceEquals(_material, value)) return;
+            _material = value;
+            Touched();
+        }
+    }
 
     /// <summary>Hidden without disabling the component (it keeps its place in merged static geometry off).</summary>
-    public bool Visible { get; set; } = true;
+    public bool Visible
+    {
+        get => _visible;
+        set
+        {
+            if (_visible == value) return;
+            _visible = value;
+            Touched();
+        }
+    }
 
     /// <summary>Multiplies the material colour for this object only (highlights, paint colours).</summary>
-    public Color Tint { get; set; } = Color.White;
+    public Color Tint
+    {
+        get => _tint;
+        set
+        {
+            if (_tint.Equals(value)) return;
+            _tint = value;
+            Touched();
+        }
+    }
+
+    // Only merged static geometry needs telling; dynamic renderers are looked at every frame anyway.
+    private void Touched()
+    {
+        if (_watched) Host.Rendering.MarkStaticTouched();
+    }
+
+    /// <summary>Whether the world watches this renderer as static: counted on its transform, so moves are noticed.</summary>
+    internal void Watch(bool on)
+    {
+        if (_watched == on) return;
+        _watched = on;
+        Transform.StaticRenderers += on ? 1 : -1;
+    }
 
     /// <summary>
     /// Walls, floors and placed furniture: merged with other static objects into a few big meshes. Moving
@@ -38,6 +91,7 @@ public sealed class MeshRenderer : Component
         {
             if (_isStatic == value) return;
             _isStatic = value;
+            if (WorldIndex >= 0) Watch(value);
             if (IsActiveAndEnabled) Host.Rendering.MarkStaticChanged();
         }
     }

@@ -19,6 +19,14 @@ public sealed class RenderWorld
     private readonly LightRig _lightRig = new();
     private readonly DynamicBatcher _dynamic;
     private bool _staticDirty = true, _staticEverything;
+
+    // Set when a static renderer, or a transform at or above one, may have changed since the last look.
+    private bool _staticTouched = true;
+
+    // The meshes and materials static renderers use, at the versions last looked at: they can be edited in place.
+    private readonly List<(Mesh mesh, int version)> _staticMeshes = new();
+    private readonly List<(Material material, int version)> _staticMaterials = new();
+    private readonly HashSet<object> _seenParts = new(ReferenceEqualityComparer.Instance);
     private int _holes;
 
     internal RenderWorld(GameHost host)
@@ -99,6 +107,12 @@ public sealed class RenderWorld
 
     internal void MarkStaticChanged() => _staticDirty = true;
 
+    /// <summary>A static renderer's transform, mesh, material, visibility or tint may have changed.</summary>
+    internal void MarkStaticTouched() => _staticTouched = true;
+
+    /// <summary>How often the static renderers have been looked over for changes (for tests and statistics).</summary>
+    public int StaticChecks { get; private set; }
+
     /// <summary>
     /// Merges static geometry when something static changed, bakes its lighting when new or the lights changed,
     /// and sorts dynamic objects into their batches; the desktop calls it once a frame before culling.
@@ -113,10 +127,19 @@ public sealed class RenderWorld
 
     private void PrepareStatic()
     {
+        // Nothing static touched, added or removed, and no shared mesh or material edited: the merge stands.
+        if (!_staticTouched && !_staticDirty && !SharedPartsEdited()) return;
+        _staticTouched = false;
+        StaticChecks++;
+        _staticMeshes.Clear();
+        _staticMaterials.Clear();
+        _seenParts.Clear();
         for (var i = 0; i < _renderers.Count; i++)
         {
             var r = _renderers[i];
             if (r is null || !r.IsStatic) continue;
+            if (r.Mesh is { } mesh && _seenParts.Add(mesh)) _staticMeshes.Add((mesh, mesh.Version));
+            if (_seenParts.Add(r.Material)) _staticMaterials.Add((r.Material, r.Material.Version));
             var stamp = StaticBatcher.Stamp(r);
             if (stamp == r.StaticStamp) continue;
             r.StaticStamp = stamp;
@@ -125,6 +148,15 @@ public sealed class RenderWorld
         if (!_staticDirty) return;
         _static.Rebuild(_renderers, _staticEverything);
         _staticDirty = _staticEverything = false;
+    }
+
+    private bool SharedPartsEdited()
+    {
+        foreach (var (mesh, version) in _staticMeshes)
+            if (mesh.Version != version) return true;
+        foreach (var (material, version) in _staticMaterials)
+            if (material.Version != version) return true;
+        return false;
     }
 
     /// <summary>
@@ -213,7 +245,9 @@ public sealed class RenderWorld
         if (r.WorldIndex >= 0) return;
         r.WorldIndex = _renderers.Count;
         _renderers.Add(r);
-        if (r.IsStatic) _staticDirty = true;
+        if (!r.IsStatic) return;
+        r.Watch(true);
+        _staticDirty = true;
     }
 
     internal void Remove(MeshRenderer r)
@@ -222,6 +256,7 @@ public sealed class RenderWorld
         _renderers[r.WorldIndex] = null;
         r.WorldIndex = -1;
         r.StaticStamp = 0;
+        r.Watch(false);
         if (r.IsStatic) _staticDirty = true;
         if (r.IsMerged) r.IsMerged = false;
         if (++_holes > 64 && _holes > _renderers.Count / 4) Compact();
