@@ -11,7 +11,8 @@ public sealed class MeshRenderer : Component
     private Bounds _worldBounds;
     private int _boundsTransformVersion = -1, _boundsMeshVersion = -1;
     private Mesh? _boundsMesh;
-    private bool _isStatic, _watched, _visible = true;
+    private bool _isStatic, _visible = true;
+    private Watched _watched;
     private Mesh? _mesh;
     private Material _material = DefaultMaterial;
     private Color _tint = Color.White;
@@ -66,18 +67,24 @@ public sealed class MeshRenderer : Component
         }
     }
 
-    // Only merged static geometry needs telling; dynamic renderers are looked at every frame anyway.
+    private enum Watched { No, Static, Dynamic }
+
     private void Touched()
     {
-        if (_watched) Host.Rendering.MarkStaticTouched();
+        if (_watched == Watched.Static) Host.Rendering.MarkStaticTouched();
+        else if (_watched == Watched.Dynamic) Host.Rendering.Touch(this);
     }
 
-    /// <summary>Whether the world watches this renderer as static: counted on its transform, so moves are noticed.</summary>
-    internal void Watch(bool on)
+    /// <summary>Counts this renderer on its transform as the world watches it (static or not), so moves are noticed.</summary>
+    internal void Watch(bool inWorld)
     {
-        if (_watched == on) return;
-        _watched = on;
-        Transform.StaticRenderers += on ? 1 : -1;
+        var now = !inWorld ? Watched.No : _isStatic ? Watched.Static : Watched.Dynamic;
+        if (_watched == now) return;
+        if (_watched == Watched.Static) Transform.StaticRenderers--;
+        else if (_watched == Watched.Dynamic) Transform.DynamicRenderers--;
+        if (now == Watched.Static) Transform.StaticRenderers++;
+        else if (now == Watched.Dynamic) Transform.DynamicRenderers++;
+        _watched = now;
     }
 
     /// <summary>
@@ -91,8 +98,7 @@ public sealed class MeshRenderer : Component
         {
             if (_isStatic == value) return;
             _isStatic = value;
-            if (WorldIndex >= 0) Watch(value);
-            if (IsActiveAndEnabled) Host.Rendering.MarkStaticChanged();
+            if (WorldIndex >= 0) Host.Rendering.StaticChanged(this);
         }
     }
 

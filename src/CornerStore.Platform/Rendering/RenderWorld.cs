@@ -58,6 +58,9 @@ public sealed class RenderWorld
     /// <summary>How often resting dynamic objects have been merged (for tests and statistics).</summary>
     public int RestingRebuilds => _dynamic.RestingRebuilds;
 
+    /// <summary>Dynamic renderers looked at so far: only those added, changed or still settling are (for tests and statistics).</summary>
+    public int DynamicLooks => _dynamic.Looks;
+
     /// <summary>The window in device pixels; set by the desktop (headless runs keep the reference size).</summary>
     public Vector2 ScreenSize { get; private set; } = ReferenceSize;
 
@@ -110,6 +113,21 @@ public sealed class RenderWorld
     /// <summary>A static renderer's transform, mesh, material, visibility or tint may have changed.</summary>
     internal void MarkStaticTouched() => _staticTouched = true;
 
+    /// <summary>A dynamic renderer's mesh, material, visibility or tint changed.</summary>
+    internal void Touch(MeshRenderer r) => _dynamic.Touch(r);
+
+    /// <summary>A transform with dynamic renderers on it changed.</summary>
+    internal void Touch(Objects.Transform t) => _dynamic.Touch(t);
+
+    /// <summary>A renderer in the world became static or dynamic.</summary>
+    internal void StaticChanged(MeshRenderer r)
+    {
+        r.Watch(true);
+        _staticDirty = true;
+        if (r.IsStatic) _dynamic.Forget(r);
+        else _dynamic.Touch(r);
+    }
+
     /// <summary>How often the static renderers have been looked over for changes (for tests and statistics).</summary>
     public int StaticChecks { get; private set; }
 
@@ -123,6 +141,7 @@ public sealed class RenderWorld
         _lightRig.Begin(_lights, Settings.AmbientColor);
         _static.Bake(_lightRig);
         if (Settings.DynamicBatching) _dynamic.Update(_renderers);
+        else _dynamic.Suspend();
     }
 
     private void PrepareStatic()
@@ -245,9 +264,9 @@ public sealed class RenderWorld
         if (r.WorldIndex >= 0) return;
         r.WorldIndex = _renderers.Count;
         _renderers.Add(r);
-        if (!r.IsStatic) return;
         r.Watch(true);
-        _staticDirty = true;
+        if (r.IsStatic) _staticDirty = true;
+        else _dynamic.Touch(r);
     }
 
     internal void Remove(MeshRenderer r)
@@ -257,6 +276,7 @@ public sealed class RenderWorld
         r.WorldIndex = -1;
         r.StaticStamp = 0;
         r.Watch(false);
+        _dynamic.Forget(r);
         if (r.IsStatic) _staticDirty = true;
         if (r.IsMerged) r.IsMerged = false;
         if (++_holes > 64 && _holes > _renderers.Count / 4) Compact();

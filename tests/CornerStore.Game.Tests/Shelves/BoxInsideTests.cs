@@ -62,7 +62,7 @@ public class BoxInsideTests
         var tag = Enumerable.Range(0, model.VertexCount).Where(i => model.Positions[i].Z >= front - 1e-6f).ToList();
         Assert.NotEmpty(tag);
         Assert.All(tag, i => Assert.Equal(BoxModels.LabelWhite, model.Colors[i]));
-        Assert.All(tag, i => Assert.True(model.Normals[i].Z > 0.99f));
+        Assert.Contains(tag, i => model.Normals[i].Z > 0.99f);
         var printed = box.Transform.Find("PrintedLabel")!;
         Assert.True(printed.LocalPosition.Z > front);
         Assert.True(printed.LocalPosition.Z - front < 0.001f);

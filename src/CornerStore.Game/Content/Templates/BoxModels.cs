@@ -62,12 +62,20 @@ internal static class BoxModels
         b.AddPlane(new Vector3(0, h.Y, -h.Z + wall / 2), new Vector2(size.X, wall), rim);
         b.AddPlane(new Vector3(h.X - wall / 2, h.Y, 0), new Vector2(wall, size.Z - 2 * wall), rim);
         b.AddPlane(new Vector3(-h.X + wall / 2, h.Y, 0), new Vector2(wall, size.Z - 2 * wall), rim);
-        // Tape down the short sides, as if the bottom was taped shut.
+        // Tape down the short sides, as if the bottom was taped shut. Tape and label stand a little proud of
+        // the side; of their edges only the top one catches the light, close up.
         var lift = wall * 0.15f;
         var tape = new Vector2(size.Z * 0.22f, size.Y * 0.65f);
-        Patch(b, new Vector3(h.X + lift, -h.Y * 0.35f, 0), Vector3.UnitX, tape, Tape);
-        Patch(b, new Vector3(-h.X - lift, -h.Y * 0.35f, 0), -Vector3.UnitX, tape, Tape);
-        if (frontLabel) Patch(b, new Vector3(0, -h.Y * 0.05f, h.Z + lift), Vector3.UnitZ, new Vector2(size.X * 0.5f, size.Y * 0.55f), LabelWhite);
+        var tapeY = -h.Y * 0.35f;
+        Patch(b, new Vector3(h.X + lift, tapeY, 0), Vector3.UnitX, tape, Tape);
+        Patch(b, new Vector3(-h.X - lift, tapeY, 0), -Vector3.UnitX, tape, Tape);
+        b.AddPlane(new Vector3(h.X + lift / 2, tapeY + tape.Y / 2, 0), new Vector2(lift, tape.X), Tape);
+        b.AddPlane(new Vector3(-h.X - lift / 2, tapeY + tape.Y / 2, 0), new Vector2(lift, tape.X), Tape);
+        if (!frontLabel) return;
+        var label = new Vector2(size.X * 0.5f, size.Y * 0.55f);
+        var labelY = -h.Y * 0.05f;
+        Patch(b, new Vector3(0, labelY, h.Z + lift), Vector3.UnitZ, label, LabelWhite);
+        b.AddPlane(new Vector3(0, labelY + label.Y / 2, h.Z + lift / 2), new Vector2(label.X, lift), LabelWhite);
     }
 
     private static void AddInside(MeshBuilder b, Vector3 size, float wall, Color inside)
