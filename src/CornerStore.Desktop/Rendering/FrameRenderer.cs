@@ -214,9 +214,7 @@ public sealed class FrameRenderer : IDisposable
         {
             var layer = _layers[i];
             Corners(layer, out var c0, out var c1, out var c2, out var c3);
-            // Seen from behind, a canvas would show its text mirrored through the thing it is on.
-            var normal = System.Numerics.Vector3.Cross(c1 - c0, c2 - c0);
-            if (System.Numerics.Vector3.Dot(normal, camPos - c0) > 0) continue;
+            if (UiLayer.FacesAway(c0, c1, c2, camPos)) continue;
             float x0 = 0, y0 = 0, x1 = w, y1 = h;
             if (ToScreen(c0, viewProj, w, h, out var s0) & ToScreen(c1, viewProj, w, h, out var s1) &
                 ToScreen(c2, viewProj, w, h, out var s2) & ToScreen(c3, viewProj, w, h, out var s3))
@@ -295,15 +293,8 @@ public sealed class FrameRenderer : IDisposable
 
     private readonly List<CanvasOrder> _order = new();
 
-    private static void Corners(UiLayer layer, out System.Numerics.Vector3 c0, out System.Numerics.Vector3 c1, out System.Numerics.Vector3 c2, out System.Numerics.Vector3 c3)
-    {
-        var m = layer.PixelToWorld;
-        var s = layer.PixelSize;
-        c0 = System.Numerics.Vector3.Transform(System.Numerics.Vector3.Zero, m);
-        c1 = System.Numerics.Vector3.Transform(new System.Numerics.Vector3(s.X, 0, 0), m);
-        c2 = System.Numerics.Vector3.Transform(new System.Numerics.Vector3(0, s.Y, 0), m);
-        c3 = System.Numerics.Vector3.Transform(new System.Numerics.Vector3(s.X, s.Y, 0), m);
-    }
+    private static void Corners(UiLayer layer, out System.Numerics.Vector3 c0, out System.Numerics.Vector3 c1, out System.Numerics.Vector3 c2, out System.Numerics.Vector3 c3) =>
+        UiLayer.Corners(layer.PixelToWorld, layer.PixelSize, out c0, out c1, out c2, out c3);
 
     private static Vector3 X(System.Numerics.Vector3 v) => new(v.X, v.Y, v.Z);
 

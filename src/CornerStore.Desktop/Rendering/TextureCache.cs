@@ -62,6 +62,15 @@ internal static class TextureCache
         return tex;
     }
 
+    /// <summary>RGBA bytes as premultiplied colours, as the textures hold them.</summary>
+    public static Microsoft.Xna.Framework.Color[] PremultipliedColors(byte[] rgba)
+    {
+        var data = Premultiply(rgba);
+        var colors = new Microsoft.Xna.Framework.Color[data.Length / 4];
+        for (var i = 0; i < colors.Length; i++) colors[i] = new Microsoft.Xna.Framework.Color(data[i * 4], data[i * 4 + 1], data[i * 4 + 2], data[i * 4 + 3]);
+        return colors;
+    }
+
     private static byte[] Premultiply(byte[] rgba)
     {
         var data = new byte[rgba.Length];

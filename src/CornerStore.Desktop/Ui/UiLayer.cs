@@ -18,6 +18,20 @@ public sealed class UiLayer
 
     /// <summary>For a world canvas: its size in canvas pixels (used to cull it).</summary>
     public System.Numerics.Vector2 PixelSize { get; set; }
+
+    /// <summary>The world corners of a world canvas: top left, top right, bottom left, bottom right.</summary>
+    public static void Corners(in System.Numerics.Matrix4x4 pixelToWorld, System.Numerics.Vector2 size, out System.Numerics.Vector3 c0,
+        out System.Numerics.Vector3 c1, out System.Numerics.Vector3 c2, out System.Numerics.Vector3 c3)
+    {
+        c0 = System.Numerics.Vector3.Transform(System.Numerics.Vector3.Zero, pixelToWorld);
+        c1 = System.Numerics.Vector3.Transform(new System.Numerics.Vector3(size.X, 0, 0), pixelToWorld);
+        c2 = System.Numerics.Vector3.Transform(new System.Numerics.Vector3(0, size.Y, 0), pixelToWorld);
+        c3 = System.Numerics.Vector3.Transform(new System.Numerics.Vector3(size.X, size.Y, 0), pixelToWorld);
+    }
+
+    /// <summary>Seen from behind, where a canvas would show its text mirrored through the thing it is on.</summary>
+    public static bool FacesAway(System.Numerics.Vector3 c0, System.Numerics.Vector3 c1, System.Numerics.Vector3 c2, System.Numerics.Vector3 eye) =>
+        System.Numerics.Vector3.Dot(System.Numerics.Vector3.Cross(c1 - c0, c2 - c0), eye - c0) > 0;
 }
 
 /// <summary>Something that draws interface for the frame (the widget tree's canvases, the demo overlay).</summary>

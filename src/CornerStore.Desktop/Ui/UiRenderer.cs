@@ -116,7 +116,7 @@ internal sealed class UiRenderer : IDisposable
                     break;
                 case UiDrawKind.Image when c.Image is not null:
                     if (c.Color.A > 0) Touch(Snap(c.Rect));
-                    _sink.Draw(TextureCache.Get(_device, c.Image), Snap(c.Rect), Convert.Premultiplied(c.Color), SpriteEffects.None);
+                    _sink.Draw(c.Image, Snap(c.Rect), Convert.Premultiplied(c.Color));
                     break;
                 case UiDrawKind.Text when !string.IsNullOrEmpty(c.Text):
                     DrawText(c);
@@ -196,5 +196,6 @@ internal sealed class UiRenderer : IDisposable
         _batch.Dispose();
         _rects.Dispose();
         _worldEffect.Dispose();
+        _labels.Dispose();
     }
 }

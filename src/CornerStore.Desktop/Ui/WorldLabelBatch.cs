@@ -10,7 +10,7 @@ namespace CornerStore.Desktop.Ui;
 /// own matrices on the CPU, so a hundred price tags cost a few draw calls instead of one each. Shapes are
 /// drawn before text, as on a single canvas.
 /// </summary>
-internal sealed class WorldLabelBatch : ISpriteSink, IFontStashRenderer2
+internal sealed class WorldLabelBatch : ISpriteSink, IFontStashRenderer2, IDisposable
 {
     private sealed class Bucket(Texture2D texture, bool text)
     {
@@ -29,7 +29,13 @@ internal sealed class WorldLabelBatch : ISpriteSink, IFontStashRenderer2
     private System.Numerics.Matrix4x4 _matrix = System.Numerics.Matrix4x4.Identity;
     private int _frame;
 
-    public WorldLabelBatch(GraphicsDevice device) => GraphicsDevice = device;
+    private readonly LabelAtlas _atlas;
+
+    public WorldLabelBatch(GraphicsDevice device)
+    {
+        GraphicsDevice = device;
+        _atlas = new LabelAtlas(device);
+    }
 
     public GraphicsDevice GraphicsDevice { get; }
 
@@ -40,6 +46,7 @@ internal sealed class WorldLabelBatch : ISpriteSink, IFontStashRenderer2
     {
         _frame++;
         QuadCount = 0;
+        _atlas.BeginFrame();
         foreach (var b in _order) b.Count = 0;
     }
 
@@ -48,9 +55,22 @@ internal sealed class WorldLabelBatch : ISpriteSink, IFontStashRenderer2
 
     public void Draw(Texture2D texture, Rectangle dest, Color color, SpriteEffects flip)
     {
-        float u0 = 0, u1 = 1, v0 = 0, v1 = 1;
-        if ((flip & SpriteEffects.FlipHorizontally) != 0) (u0, u1) = (1, 0);
-        if ((flip & SpriteEffects.FlipVertically) != 0) (v0, v1) = (1, 0);
+        if (_atlas.TryGet(texture, out var uv)) Quad(_atlas.Texture, uv, dest, color, flip);
+        else Quad(texture, new Vector4(0, 0, 1, 1), dest, color, flip);
+    }
+
+    public void Draw(Platform.Rendering.Picture picture, Rectangle dest, Color color)
+    {
+        if (_atlas.TryGet(picture, out var uv)) Quad(_atlas.Texture, uv, dest, color, SpriteEffects.None);
+        else Quad(Rendering.TextureCache.Get(GraphicsDevice, picture), new Vector4(0, 0, 1, 1), dest, color, SpriteEffects.None);
+    }
+
+    /// <summary>The part <paramref name="uv"/> (left, top, right, bottom) of a texture over <paramref name="dest"/>.</summary>
+    private void Quad(Texture2D texture, Vector4 uv, Rectangle dest, Color color, SpriteEffects flip)
+    {
+        float u0 = uv.X, u1 = uv.Z, v0 = uv.Y, v1 = uv.W;
+        if ((flip & SpriteEffects.FlipHorizontally) != 0) (u0, u1) = (u1, u0);
+        if ((flip & SpriteEffects.FlipVertically) != 0) (v0, v1) = (v1, v0);
         var b = BucketFor(texture, false);
         var v = Reserve(b);
         v[0] = Vertex(dest.Left, dest.Top, color, u0, v0);
@@ -143,4 +163,6 @@ internal sealed class WorldLabelBatch : ISpriteSink, IFontStashRenderer2
         }
         return idx;
     }
+
+    public void Dispose() => _atlas.Dispose();
 }

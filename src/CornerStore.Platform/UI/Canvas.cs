@@ -31,6 +31,9 @@ public sealed class Canvas : Widget
     /// <summary>The order it is drawn in: <see cref="SortOrder"/>, raised while it shows a modal panel.</summary>
     internal long DrawOrder { get; set; }
 
+    /// <summary>The layout frame its rectangles are from (see <see cref="UiSystem.EnsureLayout(Canvas)"/>).</summary>
+    internal long LaidOutInFrame { get; set; }
+
     /// <summary>Size of a world canvas in canvas pixels.</summary>
     public Vector2 PixelSize { get; set; } = new(1920, 1080);
 

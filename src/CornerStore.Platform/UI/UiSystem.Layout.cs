@@ -12,24 +12,22 @@ public sealed partial class UiSystem
     /// <summary>The clip in force while a widget draws itself.</summary>
     internal RectF CurrentDrawClip { get; private set; } = NoClip;
 
-    // Set at the start of each frame: world canvases (labels, price tags, speech over heads) are laid out when first
-    // asked for (a hit test, a rectangle read, a draw), so a frame nobody points at or draws lays none of them out.
-    // Screen canvases are laid out at the start of every frame, as the game reads the HUD's rectangles.
-    private bool _worldLayoutStale;
+    // Screen canvases are laid out at the start of every frame, as the game reads the HUD's rectangles. World
+    // canvases (labels, price tags, speech over heads) each wait until something asks for one of their rectangles
+    // (a hit test, a rectangle read, a draw): a full store has hundreds, and a frame draws or points at a few.
+    private long _frame = 1;
 
-    internal void EnsureLayout()
+    /// <summary>Lays out a world canvas unless it already was this frame (screen canvases always are).</summary>
+    internal void EnsureLayout(Canvas c)
     {
-        if (!_worldLayoutStale) return;
-        _worldLayoutStale = false;
-        LayoutStamp++;
-        for (var i = 0; i < _canvases.Count; i++)
-            if (_canvases[i].Mode != CanvasMode.Screen) LayoutRoot(_canvases[i]);
+        if (c.Mode == CanvasMode.Screen || c.LaidOutInFrame == _frame) return;
+        Layout(c);
     }
 
     /// <summary>The frame's layout: screen canvases now, world canvases when first needed.</summary>
     internal void LayoutFrame()
     {
-        _worldLayoutStale = true;
+        _frame++;
         LayoutStamp++;
         for (var i = 0; i < _canvases.Count; i++)
             if (_canvases[i].Mode == CanvasMode.Screen) LayoutRoot(_canvases[i]);
@@ -38,7 +36,6 @@ public sealed partial class UiSystem
     /// <summary>Computes every widget rectangle of every shown canvas.</summary>
     public void Layout()
     {
-        _worldLayoutStale = false;
         LayoutStamp++;
         for (var i = 0; i < _canvases.Count; i++) LayoutRoot(_canvases[i]);
     }
@@ -50,7 +47,11 @@ public sealed partial class UiSystem
         LayoutRoot(canvas);
     }
 
-    private void LayoutRoot(Canvas c) => LayoutNode(c, c.RootRect);
+    private void LayoutRoot(Canvas c)
+    {
+        LayoutNode(c, c.RootRect);
+        c.LaidOutInFrame = _frame;
+    }
 
     internal void LayoutNode(Widget w, RectF rect)
     {
@@ -105,13 +106,13 @@ public sealed partial class UiSystem
         var a = alpha * w.Alpha;
         if (a <= 0.001f) return;
         var on = w.Enabled;
-        var visible = Overlaps(w.ScreenRect, clip);
+        var visible = Overlaps(w.LaidOutRect, clip);
         CurrentDrawClip = clip;
         if (on && visible) w.Draw(list, a);
         var childClip = clip;
         if (w.ClipChildren)
         {
-            childClip = clip.Intersect(w.ScreenRect);
+            childClip = clip.Intersect(w.LaidOutRect);
             list.PushClip(childClip);
         }
         var childAlpha = on ? a * w.ChildAlpha : a;

@@ -34,7 +34,6 @@ public sealed partial class UiSystem
     /// </summary>
     public Widget? HitTest(Vector2 point)
     {
-        EnsureLayout();
         SortCanvases();
         for (var i = _screenCanvases.Count - 1; i >= 0; i--)
         {
@@ -62,13 +61,14 @@ public sealed partial class UiSystem
         if (!w.BlocksRaycasts) return null;
         var a = alpha * w.Alpha;
         if (a <= 0.001f) return null;
-        var childClip = w.ClipChildren ? clip.Intersect(w.ScreenRect) : clip;
+        // The caller has laid out the widget's canvas for this frame.
+        var childClip = w.ClipChildren ? clip.Intersect(w.LaidOutRect) : clip;
         if (childClip.Contains(p))
         {
             var hit = HitChildren(w.Transform, p, childClip, a);
             if (hit is not null) return hit;
         }
-        return w.Enabled && w.RaycastTarget && clip.Contains(p) && w.ScreenRect.Contains(p) && w.HitShape(p) ? w : null;
+        return w.Enabled && w.RaycastTarget && clip.Contains(p) && w.LaidOutRect.Contains(p) && w.HitShape(p) ? w : null;
     }
 
     private Widget? HitChildren(Transform t, Vector2 p, RectF clip, float alpha)

@@ -48,6 +48,7 @@ public sealed partial class UiSystem
             if (!c.ReceivesPointer || !c.IsActiveAndEnabled) continue;
             if (RayToCanvas(c, ray.Origin, ray.Direction) is not { } at || at.Distance >= bestDistance) continue;
             if (!c.RootRect.Contains(at.Pixel)) continue;
+            EnsureLayout(c);
             var hit = HitNode(c, at.Pixel, NoClip, 1f);
             if (hit is null) continue;
             best = hit;

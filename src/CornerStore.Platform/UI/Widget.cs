@@ -74,9 +74,16 @@ public class Widget : Component
     {
         get
         {
-            Host.Ui.EnsureLayout();
+            if (CanvasOf(this) is { } canvas) Host.Ui.EnsureLayout(canvas);
             return LaidOutRect;
         }
+    }
+
+    private static Canvas? CanvasOf(Widget w)
+    {
+        for (Widget? p = w; p is not null; p = p.ParentWidget)
+            if (p is Canvas c) return c;
+        return null;
     }
 
     /// <summary>The rectangle of the last layout pass, without asking for this frame's.</summary>

@@ -140,6 +140,42 @@ public class DrawListTests : UiTestBase
         Assert.Equal(["1", "2", "2"], keys);
     }
 
+    [Fact]
+    public void A_frame_lays_out_only_the_world_canvases_it_reads_points_at_or_draws()
+    {
+        // Looking down -Z at the terminal; the price tags are elsewhere.
+        Host.Ui.PointerRay = p => (new Vector3(p.X / 100, -p.Y / 100, 10), -Vector3.UnitZ);
+        var terminal = UiFactory.WorldCanvas(new GameObject("terminal").Transform, 200, 100, 0.01f);
+        terminal.Transform.Position = new Vector3(5, -5, 0);
+        terminal.ReceivesPointer = true;
+        var pressed = 0;
+        var key = UiFactory.Button(terminal, UiRect.TopLeft(0, 0, 100, 100), "1", () => pressed++);
+        var tags = Enumerable.Range(0, 3).Select(i =>
+        {
+            var tag = UiFactory.WorldCanvas(new GameObject("tag " + i).Transform, 200, 100, 0.01f);
+            tag.Transform.Position = new Vector3(-20 - i, 0, 0);
+            return (Widget)UiFactory.Text(tag, UiRect.TopLeft(0, 0, 50, 50), "$1.00");
+        }).ToList();
+        Step();
+        Assert.All(tags, t => Assert.Equal(new RectF(0, 0, 50, 50), t.ScreenRect));
+        foreach (var t in tags) t.SetRect(UiRect.TopLeft(10, 10, 50, 50));
+        key.SetRect(UiRect.TopLeft(0, 0, 60, 100));
+
+        // Pointing at the terminal lays out the terminal alone.
+        Click(455, 500);
+        Assert.Equal(1, pressed);
+        Assert.Equal(new RectF(0, 0, 60, 100), key.LaidOutRect);
+        Assert.All(tags, t => Assert.Equal(new RectF(0, 0, 50, 50), t.LaidOutRect));
+
+        // Reading one tag's rectangle, or drawing it, lays out that tag only.
+        Assert.Equal(new RectF(10, 10, 50, 50), tags[0].ScreenRect);
+        Draw(tags[1].ParentWidget as Canvas);
+        Assert.Equal(new RectF(10, 10, 50, 50), tags[1].LaidOutRect);
+        Assert.Equal(new RectF(0, 0, 50, 50), tags[2].LaidOutRect);
+        Step();
+        Assert.Equal(new RectF(10, 10, 50, 50), tags[2].ScreenRect);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
         Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
 }
