@@ -4,7 +4,8 @@ namespace CornerStore.Platform.Rendering;
 /// Draws many dynamic renderers in a few calls. Opaque, untextured ones are baked into world-space vertices
 /// with their lighting, kept until they move or change or the lights change. Those that moved within the
 /// last <see cref="SettleFrames"/> frames are merged every frame from the ones in view; those that have
-/// rested longer are merged once per floor cell, like static geometry, and culled by cell.
+/// rested longer are merged once per floor cell, like static geometry, and culled by cell. A frame looks only
+/// at the renderers that were added, changed or moved, and those still settling: resting ones cost nothing.
 /// </summary>
 internal sealed class DynamicBatcher
 {
@@ -24,7 +25,6 @@ internal sealed class DynamicBatcher
     private readonly BatchParts _moving = new(false), _movingTwoSided = new(true);
     private List<(MeshRenderer r, int bakes)> _movers = new(), _lastMovers = new();
     private int _frame;
-
 
     // Only what changed is looked at: renderers added or touched, transforms with renderers that moved, and
     // those still settling. Everything is looked at again when a shared mesh or material is edited in place.
