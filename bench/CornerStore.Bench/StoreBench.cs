@@ -64,6 +64,13 @@ public static class StoreBench
 
         host.StepFrames(120);
         Harness.Measure("headless frame step: 30 stocked units, 40 boxes", 60, 600, () => host.Step(GameHost.FixedStep), "< 4 ms");
+        // What the renderer does before culling when nothing changed since the last frame.
+        Harness.Measure("render world prepare, nothing changed: 30 stocked units, 40 boxes", 60, 600, () => host.Rendering.Prepare(), "< 0.05 ms");
+        Harness.Measure("frame step and render world prepare: 30 stocked units, 40 boxes", 60, 600, () =>
+        {
+            host.Step(GameHost.FixedStep);
+            host.Rendering.Prepare();
+        });
     }
 
     private static void Window(string folder)

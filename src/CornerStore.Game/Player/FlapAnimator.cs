@@ -1,6 +1,7 @@
 using System.Numerics;
 using CornerStore.Platform.Animation;
 using CornerStore.Platform.Objects;
+using CornerStore.Platform.Rendering;
 
 namespace CornerStore.Game.Player;
 
@@ -18,6 +19,9 @@ public class FlapAnimator : Component
     public Vector3[] axes = [];
     public float[] openAngles = [];
 
+    /// <summary>Parts seen only while the flaps are open (a box's inside); not drawn while shut.</summary>
+    public MeshRenderer[] coveredWhenShut = [];
+
     private Quaternion[] _shut = [];
 
     /// <summary>0 shut, 1 fully open.</summary>
@@ -29,6 +33,12 @@ public class FlapAnimator : Component
         animator ??= GetComponent<Animator>()!;
         _shut = new Quaternion[hinges.Length];
         for (var i = 0; i < hinges.Length; i++) _shut[i] = hinges[i].LocalRotation;
+        ShowCovered();
+    }
+
+    private void ShowCovered()
+    {
+        foreach (var r in coveredWhenShut) r.Visible = Openness > 0;
     }
 
     protected override void LateUpdate()
@@ -45,6 +55,7 @@ public class FlapAnimator : Component
         open = open * open * (3 - 2 * open);
         if (MathF.Abs(open - Openness) < 1e-4f) return;
         Openness = open;
+        ShowCovered();
         for (var i = 0; i < hinges.Length; i++)
         {
             var angle = openAngles[i] * open * MathF.PI / 180f;

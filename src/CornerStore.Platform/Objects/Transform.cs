@@ -14,6 +14,12 @@ public sealed class Transform
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
 
+    /// <summary>Renderers on this object the render world watches: a change here or above tells it to look again.</summary>
+    internal int StaticRenderers, DynamicRenderers;
+
+    /// <summary>Already noted by the render world as changed since it last looked.</summary>
+    internal bool RenderTouched;
+
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
@@ -250,6 +256,8 @@ public sealed class Transform
     {
         if (_dirty) return;
         _dirty = true;
+        if (StaticRenderers > 0) GameObject.Host.Rendering.MarkStaticTouched();
+        if (DynamicRenderers > 0) GameObject.Host.Rendering.Touch(this);
         var children = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_children);
         for (var i = 0; i < children.Length; i++) children[i].MarkSubtree();
     }

@@ -4,7 +4,8 @@ namespace CornerStore.Platform.Rendering;
 /// Draws many dynamic renderers in a few calls. Opaque, untextured ones are baked into world-space vertices
 /// with their lighting, kept until they move or change or the lights change. Those that moved within the
 /// last <see cref="SettleFrames"/> frames are merged every frame from the ones in view; those that have
-/// rested longer are merged once per floor cell, like static geometry, and culled by cell.
+/// rested longer are merged once per floor cell, like static geometry, and culled by cell. A frame looks only
+/// at the renderers that were added, changed or moved, and those still settling: resting ones cost nothing.
 /// </summary>
 internal sealed class DynamicBatcher
 {
@@ -25,6 +26,17 @@ internal sealed class DynamicBatcher
     private List<(MeshRenderer r, int bakes)> _movers = new(), _lastMovers = new();
     private int _frame;
 
+    // Only what changed is looked at: renderers added or touched, transforms with renderers that moved, and
+    // those still settling. Everything is looked at again when a shared mesh or material is edited in place.
+    private readonly List<MeshRenderer> _pending = new();
+    private readonly List<Objects.Transform> _touched = new();
+    private List<MeshRenderer> _settling = new(), _stillSettling = new();
+    private readonly List<(Mesh mesh, int version)> _meshes = new();
+    private readonly List<(Material material, int version)> _materials = new();
+    private readonly HashSet<object> _seenParts = new(ReferenceEqualityComparer.Instance);
+    private bool _everything = true;
+    private int _lightEpoch = -1;
+
     /// <summary>Bakes with <paramref name="rig"/>, which the world sets up with the frame's lights first.</summary>
     public DynamicBatcher(LightRig rig) => _rig = rig;
 
@@ -39,40 +51,123 @@ internal sealed class DynamicBatcher
         }
     }
 
-    /// <summary>Sorts the renderers into tiers and merges the resting cells that changed.</summary>
+    /// <summary>Renderers looked at so far (for tests and statistics).</summary>
+    public int Looks { get; private set; }
+
+    /// <summary>A dynamic renderer was added or its mesh, material, visibility or tint changed.</summary>
+    public void Touch(MeshRenderer r)
+    {
+        var e = r.Dynamic ??= new DynamicEntry();
+        if (e.Pending) return;
+        e.Pending = true;
+        _pending.Add(r);
+    }
+
+    /// <summary>A transform with dynamic renderers on it changed (it was up to date before, so this comes once per change).</summary>
+    public void Touch(Objects.Transform t)
+    {
+        if (t.RenderTouched) return;
+        t.RenderTouched = true;
+        _touched.Add(t);
+    }
+
+    /// <summary>A renderer left the world or became static: it leaves its group.</summary>
+    public void Forget(MeshRenderer r)
+    {
+        if (r.Dynamic is not { } e) return;
+        e.Group?.Leave(r);
+        e.Group = null;
+        e.Kind = DynamicEntry.Tier.Single;
+    }
+
+    /// <summary>Batching is off: what was noted is dropped, and everything is looked at once it is on again.</summary>
+    public void Suspend()
+    {
+        foreach (var t in _touched) t.RenderTouched = false;
+        _touched.Clear();
+        foreach (var r in _pending) r.Dynamic!.Pending = false;
+        _pending.Clear();
+        _everything = true;
+    }
+
+    /// <summary>Sorts the renderers that changed into tiers and merges the resting groups that changed.</summary>
     public void Update(IReadOnlyList<MeshRenderer?> renderers)
     {
         _frame++;
-        foreach (var g in _groupList) g.BeginPass();
-        for (var i = 0; i < renderers.Count; i++)
+        if (_rig.Epoch != _lightEpoch)
         {
-            var r = renderers[i];
-            if (r is null || r.IsStatic) continue;
-            var e = r.Dynamic ??= new DynamicEntry();
-            e.Frame = _frame;
-            if (!CanBatch(r))
-            {
-                e.Kind = DynamicEntry.Tier.Single;
-                continue;
-            }
-            var pose = DynamicEntry.PoseOf(r);
-            if (pose != e.Key)
-            {
-                e.Key = pose;
-                e.Baked = false;
-                e.ChangedFrame = _frame;
-                e.Group = null;
-            }
-            if (_frame - e.ChangedFrame < SettleFrames)
-            {
-                e.Kind = DynamicEntry.Tier.Moving;
-                continue;
-            }
-            e.Kind = DynamicEntry.Tier.Resting;
-            (e.Group ??= GroupFor(r)).Add(r, e, _rig);
+            _lightEpoch = _rig.Epoch;
+            foreach (var g in _groupList) g.Invalidate();
         }
-        foreach (var g in _groupList) g.EndPass(_rig);
+        if (_everything || PartsEdited() || _meshes.Count > 2 * renderers.Count + 64)
+        {
+            _everything = false;
+            _meshes.Clear();
+            _materials.Clear();
+            _seenParts.Clear();
+            for (var i = 0; i < renderers.Count; i++)
+                if (renderers[i] is { IsStatic: false } r) Touch(r);
+        }
+        foreach (var t in _touched)
+        {
+            t.RenderTouched = false;
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is MeshRenderer { WorldIndex: >= 0, IsStatic: false } r) Touch(r);
+        }
+        _touched.Clear();
+        for (var i = 0; i < _pending.Count; i++) Look(_pending[i]);
+        _pending.Clear();
+
+        _stillSettling.Clear();
+        foreach (var r in _settling)
+        {
+            var e = r.Dynamic!;
+            if (!e.Settling) continue;
+            if (r.WorldIndex < 0 || r.IsStatic || e.Kind != DynamicEntry.Tier.Moving) { e.Settling = false; continue; }
+            if (_frame - e.ChangedFrame < SettleFrames) { _stillSettling.Add(r); continue; }
+            e.Settling = false;
+            e.Kind = DynamicEntry.Tier.Resting;
+            (e.Group = GroupFor(r)).Join(r);
+        }
+        (_settling, _stillSettling) = (_stillSettling, _settling);
+        foreach (var g in _groupList) g.Refresh(_rig);
         if (_frame % 300 == 0) DropEmptyOwned();
+    }
+
+    private void Look(MeshRenderer r)
+    {
+        var e = r.Dynamic!;
+        e.Pending = false;
+        if (r.WorldIndex < 0 || r.IsStatic) return;
+        Looks++;
+        if (r.Mesh is { } mesh && _seenParts.Add(mesh)) _meshes.Add((mesh, mesh.Version));
+        if (_seenParts.Add(r.Material)) _materials.Add((r.Material, r.Material.Version));
+        if (!CanBatch(r))
+        {
+            Forget(r);
+            return;
+        }
+        var pose = DynamicEntry.PoseOf(r);
+        if (pose == e.Key && e.Kind != DynamicEntry.Tier.Single) return;
+        e.Key = pose;
+        e.Baked = false;
+        e.ChangedFrame = _frame;
+        e.Group?.Leave(r);
+        e.Group = null;
+        e.Kind = DynamicEntry.Tier.Moving;
+        if (e.Settling) return;
+        e.Settling = true;
+        _settling.Add(r);
+    }
+
+    private bool PartsEdited()
+    {
+        foreach (var (mesh, version) in _meshes)
+            if (mesh.Version != version) return true;
+        foreach (var (material, version) in _materials)
+            if (material.Version != version) return true;
+        return false;
     }
 
     /// <summary>Groups of units sold or destroyed are let go once nothing rests in them.</summary>
@@ -91,7 +186,7 @@ internal sealed class DynamicBatcher
 
     /// <summary>How <paramref name="r"/> is drawn this frame: by itself, in the moving batch or in its cell's.</summary>
     public DynamicEntry.Tier TierOf(MeshRenderer r) =>
-        r.Dynamic is { } e && e.Frame == _frame && !r.IsStatic ? e.Kind : DynamicEntry.Tier.Single;
+        r.Dynamic is { } e && !r.IsStatic ? e.Kind : DynamicEntry.Tier.Single;
 
     public void BeginMoving() => _movers.Clear();
 

@@ -18,11 +18,13 @@ internal sealed class DynamicEntry
 
     public BatchVertex[] Vertices = [];
 
-    /// <summary>The frame the batcher last sorted it, and into which tier.</summary>
-    public int Frame;
+    /// <summary>How it is drawn: by itself, in the moving batch or in its resting group's.</summary>
     public Tier Kind;
 
-    /// <summary>The resting cell it belongs to, found once per pose.</summary>
+    /// <summary>Waiting to be looked at (it was added, touched or moved), and keeping still but not settled yet.</summary>
+    public bool Pending, Settling;
+
+    /// <summary>The resting group it is merged in, found once per pose.</summary>
     public RestingGroup? Group;
 
     public static Pose PoseOf(MeshRenderer r) =>

@@ -18,11 +18,15 @@ public sealed partial class MeshBuilder
     public void AddBox(Vector3 center, Vector3 size, Color? color = null) => AddBox(center, size, BoxColors.All(color ?? Color));
 
     /// <summary>A box with one colour per face; each face's UVs run 0..1, upright seen from outside.</summary>
-    public void AddBox(Vector3 center, Vector3 size, in BoxColors colors)
+    public void AddBox(Vector3 center, Vector3 size, in BoxColors colors) => AddBox(center, size, colors, BoxSides.All);
+
+    /// <summary>A box with only the faces in <paramref name="sides"/>: the others lie against or inside another part.</summary>
+    public void AddBox(Vector3 center, Vector3 size, in BoxColors colors, BoxSides sides)
     {
         var h = size / 2;
         for (var f = 0; f < 6; f++)
         {
+            if ((sides & (BoxSides)(1 << f)) == 0) continue;
             var (n, r, u) = BoxFaces[f];
             var hn = Math.Abs(Vector3.Dot(n, h));
             var hr = Math.Abs(Vector3.Dot(r, h));
@@ -142,7 +146,12 @@ public sealed partial class MeshBuilder
         AddFrustum(baseCenter, radius, 0, height, sides, color ?? Color, cap);
 
     /// <summary>A faceted sphere of <paramref name="segments"/> around and <paramref name="rings"/> from pole to pole.</summary>
-    public void AddSphere(Vector3 center, float radius, int segments = 10, int rings = 6, Color? color = null)
+    public void AddSphere(Vector3 center, float radius, int segments = 10, int rings = 6, Color? color = null) =>
+        AddSphere(center, radius, segments, rings, color, float.NegativeInfinity);
+
+    /// <summary>A sphere sunk into something solid up to height <paramref name="buriedBelow"/>: rings wholly
+    /// below it are inside that and left out.</summary>
+    public void AddSphere(Vector3 center, float radius, int segments, int rings, Color? color, float buriedBelow)
     {
         segments = Math.Max(3, segments);
         rings = Math.Max(2, rings);
@@ -152,6 +161,7 @@ public sealed partial class MeshBuilder
         {
             var phi0 = MathF.PI * j / rings;
             var phi1 = MathF.PI * (j + 1) / rings;
+            if (center.Y + radius * MathF.Cos(phi0) < buriedBelow) break;
             for (var i = 0; i < segments; i++)
             {
                 var a = center + OnSphere(i, segments, phi0, radius);

@@ -11,21 +11,81 @@ public sealed class MeshRenderer : Component
     private Bounds _worldBounds;
     private int _boundsTransformVersion = -1, _boundsMeshVersion = -1;
     private Mesh? _boundsMesh;
-    private bool _isStatic;
+    private bool _isStatic, _visible = true;
+    private Watched _watched;
+    private Mesh? _mesh;
+    private Material _material = DefaultMaterial;
+    private Color _tint = Color.White;
 
     internal int WorldIndex = -1;
     internal int StaticStamp;
     internal DynamicEntry? Dynamic;
 
-    public Mesh? Mesh { get; set; }
+    public Mesh? Mesh
+    {
+        get => _mesh;
+        set
+        {
+            if (ReferenceEquals(_mesh, value)) return;
+            _mesh = value;
+            Touched();
+        }
+    }
 
-    public Material Material { get; set; } = DefaultMaterial;
+    public Material Material
+    {
+        get => _material;
+        set
+        {
+            if (ReferenceEquals(_material, value)) return;
+            _material = value;
+            Touched();
+        }
+    }
 
     /// <summary>Hidden without disabling the component (it keeps its place in merged static geometry off).</summary>
-    public bool Visible { get; set; } = true;
+    public bool Visible
+    {
+        get => _visible;
+        set
+        {
+            if (_visible == value) return;
+            _visible = value;
+            Touched();
+        }
+    }
 
     /// <summary>Multiplies the material colour for this object only (highlights, paint colours).</summary>
-    public Color Tint { get; set; } = Color.White;
+    public Color Tint
+    {
+        get => _tint;
+        set
+        {
+            if (_tint.Equals(value)) return;
+            _tint = value;
+            Touched();
+        }
+    }
+
+    private enum Watched { No, Static, Dynamic }
+
+    private void Touched()
+    {
+        if (_watched == Watched.Static) Host.Rendering.MarkStaticTouched();
+        else if (_watched == Watched.Dynamic) Host.Rendering.Touch(this);
+    }
+
+    /// <summary>Counts this renderer on its transform as the world watches it (static or not), so moves are noticed.</summary>
+    internal void Watch(bool inWorld)
+    {
+        var now = !inWorld ? Watched.No : _isStatic ? Watched.Static : Watched.Dynamic;
+        if (_watched == now) return;
+        if (_watched == Watched.Static) Transform.StaticRenderers--;
+        else if (_watched == Watched.Dynamic) Transform.DynamicRenderers--;
+        if (now == Watched.Static) Transform.StaticRenderers++;
+        else if (now == Watched.Dynamic) Transform.DynamicRenderers++;
+        _watched = now;
+    }
 
     /// <summary>
     /// Walls, floors and placed furniture: merged with other static objects into a few big meshes. Moving
@@ -38,7 +98,7 @@ public sealed class MeshRenderer : Component
         {
             if (_isStatic == value) return;
             _isStatic = value;
-            if (IsActiveAndEnabled) Host.Rendering.MarkStaticChanged();
+            if (WorldIndex >= 0) Host.Rendering.StaticChanged(this);
         }
     }
 

@@ -19,6 +19,14 @@ public sealed class RenderWorld
     private readonly LightRig _lightRig = new();
     private readonly DynamicBatcher _dynamic;
     private bool _staticDirty = true, _staticEverything;
+
+    // Set when a static renderer, or a transform at or above one, may have changed since the last look.
+    private bool _staticTouched = true;
+
+    // The meshes and materials static renderers use, at the versions last looked at: they can be edited in place.
+    private readonly List<(Mesh mesh, int version)> _staticMeshes = new();
+    private readonly List<(Material material, int version)> _staticMaterials = new();
+    private readonly HashSet<object> _seenParts = new(ReferenceEqualityComparer.Instance);
     private int _holes;
 
     internal RenderWorld(GameHost host)
@@ -49,6 +57,9 @@ public sealed class RenderWorld
 
     /// <summary>How often resting dynamic objects have been merged (for tests and statistics).</summary>
     public int RestingRebuilds => _dynamic.RestingRebuilds;
+
+    /// <summary>Dynamic renderers looked at so far: only those added, changed or still settling are (for tests and statistics).</summary>
+    public int DynamicLooks => _dynamic.Looks;
 
     /// <summary>The window in device pixels; set by the desktop (headless runs keep the reference size).</summary>
     public Vector2 ScreenSize { get; private set; } = ReferenceSize;
@@ -99,6 +110,27 @@ public sealed class RenderWorld
 
     internal void MarkStaticChanged() => _staticDirty = true;
 
+    /// <summary>A static renderer's transform, mesh, material, visibility or tint may have changed.</summary>
+    internal void MarkStaticTouched() => _staticTouched = true;
+
+    /// <summary>A dynamic renderer's mesh, material, visibility or tint changed.</summary>
+    internal void Touch(MeshRenderer r) => _dynamic.Touch(r);
+
+    /// <summary>A transform with dynamic renderers on it changed.</summary>
+    internal void Touch(Objects.Transform t) => _dynamic.Touch(t);
+
+    /// <summary>A renderer in the world became static or dynamic.</summary>
+    internal void StaticChanged(MeshRenderer r)
+    {
+        r.Watch(true);
+        _staticDirty = true;
+        if (r.IsStatic) _dynamic.Forget(r);
+        else _dynamic.Touch(r);
+    }
+
+    /// <summary>How often the static renderers have been looked over for changes (for tests and statistics).</summary>
+    public int StaticChecks { get; private set; }
+
     /// <summary>
     /// Merges static geometry when something static changed, bakes its lighting when new or the lights changed,
     /// and sorts dynamic objects into their batches; the desktop calls it once a frame before culling.
@@ -109,14 +141,24 @@ public sealed class RenderWorld
         _lightRig.Begin(_lights, Settings.AmbientColor);
         _static.Bake(_lightRig);
         if (Settings.DynamicBatching) _dynamic.Update(_renderers);
+        else _dynamic.Suspend();
     }
 
     private void PrepareStatic()
     {
+        // Nothing static touched, added or removed, and no shared mesh or material edited: the merge stands.
+        if (!_staticTouched && !_staticDirty && !SharedPartsEdited()) return;
+        _staticTouched = false;
+        StaticChecks++;
+        _staticMeshes.Clear();
+        _staticMaterials.Clear();
+        _seenParts.Clear();
         for (var i = 0; i < _renderers.Count; i++)
         {
             var r = _renderers[i];
             if (r is null || !r.IsStatic) continue;
+            if (r.Mesh is { } mesh && _seenParts.Add(mesh)) _staticMeshes.Add((mesh, mesh.Version));
+            if (_seenParts.Add(r.Material)) _staticMaterials.Add((r.Material, r.Material.Version));
             var stamp = StaticBatcher.Stamp(r);
             if (stamp == r.StaticStamp) continue;
             r.StaticStamp = stamp;
@@ -125,6 +167,15 @@ public sealed class RenderWorld
         if (!_staticDirty) return;
         _static.Rebuild(_renderers, _staticEverything);
         _staticDirty = _staticEverything = false;
+    }
+
+    private bool SharedPartsEdited()
+    {
+        foreach (var (mesh, version) in _staticMeshes)
+            if (mesh.Version != version) return true;
+        foreach (var (material, version) in _staticMaterials)
+            if (material.Version != version) return true;
+        return false;
     }
 
     /// <summary>
@@ -213,7 +264,9 @@ public sealed class RenderWorld
         if (r.WorldIndex >= 0) return;
         r.WorldIndex = _renderers.Count;
         _renderers.Add(r);
+        r.Watch(true);
         if (r.IsStatic) _staticDirty = true;
+        else _dynamic.Touch(r);
     }
 
     internal void Remove(MeshRenderer r)
@@ -222,6 +275,8 @@ public sealed class RenderWorld
         _renderers[r.WorldIndex] = null;
         r.WorldIndex = -1;
         r.StaticStamp = 0;
+        r.Watch(false);
+        _dynamic.Forget(r);
         if (r.IsStatic) _staticDirty = true;
         if (r.IsMerged) r.IsMerged = false;
         if (++_holes > 64 && _holes > _renderers.Count / 4) Compact();

@@ -6,36 +6,39 @@ namespace CornerStore.Platform.Rendering;
 /// </summary>
 internal sealed class RestingGroup(bool doubleSided)
 {
-    private List<MeshRenderer> _members = new(), _merged = new();
-    private int _firstChange;
+    private readonly List<MeshRenderer> _members = new();
+    private int _merged;
+    private bool _remerge;
 
     public BatchParts Parts { get; } = new(doubleSided);
 
-    /// <summary>Renderers resting in it after the last pass.</summary>
-    public int MemberCount => _merged.Count;
+    /// <summary>Renderers resting in it.</summary>
+    public int MemberCount => _members.Count;
 
     /// <summary>How often it has been merged or added to (for tests and statistics).</summary>
     public int Rebuilds { get; private set; }
 
-    public void BeginPass()
+    public void Join(MeshRenderer r) => _members.Add(r);
+
+    public void Leave(MeshRenderer r)
     {
-        _members.Clear();
-        _firstChange = int.MaxValue;
+        var i = _members.IndexOf(r);
+        if (i < 0) return;
+        _members.RemoveAt(i);
+        if (i >= _merged) return;
+        _merged--;
+        _remerge = true;
     }
 
-    public void Add(MeshRenderer r, DynamicEntry entry, LightRig rig)
-    {
-        var i = _members.Count;
-        _members.Add(r);
-        if (i < _firstChange && (i >= _merged.Count || !ReferenceEquals(_merged[i], r) || !entry.IsBakedFor(rig))) _firstChange = i;
-    }
+    /// <summary>The lights changed: every member is baked and merged again.</summary>
+    public void Invalidate() => _remerge = true;
 
-    /// <summary>Merges the members again if they differ from the last merge, or adds on the ones that joined at the end.</summary>
-    public void EndPass(LightRig rig)
+    /// <summary>Merges the members again if one left, or adds on the ones that joined since.</summary>
+    public void Refresh(LightRig rig)
     {
-        if (_firstChange == int.MaxValue && _members.Count == _merged.Count) return;
+        if (!_remerge && _merged == _members.Count) return;
         Rebuilds++;
-        var from = _firstChange >= _merged.Count && _members.Count > _merged.Count ? _merged.Count : 0;
+        var from = _remerge ? 0 : _merged;
         if (from == 0) Parts.Begin();
         for (var i = from; i < _members.Count; i++)
         {
@@ -43,6 +46,7 @@ internal sealed class RestingGroup(bool doubleSided)
             Parts.Append(r.Dynamic!.Bake(r, rig), r.Mesh!.Indices, r.WorldBounds);
         }
         if (from == 0) Parts.End();
-        (_merged, _members) = (_members, _merged);
+        _merged = _members.Count;
+        _remerge = false;
     }
 }

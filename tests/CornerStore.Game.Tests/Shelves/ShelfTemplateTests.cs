@@ -135,7 +135,8 @@ public class ShelfTemplateTests
             Assert.True(size.X <= BarLayout.PitchX && size.Z <= BarLayout.PitchZ && size.Y < clear,
                 $"{row.ItemNameENG} is {size}, more than a slot");
             var group = Assert.IsType<Template>(copy.MeshGroupResource).Instantiate();
-            Assert.Equal(8 * mesh.VertexCount, group.GetComponent<MeshRenderer>()!.Mesh!.VertexCount);
+            var groupMesh = group.GetComponent<MeshRenderer>()!.Mesh!;
+            Assert.True(groupMesh.Bounds.Size.X > (BarLayout.Columns - 1) * BarLayout.PitchX, $"{row.ItemNameENG}: the full bar is not spread over the slots");
             Assert.Null(row.ItemImage);
         }
     }

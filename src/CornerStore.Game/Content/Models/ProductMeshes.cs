@@ -75,7 +75,8 @@ public static partial class ProductMeshes
     private static void Carton(MeshBuilder b, ProductPalette c, Vector3 s)
     {
         var body = s.Y * 0.84f;
-        b.AddBox(new Vector3(0, body / 2, 0), new Vector3(s.X, body, s.Z), BoxColors.WithTop(c.Main, c.Main));
+        // The gable covers the body's top.
+        b.AddBox(new Vector3(0, body / 2, 0), new Vector3(s.X, body, s.Z), BoxColors.All(c.Main), BoxSides.All & ~BoxSides.Top);
         // Gable top: a ridge along X.
         var hx = s.X / 2;
         var hz = s.Z / 2;
@@ -123,19 +124,19 @@ public static partial class ProductMeshes
     {
         if (s.Y > s.X)
         {
-            // A blister card standing up: card with a clear bubble.
+            // A blister card standing up: card with its bubble. The strip's back is inside the card.
             b.AddBox(new Vector3(0, s.Y / 2, -s.Z * 0.3f), new Vector3(s.X, s.Y, s.Z * 0.2f), BoxColors.All(c.Main));
             b.AddBox(new Vector3(0, s.Y * 0.42f, s.Z * 0.1f), new Vector3(s.X * 0.7f, s.Y * 0.5f, s.Z * 0.6f), BoxColors.All(Lid));
-            for (var i = 0; i < 4; i++)
-                b.AddCylinder(new Vector3(-s.X * 0.24f + i * s.X * 0.16f, s.Y * 0.2f, s.Z * 0.1f), s.X * 0.06f, s.Y * 0.42f, 6, c.Accent);
-            b.AddBox(new Vector3(0, s.Y * 0.85f, -s.Z * 0.18f), new Vector3(s.X * 0.8f, s.Y * 0.12f, 0.002f), BoxColors.All(c.Accent));
+            b.AddBox(new Vector3(0, s.Y * 0.85f, -s.Z * 0.18f), new Vector3(s.X * 0.8f, s.Y * 0.12f, 0.002f), BoxColors.All(c.Accent),
+                BoxSides.All & ~BoxSides.Back);
             return;
         }
         var baseH = s.Y * 0.45f;
         b.AddBox(new Vector3(0, baseH / 2, 0), new Vector3(s.X, baseH, s.Z), BoxColors.All(c.Main));
-        b.AddBox(new Vector3(0, baseH + 0.002f, 0), new Vector3(s.X * 0.94f, 0.004f, s.Z * 0.9f), BoxColors.All(Lid));
+        // The film lies on the tray, and the goods sink into it: what is below its top is inside the tray.
+        b.AddBox(new Vector3(0, baseH + 0.002f, 0), new Vector3(s.X * 0.94f, 0.004f, s.Z * 0.9f), BoxColors.All(Lid), BoxSides.All & ~BoxSides.Bottom);
         for (var i = 0; i < 3; i++)
-            b.AddSphere(new Vector3(-s.X * 0.3f + i * s.X * 0.3f, baseH + s.Y * 0.2f, 0), MathF.Min(s.X * 0.14f, s.Y * 0.5f), 8, 4, c.Accent);
+            b.AddSphere(new Vector3(-s.X * 0.3f + i * s.X * 0.3f, baseH + s.Y * 0.2f, 0), MathF.Min(s.X * 0.14f, s.Y * 0.5f), 8, 4, c.Accent, baseH);
         Front(b, s, baseH * 0.25f, baseH * 0.5f, c.Print, s.X * 0.5f);
     }
 
@@ -144,14 +145,16 @@ public static partial class ProductMeshes
         // Sold in its long box, lying down, cap end to the right.
         var box = new Vector3(s.X * 0.9f, s.Y, s.Z);
         b.AddBox(new Vector3(-s.X * 0.05f, s.Y / 2, 0), box, BoxColors.WithTop(c.Main, c.Main));
-        b.AddBox(new Vector3(s.X * 0.43f, s.Y / 2, 0), new Vector3(s.X * 0.1f, s.Y * 0.9f, s.Z * 0.9f), BoxColors.All(c.Accent));
+        // The cap's inner end is inside the box.
+        b.AddBox(new Vector3(s.X * 0.43f, s.Y / 2, 0), new Vector3(s.X * 0.1f, s.Y * 0.9f, s.Z * 0.9f), BoxColors.All(c.Accent), BoxSides.All & ~BoxSides.Left);
         Front(b, s, s.Y * 0.2f, s.Y * 0.6f, c.Accent, s.X * 0.4f);
         Front(b, s, s.Y * 0.35f, s.Y * 0.3f, c.Print, s.X * 0.22f, 0.002f);
     }
 
     private static void Bar(MeshBuilder b, ProductPalette c, Vector3 s)
     {
-        b.AddBox(new Vector3(0, s.Y / 2, 0), s, BoxColors.All(c.Main));
+        // The wrapper's crimped ends close it top and bottom.
+        b.AddBox(new Vector3(0, s.Y / 2, 0), s, BoxColors.All(c.Main), BoxSides.All & ~(BoxSides.Top | BoxSides.Bottom));
         var end = s.Y * 0.12f;
         b.AddBox(new Vector3(0, end / 2, 0), new Vector3(s.X * 1.02f, end, s.Z * 1.1f), BoxColors.All(c.Accent));
         b.AddBox(new Vector3(0, s.Y - end / 2, 0), new Vector3(s.X * 1.02f, end, s.Z * 1.1f), BoxColors.All(c.Accent));

@@ -62,13 +62,20 @@ public static partial class ProductModels
         });
     }
 
-    /// <summary>Eight products on the bar grid, merged into one mesh.</summary>
+    /// <summary>
+    /// How high above the board a downward face may lie and still be hidden by it (a can's body stands on
+    /// its rim a few millimetres up; a pack's underside is on the board itself).
+    /// </summary>
+    private const float BoardHides = 0.01f;
+
+    /// <summary>Eight products on the bar grid, merged into one mesh. They always stand on a board, so their
+    /// undersides are left out (a single product keeps its own: it is carried, thrown and scanned).</summary>
     internal static Mesh BuildGroupMesh(ItemClassData row, Mesh unit)
     {
         var b = new MeshBuilder();
         var turn = GroupTurn(row);
         for (var i = 0; i < BarLayout.SlotCount; i++)
-            b.Append(unit, Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(BarLayout.SlotOnBoard(i)), Color.White);
+            b.AppendStanding(unit, Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(BarLayout.SlotOnBoard(i)), Color.White, BoardHides);
         return b.Build("Group " + row.ItemNameENG);
     }
 

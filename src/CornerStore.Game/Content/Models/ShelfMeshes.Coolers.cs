@@ -23,9 +23,10 @@ public static partial class ShelfMeshes
         var top = h - Header(s);
         b.AddBox(new Vector3(-w / 2 + 0.025f, h / 2, 0), new Vector3(0.05f, h, d), body);
         b.AddBox(new Vector3(w / 2 - 0.025f, h / 2, 0), new Vector3(0.05f, h, d), body);
-        b.AddBox(new Vector3(0, h / 2, -d / 2 + 0.025f), new Vector3(w - 0.1f, h, 0.05f), Inner);
+        // The back panel and the plinth fit between the sides; the back's top is inside the header.
+        b.AddBox(new Vector3(0, h / 2, -d / 2 + 0.025f), new Vector3(w - 0.1f, h, 0.05f), BoxColors.All(Inner), BetweenSides & ~BoxSides.Top);
         // The plinth starts in front of the back panel rather than sharing its rear face.
-        b.AddBox(new Vector3(0, 0.06f, 0.025f), new Vector3(w - 0.1f, 0.12f, d - 0.05f), Shade(body, 0.6f));
+        b.AddBox(new Vector3(0, 0.06f, 0.025f), new Vector3(w - 0.1f, 0.12f, d - 0.05f), BoxColors.All(Shade(body, 0.6f)), BetweenSides);
         b.AddBox(new Vector3(0, (top + h) / 2, 0), new Vector3(w, h - top, d), body);
         // Header panel: the trim colour with a light stripe, as a brand band.
         b.AddBox(new Vector3(0, (top + h) / 2, d / 2 + 0.003f), new Vector3(w * 0.9f, (h - top) * 0.6f, 0.006f), s.Trim);
@@ -41,8 +42,8 @@ public static partial class ShelfMeshes
         b.AddBox(new Vector3(w / 2 - 0.07f, (top + 0.12f) / 2, door + 0.03f), new Vector3(0.025f, (top - 0.12f) * 0.5f, 0.025f), Steel);
         foreach (var bar in s.Bars)
         {
-            BoardUnder(b, bar, Rack, w - 0.1f, d - 0.14f);
-            b.AddBox(bar.Position + new Vector3(0, -0.04f, BarLayout.PitchZ + 0.02f), new Vector3(w - 0.1f, 0.05f, 0.01f), s.Trim);
+            BoardUnder(b, bar, Rack, w - 0.1f, d - 0.14f, BetweenSides);
+            b.AddBox(bar.Position + new Vector3(0, -0.04f, BarLayout.PitchZ + 0.02f), new Vector3(w - 0.1f, 0.05f, 0.01f), BoxColors.All(s.Trim), BetweenSides);
         }
     }
 

@@ -16,7 +16,10 @@ public static partial class ShelfMeshes
     {
         var b = new MeshBuilder();
         b.AddBox(Vector3.Zero, new Vector3(TagSize.X, TagSize.Y, 0.008f), Color.White);
-        b.AddBox(new Vector3(0, -TagSize.Y / 2 + 0.006f, 0.0045f), new Vector3(TagSize.X, 0.012f, 0.001f), Color.FromBytes(0xF6, 0xC3, 0x5B));
+        // The yellow strip is printed a millimetre proud of the plate: only its face shows.
+        float hx = TagSize.X / 2, y0 = -TagSize.Y / 2, y1 = y0 + 0.012f;
+        const float z = 0.005f;
+        b.AddQuad(new(-hx, y0, z), new(hx, y0, z), new(hx, y1, z), new(-hx, y1, z), Color.FromBytes(0xF6, 0xC3, 0x5B));
         return b.Build("Tag plate");
     });
 

@@ -25,24 +25,78 @@ internal static class BoxModels
 
     public static Material DustMaterial { get; } = new(new Color(0.85f, 0.8f, 0.72f, 0.6f), "Dust") { Transparent = true };
 
-    /// <summary>An open-topped box: four walls and a bottom of thickness <paramref name="wall"/>.</summary>
+    /// <summary>An open-topped box of walls <paramref name="wall"/> thick: its outside, rim and inside in one mesh.</summary>
     public static Mesh OpenBox(string name, Vector3 size, float wall, Color outside, Color inside, bool frontLabel)
     {
         var b = new MeshBuilder();
-        var h = size / 2;
-        b.AddBox(new Vector3(0, -h.Y + wall / 2, 0), new Vector3(size.X, wall, size.Z), BoxColors.WithTop(outside, inside));
-        var sides = new BoxColors(outside, inside, outside * 0.9f, outside, outside, inside);
-        b.AddBox(new Vector3(h.X - wall / 2, 0, 0), new Vector3(wall, size.Y, size.Z), sides);
-        b.AddBox(new Vector3(-h.X + wall / 2, 0, 0), new Vector3(wall, size.Y, size.Z), sides with { Right = inside, Left = outside });
-        var fb = new BoxColors(outside, outside, outside * 0.9f, outside, outside, inside);
-        b.AddBox(new Vector3(0, 0, h.Z - wall / 2), new Vector3(size.X - 2 * wall, size.Y, wall), fb);
-        b.AddBox(new Vector3(0, 0, -h.Z + wall / 2), new Vector3(size.X - 2 * wall, size.Y, wall), fb with { Front = inside, Back = outside });
-        // Tape down the short sides, as if the bottom was taped shut.
-        b.AddBox(new Vector3(h.X + wall * 0.05f, -h.Y * 0.35f, 0), new Vector3(wall * 0.2f, size.Y * 0.65f, size.Z * 0.22f), Tape);
-        b.AddBox(new Vector3(-h.X - wall * 0.05f, -h.Y * 0.35f, 0), new Vector3(wall * 0.2f, size.Y * 0.65f, size.Z * 0.22f), Tape);
-        if (frontLabel)
-            b.AddBox(new Vector3(0, -h.Y * 0.05f, h.Z + wall * 0.05f), new Vector3(size.X * 0.5f, size.Y * 0.55f, wall * 0.2f), LabelWhite);
+        AddOutside(b, size, wall, outside, frontLabel);
+        AddInside(b, size, wall, inside);
         return b.Build(name);
+    }
+
+    /// <summary>
+    /// The outside of an open-topped box: four sides, the bottom and the rim, with the tape and the label panel
+    /// as flat patches just off the sides (the walls are drawn as a shell, not as slabs whose faces meet inside).
+    /// </summary>
+    public static Mesh BoxOutside(string name, Vector3 size, float wall, Color outside, bool frontLabel)
+    {
+        var b = new MeshBuilder();
+        AddOutside(b, size, wall, outside, frontLabel);
+        return b.Build(name);
+    }
+
+    /// <summary>The inside of an open-topped box: the inner walls and floor, seen only while it is open.</summary>
+    public static Mesh BoxInside(string name, Vector3 size, float wall, Color inside)
+    {
+        var b = new MeshBuilder();
+        AddInside(b, size, wall, inside);
+        return b.Build(name);
+    }
+
+    private static void AddOutside(MeshBuilder b, Vector3 size, float wall, Color outside, bool frontLabel)
+    {
+        var h = size / 2;
+        b.AddBox(Vector3.Zero, size, BoxColors.All(outside), BoxSides.All & ~BoxSides.Top);
+        var rim = outside * 0.9f;
+        b.AddPlane(new Vector3(0, h.Y, h.Z - wall / 2), new Vector2(size.X, wall), rim);
+        b.AddPlane(new Vector3(0, h.Y, -h.Z + wall / 2), new Vector2(size.X, wall), rim);
+        b.AddPlane(new Vector3(h.X - wall / 2, h.Y, 0), new Vector2(wall, size.Z - 2 * wall), rim);
+        b.AddPlane(new Vector3(-h.X + wall / 2, h.Y, 0), new Vector2(wall, size.Z - 2 * wall), rim);
+        // Tape down the short sides, as if the bottom was taped shut. Tape and label stand a little proud of
+        // the side; of their edges only the top one catches the light, close up.
+        var lift = wall * 0.15f;
+        var tape = new Vector2(size.Z * 0.22f, size.Y * 0.65f);
+        var tapeY = -h.Y * 0.35f;
+        Patch(b, new Vector3(h.X + lift, tapeY, 0), Vector3.UnitX, tape, Tape);
+        Patch(b, new Vector3(-h.X - lift, tapeY, 0), -Vector3.UnitX, tape, Tape);
+        b.AddPlane(new Vector3(h.X + lift / 2, tapeY + tape.Y / 2, 0), new Vector2(lift, tape.X), Tape);
+        b.AddPlane(new Vector3(-h.X - lift / 2, tapeY + tape.Y / 2, 0), new Vector2(lift, tape.X), Tape);
+        if (!frontLabel) return;
+        var label = new Vector2(size.X * 0.5f, size.Y * 0.55f);
+        var labelY = -h.Y * 0.05f;
+        Patch(b, new Vector3(0, labelY, h.Z + lift), Vector3.UnitZ, label, LabelWhite);
+        b.AddPlane(new Vector3(0, labelY + label.Y / 2, h.Z + lift / 2), new Vector2(label.X, lift), LabelWhite);
+    }
+
+    private static void AddInside(MeshBuilder b, Vector3 size, float wall, Color inside)
+    {
+        var h = size / 2;
+        var floor = -h.Y + wall;
+        var height = h.Y - floor;
+        var mid = (h.Y + floor) / 2;
+        Patch(b, new Vector3(h.X - wall, mid, 0), -Vector3.UnitX, new Vector2(size.Z - 2 * wall, height), inside);
+        Patch(b, new Vector3(-h.X + wall, mid, 0), Vector3.UnitX, new Vector2(size.Z - 2 * wall, height), inside);
+        Patch(b, new Vector3(0, mid, h.Z - wall), -Vector3.UnitZ, new Vector2(size.X - 2 * wall, height), inside);
+        Patch(b, new Vector3(0, mid, -h.Z + wall), Vector3.UnitZ, new Vector2(size.X - 2 * wall, height), inside);
+        b.AddPlane(new Vector3(0, floor, 0), new Vector2(size.X - 2 * wall, size.Z - 2 * wall), inside);
+    }
+
+    /// <summary>An upright rectangle facing <paramref name="facing"/> (an axis in the horizontal plane).</summary>
+    private static void Patch(MeshBuilder b, Vector3 center, Vector3 facing, Vector2 size, Color color)
+    {
+        var right = Vector3.Cross(Vector3.UnitY, facing) * (size.X / 2);
+        var up = new Vector3(0, size.Y / 2, 0);
+        b.AddQuad(center - right - up, center + right - up, center + right + up, center - right + up, color);
     }
 
     /// <summary>A flap lying flat, its hinge edge on its own origin, reaching along +<paramref name="reach"/>.</summary>
@@ -54,9 +108,10 @@ internal static class BoxModels
         b.AddBox(center, size, BoxColors.WithTop(Cardboard, Cardboard * 0.95f));
         if (tapeStrip)
         {
-            var tape = alongX ? new Vector3(along * 0.96f, wall * 0.3f, reachLength * 0.18f) : new Vector3(reachLength * 0.18f, wall * 0.3f, along * 0.96f);
-            var at = alongX ? new Vector3(0, wall * 1.1f, reachLength * 0.91f) : new Vector3(reachLength * 0.91f, wall * 1.1f, 0);
-            b.AddBox(at, tape, Tape);
+            // Flat on the flap: tape is thinner than a pixel at any distance a box is seen from.
+            var tape = alongX ? new Vector2(along * 0.96f, reachLength * 0.18f) : new Vector2(reachLength * 0.18f, along * 0.96f);
+            var at = alongX ? new Vector3(0, wall * 1.25f, reachLength * 0.91f) : new Vector3(reachLength * 0.91f, wall * 1.25f, 0);
+            b.AddPlane(at, tape, Tape);
         }
         return b.Build(name);
     }

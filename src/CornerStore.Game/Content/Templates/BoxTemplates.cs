@@ -91,9 +91,14 @@ public static partial class BoxTemplates
         animator.AddState("Close", 0.35f);
 
         var model = new GameObject("Model", root.Transform);
-        BoxModels.AddRenderer(model, BoxModels.OpenBox(grocery ? "Grocery crate" : "Product box", size, Wall,
-            grocery ? BoxModels.Crate : BoxModels.Cardboard, BoxModels.CardboardInside, frontLabel: !grocery));
-        if (!grocery) AddFlaps(root, animator, size);
+        if (grocery)
+            BoxModels.AddRenderer(model, BoxModels.OpenBox("Grocery crate", size, Wall, BoxModels.Crate, BoxModels.CardboardInside, frontLabel: false));
+        else
+        {
+            BoxModels.AddRenderer(model, BoxModels.BoxOutside("Product box", size, Wall, BoxModels.Cardboard, frontLabel: true));
+            var inside = BoxModels.AddRenderer(new GameObject("Inside", model.Transform), BoxModels.BoxInside("Product box inside", size, Wall, BoxModels.CardboardInside));
+            AddFlaps(root, animator, size, inside);
+        }
 
         var slots = grocery ? GrocerySlots(root.Transform, size) : ProductSlots(root.Transform, size);
         var listeners = new SlotListener[slots.Length];
@@ -118,7 +123,7 @@ public static partial class BoxTemplates
         return root;
     }
 
-    private static void AddFlaps(GameObject root, Animator animator, Vector3 size)
+    private static void AddFlaps(GameObject root, Animator animator, Vector3 size, MeshRenderer inside)
     {
         var h = size / 2;
         var top = h.Y;
@@ -131,25 +136,27 @@ public static partial class BoxTemplates
         var axes = new List<Vector3>();
         var angles = new List<float>();
 
-        void Hinge(string name, Vector3 at, float yaw, Mesh mesh, Vector3 axis, float angle)
+        MeshRenderer Hinge(string name, Vector3 at, float yaw, Mesh mesh, Vector3 axis, float angle)
         {
             var go = new GameObject(name, root.Transform);
             go.Transform.LocalPosition = at;
             go.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw);
-            BoxModels.AddRenderer(go, mesh);
             hinges.Add(go.Transform);
             axes.Add(axis);
             angles.Add(angle);
+            return BoxModels.AddRenderer(go, mesh);
         }
 
         // Short flaps fold under the long ones; each flap reaches inwards along its own +Z or +X.
-        Hinge("Flap Right", new Vector3(h.X - Wall, top - Wall, 0), MathF.PI, shortFlap, Vector3.UnitZ, 115f);
-        Hinge("Flap Left", new Vector3(-h.X + Wall, top - Wall, 0), 0, shortFlap, Vector3.UnitZ, 115f);
+        var right = Hinge("Flap Right", new Vector3(h.X - Wall, top - Wall, 0), MathF.PI, shortFlap, Vector3.UnitZ, 115f);
+        var left = Hinge("Flap Left", new Vector3(-h.X + Wall, top - Wall, 0), 0, shortFlap, Vector3.UnitZ, 115f);
         Hinge("Flap Front", new Vector3(0, top, h.Z), MathF.PI, tapedFlap, Vector3.UnitX, -115f);
         Hinge("Flap Back", new Vector3(0, top, -h.Z), 0, longFlap, Vector3.UnitX, -115f);
         flaps.hinges = [.. hinges];
         flaps.axes = [.. axes];
         flaps.openAngles = [.. angles];
+        // Shut, the long flaps cover the short ones and the inside.
+        flaps.coveredWhenShut = [inside, right, left];
     }
 
     private static GameObject[] ProductSlots(Transform root, Vector3 size)
