@@ -6,14 +6,19 @@ namespace CornerStore.Platform.Rendering;
 /// </summary>
 internal sealed class StaticBatcher
 {
-    /// <summary>Side of the square floor cells batches are split into, so culling still works on them.</summary>
-    public const float CellSize = 12f;
+    /// <summary>Side of the square floor cells batches are split into, so culling still works on them. Small:
+    /// a draw call costs little next to the triangles a bigger cell would send when it is only partly in view.</summary>
+    public const float CellSize = 6f;
+
+    /// <summary>A renderer wider than this (the ground, a long wall) is a batch of its own, so that it does not
+    /// stretch a cell's batch over the whole scene where nothing can cull it.</summary>
+    public const float OwnBatchSize = 3 * CellSize;
 
     /// <summary>Batches stay within 16-bit indices.</summary>
     public const int MaxVertices = 65000;
 
     private readonly List<StaticBatch> _batches = new();
-    private readonly Dictionary<(bool unlit, bool twoSided, Color emissive, int cx, int cz), Group> _groups = new();
+    private readonly Dictionary<(bool unlit, bool twoSided, Color emissive, int cx, int cz, MeshRenderer? own), Group> _groups = new();
     private readonly MeshBuilder _builder = new();
 
     private sealed class Group
@@ -49,23 +54,30 @@ internal sealed class StaticBatcher
             r.IsMerged = false;
             var mesh = r.Mesh;
             if (mesh is null || mesh.VertexCount == 0 || !r.Visible || !r.Material.CanMerge || mesh.VertexCount > MaxVertices) continue;
-            var c = r.WorldBounds.Center;
+            var bounds = r.WorldBounds;
+            var c = bounds.Center;
+            var own = MathF.Max(bounds.Size.X, bounds.Size.Z) > OwnBatchSize ? r : null;
             var key = (r.Material.Unlit, r.Material.DoubleSided, r.Material.Emissive,
-                (int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Z / CellSize));
+                (int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Z / CellSize), own);
             if (!_groups.TryGetValue(key, out var group)) _groups[key] = group = new Group();
             group.Members.Add(r);
             r.IsMerged = true;
         }
 
         _batches.Clear();
+        List<(bool, bool, Color, int, int, MeshRenderer?)>? gone = null;
         foreach (var (key, g) in _groups)
         {
             if (everything || g.Changed()) Merge(key, g);
             _batches.AddRange(g.Batches);
+            // A renderer's own group goes with it.
+            if (key.own is not null && g.Members.Count == 0) (gone ??= new()).Add(key);
         }
+        if (gone is not null)
+            foreach (var key in gone) _groups.Remove(key);
     }
 
-    private void Merge((bool unlit, bool twoSided, Color emissive, int cx, int cz) key, Group g)
+    private void Merge((bool unlit, bool twoSided, Color emissive, int cx, int cz, MeshRenderer? own) key, Group g)
     {
         CellMerges++;
         foreach (var b in g.Batches) b.ReleaseGpu();
@@ -82,10 +94,10 @@ internal sealed class StaticBatcher
         Flush(g, key, ref count);
     }
 
-    private void Flush(Group g, (bool unlit, bool twoSided, Color emissive, int cx, int cz) key, ref int count)
+    private void Flush(Group g, (bool unlit, bool twoSided, Color emissive, int cx, int cz, MeshRenderer? own) key, ref int count)
     {
         if (_builder.VertexCount == 0) return;
-        var mesh = _builder.Build($"Static {key.cx},{key.cz}");
+        var mesh = _builder.Build(key.own is { } own ? $"Static {own.GameObject.Name}" : $"Static {key.cx},{key.cz}");
         g.Batches.Add(new StaticBatch(mesh, key.unlit, key.twoSided, key.emissive, count));
         _builder.Clear();
         count = 0;

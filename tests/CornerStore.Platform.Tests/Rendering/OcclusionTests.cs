@@ -165,8 +165,10 @@ public class OcclusionTests : IDisposable
         Assert.True(view.Hides(new Bounds(new Vector3(-4, 0.5f, -4), new Vector3(-3, 1.5f, -3))));
         // Where the wall has ended, it does not.
         Assert.False(view.Hides(new Bounds(new Vector3(-4, 0.5f, -24), new Vector3(-3, 1.5f, -23))));
-        // Nor does anything hide what reaches behind the camera.
-        Assert.False(view.Hides(new Bounds(new Vector3(-4, 0.5f, -4), new Vector3(-3, 1.5f, 6))));
+        // What reaches on behind the camera is hidden as far as it can be seen, but nothing hides a box the near
+        // plane cuts in view.
+        Assert.True(view.Hides(new Bounds(new Vector3(-4, 0.5f, -4), new Vector3(-3, 1.5f, 6))));
+        Assert.False(view.Hides(new Bounds(new Vector3(-0.3f, 0.5f, -0.3f), new Vector3(0.3f, 1.5f, 0.3f))));
     }
 
     [Fact]
