@@ -144,6 +144,33 @@ public sealed partial class MeshBuilder
         }
     }
 
+    /// <summary>As <see cref="Append"/>, only the listed triangles (by index) of the mesh.</summary>
+    public void AppendTriangles(Mesh mesh, Matrix4x4 transform, Color tint, IReadOnlyList<int> triangles)
+    {
+        var m = transform * _matrix;
+        var normalMatrix = Matrix4x4.Invert(m, out var inv) ? Matrix4x4.Transpose(inv) : m;
+        var flip = m.GetDeterminant() < 0;
+        var idx = mesh.Indices;
+        // Each vertex the triangles use is copied once.
+        var map = new Dictionary<int, int>();
+        foreach (var t in triangles)
+            for (var k = 0; k < 3; k++)
+            {
+                var v = idx[3 * t + (flip && k > 0 ? 3 - k : k)];
+                if (!map.TryGetValue(v, out var at))
+                {
+                    map[v] = at = _positions.Count;
+                    _positions.Add(Vector3.Transform(mesh.Positions[v], m));
+                    var n = Vector3.TransformNormal(mesh.Normals[v], normalMatrix);
+                    _normals.Add(n.LengthSquared() > 1e-24f ? Vector3.Normalize(n) : Vector3.UnitY);
+                    var c = mesh.Colors[v];
+                    _colors.Add(new Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A));
+                    _uvs.Add(mesh.Uvs[v]);
+                }
+                _indices.Add(at);
+            }
+    }
+
     public void Clear()
     {
         _positions.Clear();

@@ -25,16 +25,11 @@ public static partial class StoreBuilder
     {
         var city = new GameObject("CityNew", s.Root.Transform);
         s.CityNew = city;
+        var g = new MeshGroup();
+        var b = g.For(s.Materials.Plain);
+        var lit = g.For(s.Materials.Lamp);
         var brand = StorePalette.Brand;
         var solids = new List<(Vector3, Vector3)>();
-        // Each house is its own object, so the renderer can batch and cull the houses by where they stand.
-        var houses = 0;
-        void AddHouse(Vector3 baseCenter, Vector3 size, Color facade, int faceZ, int seed, Color awning)
-        {
-            var hg = new MeshGroup();
-            House(hg.For(s.Materials.Plain), hg.For(s.Materials.Lamp), solids, baseCenter, size, facade, faceZ, seed, awning);
-            hg.Emit(new GameObject($"House {houses++}", city.Transform));
-        }
 
         // Across the street, facing the shop (-Z).
         var x = -StreetEndX - 6f;
@@ -43,24 +38,21 @@ public static partial class StoreBuilder
         {
             var w = 6f + 4f * Hash01(i, 11);
             var h = 6.5f + 7f * Hash01(i, 23);
-            AddHouse(new Vector3(x + w / 2, 0, RoadFarZ + 3.5f + 5f), new Vector3(w - 0.3f, h, 10f), FacadeColors[i % FacadeColors.Length], -1, i,
+            House(b, lit, solids, new Vector3(x + w / 2, 0, RoadFarZ + 3.5f + 5f), new Vector3(w - 0.3f, h, 10f), FacadeColors[i % FacadeColors.Length], -1, i,
                 i % 3 == 1 ? StorePalette.Hex("#C0553F") : i % 3 == 2 ? brand : StorePalette.Hex("#3F6FA0"));
             x += w;
             i++;
         }
         // Neighbours beside the store, fronts in line with it (+Z).
         var depth = FrontZ - BackZ;
-        AddHouse(new Vector3(ShopMaxX + 1.5f + 5f, 0, (FrontZ + BackZ) / 2), new Vector3(10f, 9f, depth), FacadeColors[1], 1, 40, StorePalette.Hex("#C0553F"));
-        AddHouse(new Vector3(ShopMaxX + 12f + 6f, 0, (FrontZ + BackZ) / 2), new Vector3(12f, 12f, depth), FacadeColors[4], 1, 41, StorePalette.Hex("#3F6FA0"));
-        AddHouse(new Vector3(ShopMinX - 1.5f - 5.5f, 0, (FrontZ + BackZ) / 2), new Vector3(11f, 10f, depth), FacadeColors[2], 1, 42, StorePalette.Hex("#8A5FA0"));
-        AddHouse(new Vector3(ShopMinX - 13f - 6f, 0, (FrontZ + BackZ) / 2), new Vector3(12f, 8f, depth), FacadeColors[3], 1, 43, brand);
+        House(b, lit, solids, new Vector3(ShopMaxX + 1.5f + 5f, 0, (FrontZ + BackZ) / 2), new Vector3(10f, 9f, depth), FacadeColors[1], 1, 40, StorePalette.Hex("#C0553F"));
+        House(b, lit, solids, new Vector3(ShopMaxX + 12f + 6f, 0, (FrontZ + BackZ) / 2), new Vector3(12f, 12f, depth), FacadeColors[4], 1, 41, StorePalette.Hex("#3F6FA0"));
+        House(b, lit, solids, new Vector3(ShopMinX - 1.5f - 5.5f, 0, (FrontZ + BackZ) / 2), new Vector3(11f, 10f, depth), FacadeColors[2], 1, 42, StorePalette.Hex("#8A5FA0"));
+        House(b, lit, solids, new Vector3(ShopMinX - 13f - 6f, 0, (FrontZ + BackZ) / 2), new Vector3(12f, 8f, depth), FacadeColors[3], 1, 43, brand);
         // Far hills close the view at the street's ends.
         foreach (var hx in new[] { -StreetEndX - 14f, StreetEndX + 14f })
-        {
-            var hill = new MeshGroup();
-            hill.For(s.Materials.Plain).AddSphere(new Vector3(hx, -4f, 13f), 16f, 10, 6, StorePalette.GrassDark);
-            hill.Emit(new GameObject("Hill", city.Transform));
-        }
+            b.AddSphere(new Vector3(hx, -4f, 13f), 16f, 10, 6, StorePalette.GrassDark);
+        g.Emit(city);
         foreach (var (center, size) in solids)
             StoreParts.Solid(city.Transform, "House", center, size);
 

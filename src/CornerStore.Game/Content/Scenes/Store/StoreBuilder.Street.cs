@@ -42,8 +42,8 @@ public static partial class StoreBuilder
         b.AddPlane(new Vector3(0, -0.02f, (BackZ - 30f + front) / 2), new Vector2(2 * StreetEndX + 40f, front - BackZ + 30f), StorePalette.Grass);
         b.AddPlane(new Vector3(0, RoadLevel - 0.02f, 45f), new Vector2(2 * StreetEndX + 40f, 60f), StorePalette.GrassDark);
 
+        StreetFurniture(b, front);
         g.Emit(go);
-        StreetFurniture(go.Transform, s.Materials.Plain, front);
 
         StoreParts.Solid(go.Transform, "Sidewalk", new Vector3(0, -0.1f, (front + SidewalkFarZ) / 2), new Vector3(2 * StreetEndX, 0.2f, SidewalkFarZ - front),
             StoreLayers.BuildingSurface, "Sidewalk");
@@ -57,16 +57,8 @@ public static partial class StoreBuilder
     }
 
     /// <summary>Lamp posts, trees in pits, a bench and a bin along the shop's sidewalk.</summary>
-    private static void StreetFurniture(Transform street, Material material, float front)
+    private static void StreetFurniture(MeshBuilder b, float front)
     {
-        // Each piece is its own object, so the renderer can batch and cull them by where they stand.
-        var g = new MeshGroup();
-        var b = g.For(material);
-        void Piece(string name)
-        {
-            g.Emit(new GameObject(name, street));
-            b = g.For(material);
-        }
         var curbZ = SidewalkFarZ - 0.6f;
         foreach (var x in new[] { -31f, -19f, -7f, 7f, 19f, 31f })
         {
@@ -74,13 +66,11 @@ public static partial class StoreBuilder
             b.AddBox(new Vector3(x, 4.2f, curbZ - 0.4f), new Vector3(0.08f, 0.08f, 0.9f), StorePalette.SteelDark);
             b.AddBox(new Vector3(x, 4.12f, curbZ - 0.8f), new Vector3(0.3f, 0.1f, 0.5f), StorePalette.SteelDark);
             b.AddBox(new Vector3(x, 4.06f, curbZ - 0.8f), new Vector3(0.24f, 0.02f, 0.42f), StorePalette.LampPanel);
-            Piece("Street Lamp");
         }
         foreach (var x in new[] { -13.5f, -8.5f, 8.5f, 13.5f, -24f, 24f })
         {
             b.AddBox(new Vector3(x, 0.006f, curbZ), new Vector3(1.0f, 0.012f, 1.0f), StorePalette.Shade(StorePalette.Trunk, 0.8f));
             Tree(b, new Vector3(x, 0, curbZ), 1f + 0.2f * Hash01((int)x, 3));
-            Piece("Street Tree");
         }
         // Bench and bin left of the entrance, a chalkboard stand right of it.
         var bx = -3.8f;
@@ -98,7 +88,6 @@ public static partial class StoreBuilder
             b.AddBox(new Vector3(-0.05f, 0.62f, 0.024f), new Vector3(0.3f, 0.04f, 0.003f), StorePalette.Accent);
             b.AddBox(new Vector3(0.02f, 0.48f, 0.024f), new Vector3(0.34f, 0.04f, 0.003f), StorePalette.Trim);
         }
-        Piece("Street Bench");
     }
 
     private static void Tree(MeshBuilder b, Vector3 at, float size)
