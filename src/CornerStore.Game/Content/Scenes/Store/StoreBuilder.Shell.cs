@@ -104,6 +104,7 @@ public static partial class StoreBuilder
         var brick = new WallSide(m.Plain, StorePalette.Brick, false);
         var storage = new WallSide(m.Plain, StorePalette.StorageWall, true, StorePalette.SafetyYellow);
         var h = WallThickness / 2;
+        // Every wall carries the roof; where a wall's end butts into another, its occluders run on into that one.
 
         // Front: the entrance in the middle and a big window in every bay.
         var windows = new List<Opening> { new(-EntranceHalfWidth, EntranceHalfWidth, 0, EntranceHeight, false) };
@@ -117,56 +118,63 @@ public static partial class StoreBuilder
         }
         WallKit.Build(walls, new WallPlan
         {
-            RoofAbove = CeilingThickness, Name = "Wall Front", AlongX = true, Line = FrontZ, From = ShopMinX - h, To = ShopMaxX + h,
-            Negative = paint, Positive = brick, Openings = windows.ToArray(),
+            Name = "Wall Front", AlongX = true, Line = FrontZ, From = ShopMinX - h, To = ShopMaxX + h,
+            Negative = paint, Positive = brick, Openings = windows.ToArray(), RoofAbove = CeilingThickness,
         }, m);
 
         // Sides of the sales floor, each with a small high window.
         foreach (var (name, x, inside) in new[] { ("Wall Left", ShopMinX, 1), ("Wall Right", ShopMaxX, -1) })
             WallKit.Build(walls, new WallPlan
             {
-                RoofAbove = CeilingThickness, Name = name, AlongX = false, Line = x, From = DividerZ, To = FrontZ, OccluderReach = (h, h),
+                Name = name, AlongX = false, Line = x, From = DividerZ, To = FrontZ,
                 Negative = inside > 0 ? brick : paint, Positive = inside > 0 ? paint : brick,
-                Openings = [new Opening(0.2f, 2.2f, 1.4f, 2.5f, true)],
+                Openings = [new Opening(0.2f, 2.2f, 1.4f, 2.5f, true)], RoofAbove = CeilingThickness, OccluderReach = (h, h),
             }, m);
 
         // The divider between the sales floors and storage, with the doorway into the main storage room.
         WallKit.Build(walls, new WallPlan
         {
-            RoofAbove = CeilingThickness, Name = "Wall Divider", AlongX = true, Line = DividerZ, From = StorageMinX - h, To = StorageMaxX + h,
-            OccluderReach = (2 * h, 2 * h),
+            Name = "Wall Divider", AlongX = true, Line = DividerZ, From = StorageMinX - h, To = StorageMaxX + h,
             Negative = storage, Positive = paint,
             Openings = [new Opening(StorageDoorFrom, StorageDoorTo, 0, StorageDoorHeight, false)],
-            TrimColor = StorePalette.Wood,
+            TrimColor = StorePalette.Wood, RoofAbove = CeilingThickness, OccluderReach = (2 * h, 2 * h),
         }, m);
         WallKit.Build(walls, new WallPlan
         {
-            RoofAbove = CeilingThickness, Name = "Wall Back LV3", AlongX = true, Line = DividerZ, From = ShopMinX - h, To = StorageMinX - h, OccluderReach = (0, 2 * h), Negative = brick, Positive = paint,
+            Name = "Wall Back LV3", AlongX = true, Line = DividerZ, From = ShopMinX - h, To = StorageMinX - h, Negative = brick, Positive = paint,
+            RoofAbove = CeilingThickness, OccluderReach = (0, 2 * h),
         }, m);
         WallKit.Build(walls, new WallPlan
         {
-            RoofAbove = CeilingThickness, Name = "Wall Back LV4", AlongX = true, Line = DividerZ, From = StorageMaxX + h, To = ShopMaxX + h, OccluderReach = (2 * h, 0), Negative = brick, Positive = paint,
+            Name = "Wall Back LV4", AlongX = true, Line = DividerZ, From = StorageMaxX + h, To = ShopMaxX + h, Negative = brick, Positive = paint,
+            RoofAbove = CeilingThickness, OccluderReach = (2 * h, 0),
         }, m);
 
         // The storage rooms' outer walls.
         WallKit.Build(walls, new WallPlan
         {
-            RoofAbove = CeilingThickness, Name = "Wall Storage Back", AlongX = true, Line = BackZ, From = StorageMinX - h, To = StorageMaxX + h, Negative = brick, Positive = storage,
+            Name = "Wall Storage Back", AlongX = true, Line = BackZ, From = StorageMinX - h, To = StorageMaxX + h, Negative = brick, Positive = storage,
+            RoofAbove = CeilingThickness,
         }, m);
         WallKit.Build(walls, new WallPlan
         {
-            RoofAbove = CeilingThickness, Name = "Wall Storage Left", AlongX = false, Line = StorageMinX, From = BackZ, To = DividerZ, OccluderReach = (h, h), Negative = brick, Positive = storage,
+            Name = "Wall Storage Left", AlongX = false, Line = StorageMinX, From = BackZ, To = DividerZ, Negative = brick, Positive = storage,
+            RoofAbove = CeilingThickness, OccluderReach = (h, h),
         }, m);
         WallKit.Build(walls, new WallPlan
         {
-            RoofAbove = CeilingThickness, Name = "Wall Storage Right", AlongX = false, Line = StorageMaxX, From = BackZ, To = DividerZ, OccluderReach = (h, h), Negative = storage, Positive = brick,
+            Name = "Wall Storage Right", AlongX = false, Line = StorageMaxX, From = BackZ, To = DividerZ, Negative = storage, Positive = brick,
+            RoofAbove = CeilingThickness, OccluderReach = (h, h),
         }, m);
 
         // The expansion walls, each its own object so that buying the expansion can take it away.
         var expansions = new GameObject("Expansion Walls", s.Building.Transform).Transform;
         GameObject Expansion(string name, float x, float z0, float z1, WallSide side) =>
-            WallKit.Build(expansions, new WallPlan { RoofAbove = CeilingThickness, Name = name, AlongX = false, Line = x, From = z0 + h, To = z1 - h, Negative = side, Positive = side,
-                OccluderReach = (2 * h, 2 * h) }, m);
+            WallKit.Build(expansions, new WallPlan
+            {
+                Name = name, AlongX = false, Line = x, From = z0 + h, To = z1 - h, Negative = side, Positive = side,
+                RoofAbove = CeilingThickness, OccluderReach = (2 * h, 2 * h),
+            }, m);
         s.removeWall = Expansion("Expansion Wall LV1", -MainHalfWidth, DividerZ, FrontZ, plainPaint);
         s.removeWallLV2 = Expansion("Expansion Wall LV2", MainHalfWidth, DividerZ, FrontZ, plainPaint);
         s.removeWallLV3 = Expansion("Expansion Wall LV3", ShopLines[1], DividerZ, FrontZ, plainPaint);
