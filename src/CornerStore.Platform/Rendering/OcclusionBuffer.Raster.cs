@@ -112,8 +112,8 @@ public sealed partial class OcclusionBuffer
             runs[r + 2] = innerFrom;
             runs[r + 3] = innerTo;
         }
-        Span<Vector3> piece = stackalloc Vector3[9];
-        Span<Vector3> scratch = stackalloc Vector3[9];
+        Span<Vector3> piece = stackalloc Vector3[10];
+        Span<Vector3> scratch = stackalloc Vector3[10];
         for (var ty = rowFrom / Tile; ty <= rowTo / Tile; ty++)
         for (var tx = columnFrom / Tile; tx <= columnTo / Tile; tx++)
         {
@@ -136,12 +136,18 @@ public sealed partial class OcclusionBuffer
                     // Behind a held plane at the pixel's four corners.
                     var plane = new Vector3(dx, dy, dx * x + dy * y + d0);
                     if (planar && (Below(plane - _planes[i], 1, 1) || Below(plane - _planes[i + 1], 1, 1))) continue;
-                    if (x >= runs[r + 2] && x <= runs[r + 3]) return false;
-                    // On its edge the plane reaches on beyond the polygon, nearer than the polygon ever comes: the
-                    // part of the polygon within the pixel, behind a held plane at each of its corners.
+                    // Else the part of the polygon within the pixel (on its edge the plane reaches on beyond the
+                    // polygon, nearer than the polygon ever comes), behind a held plane at each of its corners, or
+                    // (where a wall's top meets the roof) each side of the line where the two held planes cross
+                    // behind the nearer of them there.
                     var n = CutToPixel(poly, x, y, piece, scratch);
                     if (n == 0 || Behind(piece[..n], x, y, _planes[i]) || Behind(piece[..n], x, y, _planes[i + 1])) continue;
-                    return false;
+                    if (_planes[i + 1] == default) return false;
+                    var cross = _planes[i] - _planes[i + 1];
+                    var m = CutBy(piece[..n], scratch, cross, x, y);
+                    if (m > 0 && !Behind(scratch[..m], x, y, _planes[i])) return false;
+                    m = CutBy(piece[..n], scratch, -cross, x, y);
+                    if (m > 0 && !Behind(scratch[..m], x, y, _planes[i + 1])) return false;
                 }
             }
         }
@@ -258,6 +264,22 @@ public sealed partial class OcclusionBuffer
     private static bool Below(Vector3 gap, int w, int h) => gap.Z + MathF.Max(gap.X, 0) * w + MathF.Max(gap.Y, 0) * h < 0;
 
     /// <summary>Whether each corner of a piece of a polygon within pixel (x, y) lies behind the held plane.</summary>
+    /// <summary>The part of a piece within pixel (x, y) where a plane difference (slopes, value at the pixel's lower left corner) is not below zero.</summary>
+    private static int CutBy(ReadOnlySpan<Vector3> from, Span<Vector3> to, Vector3 gap, int x, int y)
+    {
+        var n = 0;
+        for (var i = 0; i < from.Length; i++)
+        {
+            var p = from[i];
+            var q = from[(i + 1) % from.Length];
+            var dp = gap.Z + gap.X * (p.X - x) + gap.Y * (p.Y - y);
+            var dq = gap.Z + gap.X * (q.X - x) + gap.Y * (q.Y - y);
+            if (dp >= 0) to[n++] = p;
+            if ((dp >= 0) != (dq >= 0)) to[n++] = Vector3.Lerp(p, q, dp / (dp - dq));
+        }
+        return n;
+    }
+
     private static bool Behind(ReadOnlySpan<Vector3> piece, int x, int y, Vector3 held)
     {
         if (held == default) return false;

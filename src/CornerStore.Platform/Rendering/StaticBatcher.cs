@@ -18,18 +18,24 @@ internal sealed class StaticBatcher
     /// </summary>
     public const float LightCellSize = 2 * CellSize;
 
-    /// <summary>A renderer wider than this (the ground, the town across the street) is split among the cells its
-    /// triangles lie in, so that it does not stretch one batch over the whole scene where nothing can cull it.</summary>
+    /// <summary>A renderer wider than this (the ground, the town around) is split among the cells its triangles
+    /// lie in, so that it does not stretch one batch over the whole scene where nothing can cull it.</summary>
     public const float SplitSize = 3 * CellSize;
+
+    /// <summary>
+    /// Height of the layers cells are split into: what stands on the floor apart from what is overhead (ceilings,
+    /// roofs), so that a room's batch does not reach up to the top of the wall that is to hide it.
+    /// </summary>
+    public const float LayerHeight = 3f;
 
     /// <summary>Batches stay within 16-bit indices.</summary>
     public const int MaxVertices = 65000;
 
     private readonly record struct Light(bool Unlit, bool TwoSided, Color Emissive, int X, int Z);
 
-    /// <summary>A batch's group: its lighting, its cell and, for the triangles of a split renderer too big for
-    /// any cell (a field of grass), that renderer.</summary>
-    private readonly record struct Key(Light Light, int X, int Z, MeshRenderer? Own);
+    /// <summary>A batch's group: its lighting, its cell and, for a long narrow renderer or the triangles of a split
+    /// one too big for any cell (a field of grass), that renderer.</summary>
+    private readonly record struct Key(Light Light, int X, int Y, int Z, MeshRenderer? Own);
 
     private readonly List<StaticBatch> _batches = new();
     private readonly Dictionary<Key, Group> _groups = new();
@@ -54,11 +60,11 @@ internal sealed class StaticBatcher
         }
     }
 
-    /// <summary>A big renderer's triangles by the cell their centre lies in; those bigger than a cell apart.</summary>
+    /// <summary>A big renderer's triangles by the cell (and layer) their centre lies in; those bigger than a cell apart.</summary>
     private sealed class Split
     {
         public int Stamp, Pass;
-        public readonly Dictionary<(int x, int z), List<int>> Cells = new();
+        public readonly Dictionary<(int x, int y, int z), List<int>> Cells = new();
         public readonly List<int> Large = new();
     }
 
@@ -87,14 +93,22 @@ internal sealed class StaticBatcher
             var light = new Light(r.Material.Unlit, r.Material.DoubleSided, r.Material.Emissive, Cell(c.X, LightCellSize), Cell(c.Z, LightCellSize));
             _lights[light] = _lights.TryGetValue(light, out var lit) ? lit.Encapsulate(bounds) : bounds;
             r.IsMerged = true;
-            if (MathF.Max(bounds.Size.X, bounds.Size.Z) <= SplitSize)
+            var size = bounds.Size;
+            if (MathF.Max(size.X, size.Z) <= SplitSize)
             {
-                Join(new Key(light, Cell(c.X, CellSize), Cell(c.Z, CellSize), null), r, null);
+                Join(new Key(light, Cell(c.X, CellSize), Cell(c.Y, LayerHeight), Cell(c.Z, CellSize), null), r, null);
+                continue;
+            }
+            // A long, narrow one (a wall along the building) is a batch by itself: its pieces would join the rooms
+            // along it, and the piece of one seen from the next would keep that room from being culled.
+            if (MathF.Min(size.X, size.Z) <= CellSize)
+            {
+                Join(new Key(light, 0, 0, 0, r), r, null);
                 continue;
             }
             var split = SplitOf(r);
-            foreach (var (cell, triangles) in split.Cells) Join(new Key(light, cell.x, cell.z, null), r, triangles);
-            if (split.Large.Count > 0) Join(new Key(light, 0, 0, r), r, split.Large);
+            foreach (var (cell, triangles) in split.Cells) Join(new Key(light, cell.x, cell.y, cell.z, null), r, triangles);
+            if (split.Large.Count > 0) Join(new Key(light, 0, 0, 0, r), r, split.Large);
         }
 
         _batches.Clear();
@@ -149,7 +163,7 @@ internal sealed class StaticBatcher
                 continue;
             }
             var centre = (a + b + c) / 3;
-            var cell = (Cell(centre.X, CellSize), Cell(centre.Z, CellSize));
+            var cell = (Cell(centre.X, CellSize), Cell(centre.Y, LayerHeight), Cell(centre.Z, CellSize));
             if (!split.Cells.TryGetValue(cell, out var list)) split.Cells[cell] = list = new List<int>();
             list.Add(t);
         }

@@ -35,7 +35,8 @@ public class OcclusionCullingTests
             Assert.DoesNotContain(statics, houses.Contains);
             Assert.True(world.Occluded >= houses.Count);
             // So is the closed room behind the wall, while the shop's floor and fittings in view are drawn.
-            static bool InRoom(StaticBatch b) => b.Bounds.Min.X > -11.5f && b.Bounds.Max.X < -5.95f;
+            static bool InRoom(StaticBatch b) =>
+                b.Bounds.Min.X > -11.5f && b.Bounds.Max.X < -5.95f && b.Bounds.Min.Z > StoreLayout.DividerZ - 0.2f && b.Bounds.Max.Z < StoreLayout.FrontZ + 0.2f;
             Assert.Contains(world.StaticBatches, InRoom);
             Assert.DoesNotContain(statics, InRoom);
             Assert.Contains(statics, b => b.Bounds.Contains(new Vector3(-3f, 1, 1.5f)));
