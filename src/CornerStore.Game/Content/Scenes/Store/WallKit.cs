@@ -60,11 +60,11 @@ public static class WallKit
         var go = new GameObject(w.Name, parent);
         // Each face is an object of its own, so that it is batched with the room it faces: a wall between two
         // rooms then stretches neither room's batch into the other, where the wall could no longer hide it.
-        MeshGroup negative = new(), positive = new(), frames = new();
-        Draw(w, negative, positive, frames, mats);
+        MeshGroup negative = new(), positive = new(), glass = new();
+        Draw(w, negative, positive, glass, mats);
         negative.Emit(go);
         positive.Emit(new GameObject($"{w.Name} Positive", go.Transform));
-        if (!frames.IsEmpty) frames.Emit(new GameObject($"{w.Name} Frames", go.Transform));
+        if (!glass.IsEmpty) glass.Emit(new GameObject($"{w.Name} Glass", go.Transform));
         AddSolids(go.Transform, w);
         AddOccluders(go, w);
         return go;
@@ -114,7 +114,7 @@ public static class WallKit
         if (cursor < w.To) yield return (cursor, w.To, 0, top);
     }
 
-    private static void Draw(WallPlan w, MeshGroup negative, MeshGroup positive, MeshGroup frames, StoreMaterials mats)
+    private static void Draw(WallPlan w, MeshGroup negative, MeshGroup positive, MeshGroup panes, StoreMaterials mats)
     {
         var openings = w.Openings.OrderBy(o => o.From).ToArray();
         var t = w.Thickness;
@@ -134,8 +134,9 @@ public static class WallKit
         DrawFinish(w, negative.For(mats.Plain), w.Negative, -1, free, railFree);
         DrawFinish(w, positive.For(mats.Plain), w.Positive, 1, free, railFree);
 
-        var trim = frames.For(mats.Plain);
-        var glass = frames.For(mats.Glass);
+        // The frames go with one face, which then keeps the middle of the wall as the whole wall's trim did.
+        var trim = positive.For(mats.Plain);
+        var glass = panes.For(mats.Glass);
         foreach (var o in openings) DrawFrame(w, trim, glass, o);
     }
 
