@@ -174,13 +174,15 @@ public class OcclusionTests : IDisposable
     [Fact]
     public void A_room_behind_a_wall_is_left_out_until_the_wall_is_taken_away()
     {
-        // A room's still geometry behind a wall, and a counter in front of it.
+        // A room's still geometry behind a wall, and a counter in front of it. Nothing here stands for the floor
+        // or the ceiling, so the wall reaches into the ground and above the room, as the building's do: where
+        // the room's outline met the wall's edge, the pixels along it would be only partly covered.
         var wall = new GameObject("wall");
         var o = wall.AddComponent<Occluder>();
-        o.Center = new Vector3(0, 1.5f, 0);
-        o.Size = new Vector2(6, 3);
+        o.Center = new Vector3(0, 1.25f, 0);
+        o.Size = new Vector2(6, 3.5f);
         o.Thickness = 0.2f;
-        Still(new Vector3(-2, 0, -4), new Vector3(2, 3, -0.1f));
+        Still(new Vector3(-2, 0, -4), new Vector3(2, 2.6f, -0.1f));
         Still(new Vector3(-0.5f, 0, 2), new Vector3(0.5f, 1, 3));
         _camera.Transform.Position = new Vector3(1, 1.6f, 7);
         _host.Rendering.Prepare();
