@@ -66,7 +66,7 @@ internal sealed class SceneRenderer : IDisposable
         var proj = camera.ProjectionFor(aspect);
         View = Convert.ToXna(view);
         Projection = Convert.ToXna(proj);
-        world.Cull(new Frustum(view * proj), camera.Transform.Position, _visible, _batches, _dynamic);
+        world.Cull(view * proj, _visible, _batches, _dynamic);
         _lights.Begin(world.Lights);
         DrawCalls = 0;
         Triangles = 0;

@@ -150,38 +150,46 @@ public sealed partial class MeshBuilder
     /// </summary>
     public void AppendStanding(Mesh mesh, Matrix4x4 transform, Color tint, float reach)
     {
-        var m = transform * _matrix;
-        var normalMatrix = Matrix4x4.Invert(m, out var inv) ? Matrix4x4.Transpose(inv) : m;
-        var flip = m.GetDeterminant() < 0;
         var p = mesh.Positions;
         var idx = mesh.Indices;
-        var map = new int[mesh.VertexCount];
-        Array.Fill(map, -1);
+        var kept = new List<int>(idx.Length / 3);
         for (var i = 0; i < idx.Length; i += 3)
         {
             Vector3 a = p[idx[i]], b = p[idx[i + 1]], c = p[idx[i + 2]];
             var n = Vector3.Cross(b - a, c - a);
             if (n.Y < 0 && n.Y * n.Y > 0.98f * n.LengthSquared() && MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) <= reach) continue;
-            var k0 = Take(mesh, idx[i], m, normalMatrix, tint, map);
-            var k1 = Take(mesh, idx[i + 1], m, normalMatrix, tint, map);
-            var k2 = Take(mesh, idx[i + 2], m, normalMatrix, tint, map);
-            _indices.Add(k0);
-            _indices.Add(flip ? k2 : k1);
-            _indices.Add(flip ? k1 : k2);
+            kept.Add(i / 3);
         }
+        AppendTriangles(mesh, transform, tint, kept);
     }
 
-    private int Take(Mesh mesh, int v, in Matrix4x4 m, in Matrix4x4 normalMatrix, Color tint, int[] map)
+    /// <summary>As <see cref="Append"/>, only the listed triangles (by index) of the mesh.</summary>
+    public void AppendTriangles(Mesh mesh, Matrix4x4 transform, Color tint, IReadOnlyList<int> triangles)
     {
-        if (map[v] >= 0) return map[v];
-        map[v] = _positions.Count;
-        _positions.Add(Vector3.Transform(mesh.Positions[v], m));
-        var n = Vector3.TransformNormal(mesh.Normals[v], normalMatrix);
-        _normals.Add(n.LengthSquared() > 1e-24f ? Vector3.Normalize(n) : Vector3.UnitY);
-        var c = mesh.Colors[v];
-        _colors.Add(new Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A));
-        _uvs.Add(mesh.Uvs[v]);
-        return map[v];
+        var m = transform * _matrix;
+        var normalMatrix = Matrix4x4.Invert(m, out var inv) ? Matrix4x4.Transpose(inv) : m;
+        var flip = m.GetDeterminant() < 0;
+        var idx = mesh.Indices;
+        // Each vertex the triangles use is copied once.
+        var map = new int[mesh.VertexCount];
+        Array.Fill(map, -1);
+        foreach (var t in triangles)
+            for (var k = 0; k < 3; k++)
+            {
+                // A mirroring transform turns faces inside out; swap two corners to keep the front.
+                var v = idx[3 * t + (flip && k > 0 ? 3 - k : k)];
+                if (map[v] < 0)
+                {
+                    map[v] = _positions.Count;
+                    _positions.Add(Vector3.Transform(mesh.Positions[v], m));
+                    var n = Vector3.TransformNormal(mesh.Normals[v], normalMatrix);
+                    _normals.Add(n.LengthSquared() > 1e-24f ? Vector3.Normalize(n) : Vector3.UnitY);
+                    var c = mesh.Colors[v];
+                    _colors.Add(new Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A));
+                    _uvs.Add(mesh.Uvs[v]);
+                }
+                _indices.Add(map[v]);
+            }
     }
 
     public void Clear()

@@ -36,6 +36,25 @@ public sealed class Occluder : Component
         return true;
     }
 
+    /// <summary>
+    /// How thick the solid is whose middle the rectangle marks (a wall): the face towards the eye is what
+    /// hides, so things standing against the far face are hidden too. 0 for a thin panel.
+    /// </summary>
+    public float Thickness { get; set; }
+
+    /// <summary>The corners (in world space, in order round it) of the face turned towards <paramref name="eye"/>.</summary>
+    internal void Corners(Vector3 eye, out Vector3 a, out Vector3 b, out Vector3 c, out Vector3 d)
+    {
+        Refresh();
+        var u = _u * _a;
+        var v = _v * _b;
+        var o = _o + _n * (Vector3.Dot(eye - _o, _n) >= 0 ? Thickness / 2 : -Thickness / 2);
+        a = o - u - v;
+        b = o + u - v;
+        c = o + u + v;
+        d = o - u + v;
+    }
+
     private void Refresh()
     {
         var t = Transform;

@@ -15,6 +15,7 @@ public sealed class RenderWorld
     private readonly List<Camera> _cameras = new();
     private readonly List<Light> _lights = new();
     private readonly List<Occluder> _occluders = new();
+    private readonly OcclusionBuffer _occlusion = new();
     private readonly StaticBatcher _static = new();
     private readonly LightRig _lightRig = new();
     private readonly DynamicBatcher _dynamic;
@@ -44,8 +45,7 @@ public sealed class RenderWorld
     public IReadOnlyList<Light> Lights => _lights;
     public IReadOnlyList<Occluder> Occluders => _occluders;
 
-    /// <summary>Batches and renderers the last <see cref="Cull(in Frustum, System.Numerics.Vector3, List{MeshRenderer}, List{StaticBatch}, List{BakedBatch})"/>
-    /// left out because an occluder hid them (for tests and statistics).</summary>
+    /// <summary>Batches and renderers the last cull with occluders left out because they hid them (for tests and statistics).</summary>
     public int Occluded { get; private set; }
     public IReadOnlyList<StaticBatch> StaticBatches => _static.Batches;
 
@@ -185,7 +185,8 @@ public sealed class RenderWorld
     public void Cull(in Frustum frustum, List<MeshRenderer> visible, List<StaticBatch> visibleBatches, List<BakedBatch> dynamicBatches) =>
         Cull(frustum, null, visible, visibleBatches, dynamicBatches);
 
-    /// <summary>As the frustum-only cull, and leaves out what the occluders hide from <paramref name="eye"/>.</summary>
+    /// <summary>As the frustum-only cull, and leaves out the dynamic batches and renderers that one occluder alone
+    /// hides from <paramref name="eye"/> (the cull by view-projection also takes static batches and occluders together).</summary>
     public void Cull(in Frustum frustum, Vector3 eye, List<MeshRenderer> visible, List<StaticBatch> visibleBatches, List<BakedBatch> dynamicBatches) =>
         Cull(frustum, (Vector3?)eye, visible, visibleBatches, dynamicBatches);
 
@@ -222,6 +223,50 @@ public sealed class RenderWorld
                 if (!Hidden(visible[i].WorldBounds, e)) visible[k++] = visible[i];
             visible.RemoveRange(k, visible.Count - k);
         }
+    }
+
+    /// <summary>
+    /// As the frustum-only cull, and leaves out the static batches, dynamic batches and renderers that the
+    /// occluders in view hide, one alone or several together.
+    /// </summary>
+    public void Cull(in Matrix4x4 viewProjection, List<MeshRenderer> visible, List<StaticBatch> visibleBatches, List<BakedBatch> dynamicBatches)
+    {
+        var frustum = new Frustum(viewProjection);
+        Cull(frustum, null, visible, visibleBatches, dynamicBatches);
+        if (!DrawOccluders(viewProjection, frustum)) return;
+        var k = 0;
+        for (var i = 0; i < visibleBatches.Count; i++)
+            if (!_occlusion.Hides(visibleBatches[i].Bounds)) visibleBatches[k++] = visibleBatches[i];
+        Occluded += visibleBatches.Count - k;
+        visibleBatches.RemoveRange(k, visibleBatches.Count - k);
+        k = 0;
+        for (var i = 0; i < dynamicBatches.Count; i++)
+            if (!_occlusion.Hides(dynamicBatches[i].Bounds)) dynamicBatches[k++] = dynamicBatches[i];
+        Occluded += dynamicBatches.Count - k;
+        dynamicBatches.RemoveRange(k, dynamicBatches.Count - k);
+        k = 0;
+        for (var i = 0; i < visible.Count; i++)
+            if (!_occlusion.Hides(visible[i].WorldBounds)) visible[k++] = visible[i];
+        Occluded += visible.Count - k;
+        visible.RemoveRange(k, visible.Count - k);
+    }
+
+    /// <summary>As the cull by view-projection, through the camera at the world's aspect.</summary>
+    public void Cull(Camera camera, List<MeshRenderer> visible, List<StaticBatch> visibleBatches, List<BakedBatch> dynamicBatches) =>
+        Cull(camera.ViewProjection, visible, visibleBatches, dynamicBatches);
+
+    /// <summary>Draws the occluders in the frustum into the occlusion buffer; false when none covers a pixel.</summary>
+    private bool DrawOccluders(in Matrix4x4 viewProjection, in Frustum frustum)
+    {
+        if (_occluders.Count == 0) return false;
+        _occlusion.Begin(viewProjection);
+        foreach (var o in _occluders)
+        {
+            o.Corners(_occlusion.Eye, out var a, out var b, out var c, out var d);
+            if (frustum.Intersects(new Bounds(Vector3.Min(Vector3.Min(a, b), Vector3.Min(c, d)), Vector3.Max(Vector3.Max(a, b), Vector3.Max(c, d)))))
+                _occlusion.AddQuad(a, b, c, d);
+        }
+        return !_occlusion.IsEmpty;
     }
 
     private bool Hidden(in Bounds b, Vector3 eye)

@@ -30,17 +30,30 @@ public sealed class StaticBatch
 
     public Bounds Bounds => Mesh.Bounds;
 
-    /// <summary>The mesh with its lighting baked in (lit at the batch's centre), for drawing in one unlit call.</summary>
+    /// <summary>The mesh with its lighting baked in (lit at <see cref="LightCenter"/>), for drawing in one unlit call.</summary>
     public BakedBatch Baked { get; }
 
     private int _bakedEpoch = -1;
+    private System.Numerics.Vector3 _lightCenter;
+
+    /// <summary>Where the batch's lights are picked: the middle of the static geometry around it that shares its lighting.</summary>
+    internal System.Numerics.Vector3 LightCenter
+    {
+        get => _lightCenter;
+        set
+        {
+            if (value == _lightCenter) return;
+            _lightCenter = value;
+            _bakedEpoch = -1;
+        }
+    }
 
     internal void Bake(LightRig rig)
     {
         if (_bakedEpoch == rig.Epoch) return;
         _bakedEpoch = rig.Epoch;
         var into = Baked.Reset(Mesh.VertexCount, Mesh.Indices, Bounds, SourceCount);
-        MeshBaker.Bake(Mesh, System.Numerics.Matrix4x4.Identity, System.Numerics.Vector3.One, Emissive, Unlit, Bounds.Center, rig, into);
+        MeshBaker.Bake(Mesh, System.Numerics.Matrix4x4.Identity, System.Numerics.Vector3.One, Emissive, Unlit, LightCenter, rig, into);
     }
 
     internal void ReleaseGpu()

@@ -103,4 +103,108 @@ public class OcclusionTests : IDisposable
         var box = new Bounds(new Vector3(-0.3f, 0.2f, -0.4f), new Vector3(0.3f, 0.8f, -0.1f));
         Assert.Equal(hidden, o.Hides(box, new Vector3(x, y, z)));
     }
+
+    /// <summary>A view from <paramref name="eye"/> towards <paramref name="target"/>, as a 16:9 camera makes it.</summary>
+    private static OcclusionBuffer View(Vector3 eye, Vector3 target)
+    {
+        var buffer = new OcclusionBuffer();
+        buffer.Begin(Matrix4x4.CreateLookAt(eye, target, Vector3.UnitY) * Matrix4x4.CreatePerspectiveFieldOfView(1.08f, 16f / 9, 0.05f, 120));
+        return buffer;
+    }
+
+    /// <summary>An upright panel across the view at z = <paramref name="z"/>, from x0 to x1 and floor to y1.</summary>
+    private static void Panel(OcclusionBuffer b, float x0, float x1, float z = 0, float y1 = 2) =>
+        b.AddQuad(new Vector3(x0, 0, z), new Vector3(x1, 0, z), new Vector3(x1, y1, z), new Vector3(x0, y1, z));
+
+    private static readonly Vector3 Eye = new(0, 1, 8);
+    private static readonly Vector3 Ahead = new(0, 1, 0);
+
+    [Fact]
+    public void Two_overlapping_panels_hide_what_neither_hides_alone()
+    {
+        // Panels that only meet leave the pixels along the seam half covered by each; a little overlap closes it.
+        var view = View(Eye, Ahead);
+        Panel(view, -1, 0.05f);
+        Panel(view, -0.05f, 1);
+        var box = new Bounds(new Vector3(-0.4f, 0.5f, -1.5f), new Vector3(0.4f, 1.5f, -1));
+        Assert.True(view.Hides(box));
+        Assert.True(Vector3.Distance(view.Eye, Eye) < 1e-3f);
+
+        // Each panel alone leaves half of it in sight.
+        foreach (var x in (float[])[-0.5f, 0.5f])
+        {
+            var go = new GameObject("panel");
+            var o = go.AddComponent<Occluder>();
+            o.Center = new Vector3(x, 1, 0);
+            o.Size = new Vector2(1, 2);
+            Assert.False(o.Hides(box, Eye));
+        }
+    }
+
+    [Theory]
+    [InlineData(-0.1f, 0.1f, -1.5f, -1, false)]   // behind the gap between the panels
+    [InlineData(-0.9f, -0.5f, -1.5f, -1, true)]   // behind the left panel only
+    [InlineData(0.6f, 1.1f, -0.5f, 0.5f, false)]  // reaching through the right panel towards the eye
+    [InlineData(0.6f, 1.1f, 0.2f, 0.6f, false)]   // wholly in front of it
+    [InlineData(0.6f, 1.1f, -0.9f, -0.05f, true)] // just behind it
+    [InlineData(0.6f, 1.1f, -0.9f, 0.0f, false)]  // touching it: a thin panel hides only what is beyond it
+    public void A_box_is_drawn_unless_every_pixel_it_covers_is_behind_a_panel(float x0, float x1, float z0, float z1, bool hidden)
+    {
+        var view = View(Eye, Ahead);
+        Panel(view, -1.4f, -0.3f);
+        Panel(view, 0.3f, 1.4f);
+        Assert.Equal(hidden, view.Hides(new Bounds(new Vector3(x0, 0.5f, z0), new Vector3(x1, 1.5f, z1))));
+    }
+
+    [Fact]
+    public void A_wall_reaching_behind_the_camera_still_hides_what_is_behind_it()
+    {
+        // Looking along a long wall on the left, half of which lies behind the camera.
+        var view = View(new Vector3(0, 1, 0), new Vector3(-1, 1, -1));
+        view.AddQuad(new Vector3(-1, 0, 20), new Vector3(-1, 0, -5), new Vector3(-1, 3, -5), new Vector3(-1, 3, 20));
+        Assert.True(view.Hides(new Bounds(new Vector3(-4, 0.5f, -4), new Vector3(-3, 1.5f, -3))));
+        // Where the wall has ended, it does not.
+        Assert.False(view.Hides(new Bounds(new Vector3(-4, 0.5f, -24), new Vector3(-3, 1.5f, -23))));
+        // What reaches on behind the camera is hidden as far as it can be seen, but nothing hides a box the near
+        // plane cuts in view.
+        Assert.True(view.Hides(new Bounds(new Vector3(-4, 0.5f, -4), new Vector3(-3, 1.5f, 6))));
+        Assert.False(view.Hides(new Bounds(new Vector3(-0.3f, 0.5f, -0.3f), new Vector3(0.3f, 1.5f, 0.3f))));
+    }
+
+    [Fact]
+    public void A_room_behind_a_wall_is_left_out_until_the_wall_is_taken_away()
+    {
+        // A room's still geometry behind a wall, and a counter in front of it. Nothing here stands for the floor
+        // or the ceiling, so the wall reaches into the ground and above the room, as the building's do: where
+        // the room's outline met the wall's edge, the pixels along it would be only partly covered.
+        var wall = new GameObject("wall");
+        var o = wall.AddComponent<Occluder>();
+        o.Center = new Vector3(0, 1.25f, 0);
+        o.Size = new Vector2(6, 3.5f);
+        o.Thickness = 0.2f;
+        Still(new Vector3(-2, 0, -4), new Vector3(2, 2.6f, -0.1f));
+        Still(new Vector3(-0.5f, 0, 2), new Vector3(0.5f, 1, 3));
+        _camera.Transform.Position = new Vector3(1, 1.6f, 7);
+        _host.Rendering.Prepare();
+        _host.Rendering.Cull(_camera, _visible, _statics, _baked);
+        Assert.True(Assert.Single(_statics).Bounds.Min.Z > 1);
+        Assert.Equal(1, _host.Rendering.Occluded);
+
+        wall.SetActive(false);
+        _host.Rendering.Cull(_camera, _visible, _statics, _baked);
+        Assert.Equal(2, _statics.Count);
+        Assert.Equal(0, _host.Rendering.Occluded);
+    }
+
+    /// <summary>A static box from min to max, in a floor cell of its own.</summary>
+    private static void Still(Vector3 min, Vector3 max)
+    {
+        var go = new GameObject("still");
+        go.Transform.Position = (min + max) / 2;
+        go.Transform.LocalScale = (max - min) / 0.2f;
+        var r = go.AddComponent<MeshRenderer>();
+        r.Mesh = Cube;
+        r.Material = new Material(Color.White);
+        r.IsStatic = true;
+    }
 }

@@ -111,10 +111,10 @@ public class RenderWorldTests : IDisposable
         var rebuilds = _host.Rendering.StaticRebuilds;
         _host.Rendering.Prepare();
         Assert.Equal(rebuilds, _host.Rendering.StaticRebuilds);
-        a.Transform.Position = new Vector3(0, 5, 0);
+        a.Transform.Position = new Vector3(0, 2, 0);
         _host.Rendering.Prepare();
         Assert.Equal(rebuilds + 1, _host.Rendering.StaticRebuilds);
-        Assert.Equal(5.5f, _host.Rendering.StaticBatches[0].Bounds.Max.Y, 4);
+        Assert.Equal(2.5f, _host.Rendering.StaticBatches[0].Bounds.Max.Y, 4);
 
         b.GameObject.SetActive(false);
         wall.Color = Color.Blue;

@@ -42,6 +42,7 @@ public class StaticChangeTests : IDisposable
         return b.Build("cube");
     }
 
+    // Everything here stands in one floor cell and layer, so it merges into one batch.
     private Mesh Merged => Assert.Single(_host.Rendering.StaticBatches).Mesh;
 
     [Theory]
@@ -63,17 +64,17 @@ public class StaticChangeTests : IDisposable
         _ = _shelf.WorldBounds;
         switch (change)
         {
-            case "moved": _shelf.Transform.Position = new Vector3(0, 4, 0); break;
-            case "parent moved": _unit.Transform.Position = new Vector3(0, 4, 0); break;
+            case "moved": _shelf.Transform.Position = new Vector3(0, 2, 0); break;
+            case "parent moved": _unit.Transform.Position = new Vector3(0, 2, 0); break;
             case "parent re-parented":
                 var lift = new GameObject("lift");
-                lift.Transform.Position = new Vector3(0, 4, 0);
+                lift.Transform.Position = new Vector3(0, 2, 0);
                 _unit.Transform.SetParent(lift.Transform, worldPositionStays: false);
                 break;
             case "mesh swapped": _shelf.Mesh = CubeMesh(7.5f); break;
             case "mesh edited":
                 var m = _shelf.Mesh!;
-                for (var i = 0; i < m.Positions.Length; i++) m.Positions[i] += new Vector3(0, 4, 0);
+                for (var i = 0; i < m.Positions.Length; i++) m.Positions[i] += new Vector3(0, 2, 0);
                 m.MarkChanged();
                 break;
             case "tinted": _shelf.Tint = Color.Red; break;
@@ -91,7 +92,7 @@ public class StaticChangeTests : IDisposable
         switch (change)
         {
             case "moved" or "parent moved" or "parent re-parented" or "mesh edited":
-                Assert.Equal(4.5f, merged.Bounds.Max.Y, 4);
+                Assert.Equal(2.5f, merged.Bounds.Max.Y, 4);
                 break;
             case "mesh swapped":
                 Assert.Equal(3.75f, merged.Bounds.Max.Y, 4);
@@ -128,8 +129,8 @@ public class StaticChangeTests : IDisposable
         Assert.Equal(checks, _host.Rendering.StaticChecks);
 
         // A static object added later is merged in.
-        Cube(new GameObject("late"), 1f).Transform.Position = new Vector3(0, 6, 0);
+        Cube(new GameObject("late"), 1f).Transform.Position = new Vector3(0, 2, 0);
         _host.Rendering.Prepare();
-        Assert.Equal(6.5f, Merged.Bounds.Max.Y, 4);
+        Assert.Equal(2.5f, Merged.Bounds.Max.Y, 4);
     }
 }

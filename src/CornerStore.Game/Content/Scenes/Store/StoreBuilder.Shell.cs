@@ -32,6 +32,12 @@ public static partial class StoreBuilder
                      ("Floor Storage 02", MainHalfWidth, StorageMaxX) })
             StoreParts.Solid(floors.Transform, name + " Collider", new Vector3((x0 + x1) / 2, -0.1f, (BackZ + DividerZ) / 2),
                 new Vector3(x1 - x0, 0.2f, DividerZ - BackZ), StoreLayers.IndoorSurface, "Floor");
+        // The floors hide what is under them, so nothing seen through them down to the ground is drawn. The two
+        // overlap under the divider, so that no seam opens in the storage doorway. A hair under the floor, where a
+        // wall meets it the wall's occluder is the nearer one (a pixel keeps only the two nearest).
+        var h = WallThickness / 2;
+        LevelOccluder(floors.Transform, "Floor Occluder", -0.01f, ShopMinX, ShopMaxX, DividerZ - h, FrontZ);
+        LevelOccluder(floors.Transform, "Floor Occluder", -0.01f, StorageMinX, StorageMaxX, BackZ, DividerZ + h);
     }
 
     /// <summary>Checkered tiles on a grout base; the tile grid runs on from room to room.</summary>
@@ -86,6 +92,9 @@ public static partial class StoreBuilder
         return (h & 0xFFFF) / 65535f;
     }
 
+    /// <summary>Each room's roof slab overhangs its walls' lines by this much.</summary>
+    private const float RoofOverhang = 0.095f;
+
     private static void BuildWalls(StoreObjects s)
     {
         var m = s.Materials;
@@ -95,6 +104,7 @@ public static partial class StoreBuilder
         var brick = new WallSide(m.Plain, StorePalette.Brick, false);
         var storage = new WallSide(m.Plain, StorePalette.StorageWall, true, StorePalette.SafetyYellow);
         var h = WallThickness / 2;
+        // Every wall carries the roof; where a wall's end butts into another, its occluders run on into that one.
 
         // Front: the entrance in the middle and a big window in every bay.
         var windows = new List<Opening> { new(-EntranceHalfWidth, EntranceHalfWidth, 0, EntranceHeight, false) };
@@ -109,7 +119,7 @@ public static partial class StoreBuilder
         WallKit.Build(walls, new WallPlan
         {
             Name = "Wall Front", AlongX = true, Line = FrontZ, From = ShopMinX - h, To = ShopMaxX + h,
-            Negative = paint, Positive = brick, Openings = windows.ToArray(),
+            Negative = paint, Positive = brick, Openings = windows.ToArray(), RoofAbove = CeilingThickness,
         }, m);
 
         // Sides of the sales floor, each with a small high window.
@@ -118,7 +128,7 @@ public static partial class StoreBuilder
             {
                 Name = name, AlongX = false, Line = x, From = DividerZ, To = FrontZ,
                 Negative = inside > 0 ? brick : paint, Positive = inside > 0 ? paint : brick,
-                Openings = [new Opening(0.2f, 2.2f, 1.4f, 2.5f, true)],
+                Openings = [new Opening(0.2f, 2.2f, 1.4f, 2.5f, true)], RoofAbove = CeilingThickness, OccluderReach = (h, h),
             }, m);
 
         // The divider between the sales floors and storage, with the doorway into the main storage room.
@@ -127,35 +137,44 @@ public static partial class StoreBuilder
             Name = "Wall Divider", AlongX = true, Line = DividerZ, From = StorageMinX - h, To = StorageMaxX + h,
             Negative = storage, Positive = paint,
             Openings = [new Opening(StorageDoorFrom, StorageDoorTo, 0, StorageDoorHeight, false)],
-            TrimColor = StorePalette.Wood,
+            TrimColor = StorePalette.Wood, RoofAbove = CeilingThickness, OccluderReach = (2 * h, 2 * h),
         }, m);
         WallKit.Build(walls, new WallPlan
         {
             Name = "Wall Back LV3", AlongX = true, Line = DividerZ, From = ShopMinX - h, To = StorageMinX - h, Negative = brick, Positive = paint,
+            RoofAbove = CeilingThickness, OccluderReach = (0, 2 * h),
         }, m);
         WallKit.Build(walls, new WallPlan
         {
             Name = "Wall Back LV4", AlongX = true, Line = DividerZ, From = StorageMaxX + h, To = ShopMaxX + h, Negative = brick, Positive = paint,
+            RoofAbove = CeilingThickness, OccluderReach = (2 * h, 0),
         }, m);
 
         // The storage rooms' outer walls.
         WallKit.Build(walls, new WallPlan
         {
             Name = "Wall Storage Back", AlongX = true, Line = BackZ, From = StorageMinX - h, To = StorageMaxX + h, Negative = brick, Positive = storage,
+            RoofAbove = CeilingThickness,
         }, m);
         WallKit.Build(walls, new WallPlan
         {
             Name = "Wall Storage Left", AlongX = false, Line = StorageMinX, From = BackZ, To = DividerZ, Negative = brick, Positive = storage,
+            RoofAbove = CeilingThickness, OccluderReach = (h, h),
         }, m);
         WallKit.Build(walls, new WallPlan
         {
             Name = "Wall Storage Right", AlongX = false, Line = StorageMaxX, From = BackZ, To = DividerZ, Negative = storage, Positive = brick,
+            RoofAbove = CeilingThickness, OccluderReach = (h, h),
         }, m);
 
         // The expansion walls, each its own object so that buying the expansion can take it away.
         var expansions = new GameObject("Expansion Walls", s.Building.Transform).Transform;
         GameObject Expansion(string name, float x, float z0, float z1, WallSide side) =>
-            WallKit.Build(expansions, new WallPlan { Name = name, AlongX = false, Line = x, From = z0 + h, To = z1 - h, Negative = side, Positive = side }, m);
+            WallKit.Build(expansions, new WallPlan
+            {
+                Name = name, AlongX = false, Line = x, From = z0 + h, To = z1 - h, Negative = side, Positive = side,
+                RoofAbove = CeilingThickness, OccluderReach = (2 * h, 2 * h),
+            }, m);
         s.removeWall = Expansion("Expansion Wall LV1", -MainHalfWidth, DividerZ, FrontZ, plainPaint);
         s.removeWallLV2 = Expansion("Expansion Wall LV2", MainHalfWidth, DividerZ, FrontZ, plainPaint);
         s.removeWallLV3 = Expansion("Expansion Wall LV3", ShopLines[1], DividerZ, FrontZ, plainPaint);
@@ -190,6 +209,25 @@ public static partial class StoreBuilder
         var lines = ShopLines;
         for (var i = 0; i + 1 < lines.Length; i++) Ceiling(s, ceilings, $"Ceiling {i}", lines[i], lines[i + 1], DividerZ, FrontZ, true);
         Ceiling(s, ceilings, "Ceiling Storage", StorageMinX, StorageMaxX, BackZ, DividerZ, false);
+
+        // The roofs meet into one solid slab over the whole building, marked by two rectangles reaching into the
+        // outer walls' tops and overlapping over the divider, so that no seam opens where the rooms meet. Inside
+        // the slab rather than at the ceiling, so that where a wall meets the ceiling the wall's occluder is the
+        // nearer one (a pixel keeps only the two nearest).
+        var h = WallThickness / 2;
+        const float slab = WallHeight + CeilingThickness / 3;
+        LevelOccluder(ceilings, "Roof Occluder", slab, ShopMinX - h, ShopMaxX + h, DividerZ - h, FrontZ + h);
+        LevelOccluder(ceilings, "Roof Occluder", slab, StorageMinX - h, StorageMaxX + h, BackZ - h, DividerZ + h);
+    }
+
+    /// <summary>An occluder over a level rectangle (a floor, a ceiling).</summary>
+    private static void LevelOccluder(Transform parent, string name, float y, float x0, float x1, float z0, float z1)
+    {
+        var go = new GameObject(name, parent);
+        // An occluder lies in its object's local X-Y plane: tipped over, that is the level one.
+        go.Transform.Position = new Vector3((x0 + x1) / 2, y, (z0 + z1) / 2);
+        go.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
+        go.AddComponent<Occluder>().Size = new Vector2(x1 - x0, z1 - z0);
     }
 
     private static void Ceiling(StoreObjects s, Transform parent, string name, float x0, float x1, float z0, float z1, bool shop)
@@ -216,7 +254,8 @@ public static partial class StoreBuilder
             lamp.AddBox(p + new Vector3(0, -0.06f, 0), new Vector3(1.18f, 0.02f, 0.26f), StorePalette.LampPanel);
         }
         // The roof reaches into the walls' tops but stops short of their outer faces, which it would fight.
-        roof.AddBox(new Vector3(cx, WallHeight + CeilingThickness / 2, cz), new Vector3(x1 - x0 + 0.19f, CeilingThickness, z1 - z0 + 0.19f), StorePalette.Roof);
+        roof.AddBox(new Vector3(cx, WallHeight + CeilingThickness / 2, cz), new Vector3(x1 - x0 + 2 * RoofOverhang, CeilingThickness, z1 - z0 + 2 * RoofOverhang),
+            StorePalette.Roof);
         g.Emit(go);
         StoreParts.Solid(parent, "Ceiling", new Vector3(cx, WallHeight + CeilingThickness / 2, cz), new Vector3(x1 - x0, CeilingThickness, z1 - z0));
     }

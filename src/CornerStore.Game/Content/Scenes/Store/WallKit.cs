@@ -34,6 +34,17 @@ public sealed class WallPlan
     public required WallSide Positive { get; init; }
     public Opening[] Openings { get; init; } = [];
     public Color TrimColor { get; init; } = StorePalette.Trim;
+
+    /// <summary>
+    /// How high a roof resting on the wall rises above its top. The wall's occluders take it in, so that no seam of
+    /// half-covered pixels opens where wall meets ceiling. (The roof stops a hair short of the wall's faces, but a
+    /// sight line through that hair meets the roof's edge straight behind it.)
+    /// </summary>
+    public float RoofAbove { get; init; }
+
+    /// <summary>How far the occluders run on past the start and the end, inside the walls those ends butt into:
+    /// overlapping there, the occluders of two walls leave no seam at the corner.</summary>
+    public (float Start, float End) OccluderReach { get; init; }
 }
 
 public static class WallKit
@@ -41,24 +52,74 @@ public static class WallKit
     private const float SkirtingHeight = 0.12f, SkirtingDepth = 0.015f;
     private const float RailBottom = 1.02f, RailHeight = 0.07f, RailDepth = 0.012f;
     private const float FrameWidth = 0.07f, FrameOut = 0.025f, FrameReveal = 0.004f;
+    private const float OccluderFooting = 0.5f;
 
     /// <summary>Builds the wall as an object under <paramref name="parent"/>: its meshes, colliders and obstacles.</summary>
     public static GameObject Build(Transform parent, WallPlan w, StoreMaterials mats)
     {
         var go = new GameObject(w.Name, parent);
-        var group = new MeshGroup();
-        Draw(w, group, mats);
-        group.Emit(go);
+        // Each face is an object of its own, so that it is batched with the room it faces: a wall between two
+        // rooms then stretches neither room's batch into the other, where the wall could no longer hide it.
+        MeshGroup negative = new(), positive = new(), glass = new();
+        Draw(w, negative, positive, glass, mats);
+        negative.Emit(go);
+        positive.Emit(new GameObject($"{w.Name} Positive", go.Transform));
+        if (!glass.IsEmpty) glass.Emit(new GameObject($"{w.Name} Glass", go.Transform));
         AddSolids(go.Transform, w);
+        AddOccluders(go, w);
         return go;
     }
 
-    public static void Draw(WallPlan w, MeshGroup group, StoreMaterials mats)
+    /// <summary>
+    /// Occluders over the wall's solid parts, never an opening, so that what lies wholly behind the wall is not
+    /// drawn. They are components under the wall, so they go when it is taken away.
+    /// </summary>
+    private static void AddOccluders(GameObject wall, WallPlan w)
+    {
+        var holder = new GameObject($"{w.Name} Occluders", wall.Transform);
+        // An occluder lies in its object's local X-Y plane: a wall along Z turns it a quarter round.
+        if (!w.AlongX) holder.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        var top = w.Height + w.RoofAbove;
+        foreach (var (from, to, bottom, y1) in OccluderRects(w, w.Openings.OrderBy(o => o.From).ToArray(), top))
+        {
+            var u0 = from <= w.From ? from - w.OccluderReach.Start : from;
+            var u1 = to >= w.To ? to + w.OccluderReach.End : to;
+            // The floor and the ground outside hide all that is under them, so an occluder standing on the floor
+            // may reach down past it: then no seam of half-covered pixels opens where the wall meets the floor.
+            var y0 = bottom <= 0 ? -OccluderFooting : bottom;
+            var (center, _) = ToWorld(w, u0, u1, y0, y1, 0, 0);
+            var o = holder.AddComponent<Occluder>();
+            o.Center = holder.Transform.InverseTransformPoint(center);
+            o.Size = new Vector2(u1 - u0, y1 - y0);
+            o.Thickness = w.Thickness;
+        }
+    }
+
+    /// <summary>
+    /// The full-height stretches between openings, and below and above each opening a band reaching across the
+    /// stretches on either side: rectangles that only met would leave a seam of half-covered pixels between them.
+    /// </summary>
+    private static IEnumerable<(float, float, float, float)> OccluderRects(WallPlan w, Opening[] openings, float top)
+    {
+        var cursor = w.From;
+        for (var i = 0; i < openings.Length; i++)
+        {
+            var o = openings[i];
+            var to = i + 1 < openings.Length ? openings[i + 1].From : w.To;
+            if (o.From > cursor) yield return (cursor, o.From, 0, top);
+            if (o.Bottom > 0) yield return (cursor, to, 0, o.Bottom);
+            if (o.Top < w.Height) yield return (cursor, to, o.Top, top);
+            cursor = Math.Max(cursor, o.To);
+        }
+        if (cursor < w.To) yield return (cursor, w.To, 0, top);
+    }
+
+    private static void Draw(WallPlan w, MeshGroup negative, MeshGroup positive, MeshGroup panes, StoreMaterials mats)
     {
         var openings = w.Openings.OrderBy(o => o.From).ToArray();
         var t = w.Thickness;
-        var neg = group.For(w.Negative.Material);
-        var pos = group.For(w.Positive.Material);
+        var neg = negative.For(w.Negative.Material);
+        var pos = positive.For(w.Positive.Material);
         foreach (var (p0, p1, y0, y1) in Pieces(w, openings))
         {
             // A wall's ends stop a hair inside the wall across, whose face they would otherwise share.
@@ -68,14 +129,15 @@ public static class WallKit
             Box(w, pos, u0, u1, y0, y1, 0, t / 2, w.Positive.Color);
         }
 
-        var plain = group.For(mats.Plain);
         var free = FreeIntervals(w, openings, o => o.Bottom <= 0.01f);
         var railFree = FreeIntervals(w, openings, _ => true);
-        DrawFinish(w, plain, w.Negative, -1, free, railFree);
-        DrawFinish(w, plain, w.Positive, 1, free, railFree);
+        DrawFinish(w, negative.For(mats.Plain), w.Negative, -1, free, railFree);
+        DrawFinish(w, positive.For(mats.Plain), w.Positive, 1, free, railFree);
 
-        var glass = group.For(mats.Glass);
-        foreach (var o in openings) DrawFrame(w, plain, glass, o);
+        // The frames go with one face, which then keeps the middle of the wall as the whole wall's trim did.
+        var trim = positive.For(mats.Plain);
+        var glass = panes.For(mats.Glass);
+        foreach (var o in openings) DrawFrame(w, trim, glass, o);
     }
 
     private static void DrawFinish(WallPlan w, MeshBuilder b, WallSide side, int sign, List<(float, float)> free, List<(float, float)> railFree)

@@ -1,0 +1,290 @@
+using System.Numerics;
+
+namespace CornerStore.Platform.Rendering;
+
+/// <summary>Drawing rectangles into the picture and testing faces against it, a pixel row at a time.</summary>
+public sealed partial class OcclusionBuffer
+{
+    /// <summary>Stores the polygon's depth plane in every pixel and tile it covers wholly; tells whether there were any.</summary>
+    private bool Write(ReadOnlySpan<Vector3> poly)
+    {
+        Span<Vector3> edges = stackalloc Vector3[5];
+        if (!Setup(poly, edges, -0.01f, out var bounds, out var dx, out var dy, out var d0)) return false;
+        var wrote = false;
+        var rowTo = (int)MathF.Min(_height - 1, MathF.Ceiling(bounds.W) - 1);
+        for (var y = (int)MathF.Max(0, MathF.Floor(bounds.Z)); y <= rowTo; y++)
+        {
+            Span(edges, y, out var from, out var to, out _, out _);
+            var row = y * Width;
+            // As Keep, with the held planes' centres kept beside them: this loop runs over much of the screen.
+            var half = (dx + dy) / 2;
+            var rowBase = dy * y + d0;
+            for (var x = from; x <= to; x++)
+            {
+                var i = 2 * (row + x);
+                var corner = dx * x + rowBase;
+                var centre = corner + half;
+                var first = _centres[i];
+                if (MathF.Abs(centre - first) <= 1e-4f * centre && SameSlopes(_planes[i], dx, dy)) continue;
+                if (centre > first)
+                {
+                    _planes[i + 1] = _planes[i];
+                    _centres[i + 1] = first;
+                    _planes[i] = new Vector3(dx, dy, corner);
+                    _centres[i] = centre;
+                }
+                else if (centre > _centres[i + 1])
+                {
+                    _planes[i + 1] = new Vector3(dx, dy, corner);
+                    _centres[i + 1] = centre;
+                }
+            }
+            wrote |= from <= to;
+        }
+        if (!wrote) return false;
+        // Tiles whose four corners are inside every edge (the polygon is convex).
+        var tileRowTo = Math.Min(TilesY - 1, rowTo / Tile);
+        var tileColumnTo = (int)MathF.Min(TilesX - 1, MathF.Floor(bounds.Y) / Tile);
+        for (var ty = (int)MathF.Max(0, MathF.Floor(bounds.Z) / Tile); ty <= tileRowTo; ty++)
+        for (var tx = (int)MathF.Max(0, MathF.Floor(bounds.X) / Tile); tx <= tileColumnTo; tx++)
+        {
+            int x0 = tx * Tile, y0 = ty * Tile, w = Math.Min(Tile, Width - x0), h = Math.Min(Tile, _height - y0);
+            if (Inside(edges, x0, y0) && Inside(edges, x0 + w, y0) && Inside(edges, x0, y0 + h) && Inside(edges, x0 + w, y0 + h))
+                Keep(_tiles, 2 * (ty * TilesX + tx), new Vector3(dx, dy, dx * x0 + dy * y0 + d0), w, h);
+        }
+        return true;
+    }
+
+    /// <summary>Two planes through one point are one plane when their slopes agree too (where two walls meet,
+    /// their depths agree along the corner but their slopes do not).</summary>
+    private static bool SameSlopes(Vector3 held, float dx, float dy)
+    {
+        var tolerance = 1e-3f * (MathF.Abs(dx) + MathF.Abs(dy)) + 1e-9f;
+        return MathF.Abs(held.X - dx) <= tolerance && MathF.Abs(held.Y - dy) <= tolerance;
+    }
+
+    private static bool Inside(ReadOnlySpan<Vector3> edges, float x, float y)
+    {
+        foreach (var e in edges)
+            if (e.X * x + e.Y * y + e.Z < 0) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Any rectangle that covers a pixel (or tile) wholly bounds what is behind it there. Two are kept, the nearest
+    /// at its centre: where a wall meets the ceiling, each bounds what is behind it.
+    /// </summary>
+    private static void Keep(Vector3[] slots, int i, Vector3 plane, int w, int h)
+    {
+        var centre = plane.Z + (plane.X * w + plane.Y * h) / 2;
+        var first = slots[i].Z + (slots[i].X * w + slots[i].Y * h) / 2;
+        // Overlapping pieces of one wall bring the same plane again: that is no second one.
+        if (MathF.Abs(centre - first) <= 1e-4f * centre && SameSlopes(slots[i], plane.X, plane.Y)) return;
+        if (centre > first)
+        {
+            slots[i + 1] = slots[i];
+            slots[i] = plane;
+        }
+        else if (centre > slots[i + 1].Z + (slots[i + 1].X * w + slots[i + 1].Y * h) / 2) slots[i + 1] = plane;
+    }
+
+    /// <summary>Whether the polygon lies behind a held plane on every pixel it touches.</summary>
+    private bool Test(ReadOnlySpan<Vector3> poly)
+    {
+        Span<Vector3> edges = stackalloc Vector3[5];
+        // Seen edge on, its plane is left unknown and every pixel it touches is tested by the part of it there.
+        var planar = Setup(poly, edges, 0.01f, out var bounds, out var dx, out var dy, out var d0);
+        // Outside the picture: nothing of it is seen.
+        if (bounds.Y < 0 || bounds.W < 0 || bounds.X >= Width || bounds.Z >= _height) return true;
+        var rowFrom = (int)MathF.Max(0, MathF.Floor(bounds.Z));
+        var rowTo = (int)MathF.Min(_height - 1, MathF.Floor(bounds.W));
+        var columnFrom = (int)MathF.Max(0, MathF.Floor(bounds.X));
+        var columnTo = (int)MathF.Min(Width - 1, MathF.Floor(bounds.Y));
+        // The touched and the wholly covered run of each row.
+        Span<int> runs = stackalloc int[4 * (rowTo - rowFrom + 1)];
+        for (var y = rowFrom; y <= rowTo; y++)
+        {
+            int from = columnFrom, to = columnTo, innerFrom = 0, innerTo = -1;
+            if (planar) Span(edges, y, out innerFrom, out innerTo, out from, out to);
+            var r = 4 * (y - rowFrom);
+            runs[r] = Math.Max(from, columnFrom);
+            runs[r + 1] = Math.Min(to, columnTo);
+            runs[r + 2] = innerFrom;
+            runs[r + 3] = innerTo;
+        }
+        Span<Vector3> piece = stackalloc Vector3[10];
+        Span<Vector3> scratch = stackalloc Vector3[10];
+        for (var ty = rowFrom / Tile; ty <= rowTo / Tile; ty++)
+        for (var tx = columnFrom / Tile; tx <= columnTo / Tile; tx++)
+        {
+            int x0 = tx * Tile, y0 = ty * Tile;
+            if (planar)
+            {
+                // Behind a tile's plane at the tile's four corners: the whole tile passes.
+                var j = 2 * (ty * TilesX + tx);
+                var over = new Vector3(dx, dy, dx * x0 + dy * y0 + d0);
+                int w = Math.Min(Tile, Width - x0), h = Math.Min(Tile, _height - y0);
+                if (Below(over - _tiles[j], w, h) || Below(over - _tiles[j + 1], w, h)) continue;
+            }
+            for (var y = Math.Max(y0, rowFrom); y <= Math.Min(y0 + Tile - 1, rowTo); y++)
+            {
+                var r = 4 * (y - rowFrom);
+                var row = y * Width;
+                for (var x = Math.Max(x0, runs[r]); x <= Math.Min(x0 + Tile - 1, runs[r + 1]); x++)
+                {
+                    var i = 2 * (row + x);
+                    // Behind a held plane at the pixel's four corners.
+                    var plane = new Vector3(dx, dy, dx * x + dy * y + d0);
+                    if (planar && (Below(plane - _planes[i], 1, 1) || Below(plane - _planes[i + 1], 1, 1))) continue;
+                    // Else the part of the polygon within the pixel (on its edge the plane reaches on beyond the
+                    // polygon, nearer than the polygon ever comes), behind a held plane at each of its corners, or
+                    // (where a wall's top meets the roof) each side of the line where the two held planes cross
+                    // behind the nearer of them there.
+                    var n = CutToPixel(poly, x, y, piece, scratch);
+                    if (n == 0 || Behind(piece[..n], x, y, _planes[i]) || Behind(piece[..n], x, y, _planes[i + 1])) continue;
+                    if (_planes[i + 1] == default) return false;
+                    var cross = _planes[i] - _planes[i + 1];
+                    var m = CutBy(piece[..n], scratch, cross, x, y);
+                    if (m > 0 && !Behind(scratch[..m], x, y, _planes[i])) return false;
+                    m = CutBy(piece[..n], scratch, -cross, x, y);
+                    if (m > 0 && !Behind(scratch[..m], x, y, _planes[i + 1])) return false;
+                }
+            }
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The polygon's edges as a*x + b*y + c >= 0 inside (moved out by <paramref name="grow"/> pixels against
+    /// rounding), its bounds (min x, max x, min y, max y) and its 1/w plane; false when it is seen edge on.
+    /// </summary>
+    private static bool Setup(ReadOnlySpan<Vector3> poly, Span<Vector3> edges, float grow, out Vector4 bounds, out float dx, out float dy, out float d0)
+    {
+        var n = poly.Length;
+        float area = 0, minX = float.MaxValue, maxX = float.MinValue, minY = float.MaxValue, maxY = float.MinValue;
+        for (var i = 0; i < n; i++)
+        {
+            var p = poly[i];
+            var q = poly[(i + 1) % n];
+            area += p.X * q.Y - q.X * p.Y;
+            minX = MathF.Min(minX, p.X);
+            maxX = MathF.Max(maxX, p.X);
+            minY = MathF.Min(minY, p.Y);
+            maxY = MathF.Max(maxY, p.Y);
+        }
+        bounds = new Vector4(minX, maxX, minY, maxY);
+        // From the corner triangle with the largest area.
+        float best = 0;
+        dx = dy = d0 = 0;
+        for (var i = 1; i + 1 < n; i++)
+        {
+            var e1 = poly[i] - poly[0];
+            var e2 = poly[i + 1] - poly[0];
+            var det = e1.X * e2.Y - e2.X * e1.Y;
+            if (MathF.Abs(det) <= MathF.Abs(best)) continue;
+            best = det;
+            dx = (e1.Z * e2.Y - e2.Z * e1.Y) / det;
+            dy = (e1.X * e2.Z - e2.X * e1.Z) / det;
+        }
+        d0 = poly[0].Z - dx * poly[0].X - dy * poly[0].Y;
+        // Smaller than a pixel or seen edge on: rounding could tilt its plane anywhere.
+        if (MathF.Abs(area) < 2f) return false;
+        var sign = area >= 0 ? 1f : -1f;
+        for (var i = 0; i < n; i++)
+        {
+            var p = poly[i];
+            var q = poly[(i + 1) % n];
+            var a = -(q.Y - p.Y) * sign;
+            var b = (q.X - p.X) * sign;
+            edges[i] = new Vector3(a, b, -(a * p.X + b * p.Y) + grow * MathF.Sqrt(a * a + b * b));
+        }
+        for (var i = n; i < edges.Length; i++) edges[i] = new Vector3(0, 0, 1);
+        return true;
+    }
+
+    /// <summary>In row y, the pixels with all four corners inside every edge, and those with any corner inside each.</summary>
+    private static void Span(ReadOnlySpan<Vector3> edges, int y, out int innerFrom, out int innerTo, out int outerFrom, out int outerTo)
+    {
+        float inFrom = 0, inTo = Width - 1, outFrom = 0, outTo = Width - 1;
+        foreach (var e in edges)
+        {
+            var low = e.Y * (e.Y >= 0 ? y : y + 1) + e.Z;
+            var high = e.Y * (e.Y >= 0 ? y + 1 : y) + e.Z;
+            if (e.X > 0)
+            {
+                inFrom = MathF.Max(inFrom, MathF.Ceiling(-low / e.X));
+                outFrom = MathF.Max(outFrom, MathF.Ceiling(-high / e.X - 1));
+            }
+            else if (e.X < 0)
+            {
+                inTo = MathF.Min(inTo, MathF.Floor(-low / e.X) - 1);
+                outTo = MathF.Min(outTo, MathF.Floor(-high / e.X));
+            }
+            else
+            {
+                if (low < 0) inTo = -1;
+                if (high < 0) outTo = -1;
+            }
+        }
+        // NaN from a degenerate edge leaves no covered run and the widest touched one, which errs towards visible.
+        innerFrom = (int)MathF.Min(inFrom, Width);
+        innerTo = inFrom <= inTo ? (int)inTo : -1;
+        outerFrom = float.IsNaN(outFrom) ? 0 : (int)MathF.Min(outFrom, Width);
+        outerTo = float.IsNaN(outTo) ? Width - 1 : (int)MathF.Max(outTo, -1);
+    }
+
+    /// <summary>The part of the polygon inside pixel (x, y); 1/w is linear along its edges, so it carries over.</summary>
+    private static int CutToPixel(ReadOnlySpan<Vector3> poly, int x, int y, Span<Vector3> piece, Span<Vector3> scratch)
+    {
+        poly.CopyTo(piece);
+        var n = poly.Length;
+        n = CutAt(piece[..n], scratch, 0, x, true);
+        n = CutAt(scratch[..n], piece, 0, x + 1, false);
+        n = CutAt(piece[..n], scratch, 1, y, true);
+        n = CutAt(scratch[..n], piece, 1, y + 1, false);
+        return n;
+    }
+
+    private static int CutAt(ReadOnlySpan<Vector3> from, Span<Vector3> to, int axis, float bound, bool above)
+    {
+        var n = 0;
+        for (var i = 0; i < from.Length; i++)
+        {
+            var p = from[i];
+            var q = from[(i + 1) % from.Length];
+            var dp = above ? p[axis] - bound : bound - p[axis];
+            var dq = above ? q[axis] - bound : bound - q[axis];
+            if (dp >= 0) to[n++] = p;
+            if ((dp >= 0) != (dq >= 0)) to[n++] = Vector3.Lerp(p, q, dp / (dp - dq));
+        }
+        return n;
+    }
+
+    /// <summary>Whether a plane difference over a w x h rectangle (slopes and the value at its lower left corner) is below zero at all four corners.</summary>
+    private static bool Below(Vector3 gap, int w, int h) => gap.Z + MathF.Max(gap.X, 0) * w + MathF.Max(gap.Y, 0) * h < 0;
+
+    /// <summary>Whether each corner of a piece of a polygon within pixel (x, y) lies behind the held plane.</summary>
+    /// <summary>The part of a piece within pixel (x, y) where a plane difference (slopes, value at the pixel's lower left corner) is not below zero.</summary>
+    private static int CutBy(ReadOnlySpan<Vector3> from, Span<Vector3> to, Vector3 gap, int x, int y)
+    {
+        var n = 0;
+        for (var i = 0; i < from.Length; i++)
+        {
+            var p = from[i];
+            var q = from[(i + 1) % from.Length];
+            var dp = gap.Z + gap.X * (p.X - x) + gap.Y * (p.Y - y);
+            var dq = gap.Z + gap.X * (q.X - x) + gap.Y * (q.Y - y);
+            if (dp >= 0) to[n++] = p;
+            if ((dp >= 0) != (dq >= 0)) to[n++] = Vector3.Lerp(p, q, dp / (dp - dq));
+        }
+        return n;
+    }
+
+    private static bool Behind(ReadOnlySpan<Vector3> piece, int x, int y, Vector3 held)
+    {
+        if (held == default) return false;
+        foreach (var p in piece)
+            if (p.Z >= held.Z + held.X * (p.X - x) + held.Y * (p.Y - y)) return false;
+        return true;
+    }
+}
