@@ -36,34 +36,46 @@ internal sealed class LabelAtlas : IDisposable
     }
 
     /// <summary>Where a texture that never changes (a corner, the pixel) sits in the atlas, as texture coordinates.</summary>
-    public bool TryGet(Texture2D texture, out Vector4 uv) =>
-        TryGet(texture, 0, texture.Width, texture.Height, () =>
-        {
-            var data = new Color[texture.Width * texture.Height];
-            texture.GetData(data);
-            return data;
-        }, out uv);
-
-    /// <summary>Where a picture sits, copied again when it has changed since.</summary>
-    public bool TryGet(Picture picture, out Vector4 uv) =>
-        TryGet(picture, picture.Version, picture.Width, picture.Height, () => TextureCache.PremultipliedColors(picture.Pixels), out uv);
-
-    private bool TryGet(object key, int version, int w, int h, Func<Color[]> pixels, out Vector4 uv)
+    public bool TryGet(Texture2D texture, out Vector4 uv)
     {
-        uv = default;
-        if (_placed.TryGetValue(key, out var at) && at.Version == version)
-        {
-            uv = Uv(at.Area);
-            return true;
-        }
-        Rectangle area;
-        if (_placed.TryGetValue(key, out at) && at.Area.Width == w && at.Area.Height == h) area = at.Area;
-        else if (!Reserve(w, h, out area)) return false;
-        Texture.SetData(0, new Rectangle(area.X - 1, area.Y - 1, w + 2, h + 2), WithRim(pixels(), w, h), 0, (w + 2) * (h + 2));
-        _placed[key] = (version, area);
+        if (Find(texture, 0, out uv)) return true;
+        if (!Place(texture, 0, texture.Width, texture.Height, out var area)) return false;
+        var data = new Color[texture.Width * texture.Height];
+        texture.GetData(data);
+        Upload(area, data);
         uv = Uv(area);
         return true;
     }
+
+    /// <summary>Where a picture sits, copied again when it has changed since.</summary>
+    public bool TryGet(Picture picture, out Vector4 uv)
+    {
+        if (Find(picture, picture.Version, out uv)) return true;
+        if (!Place(picture, picture.Version, picture.Width, picture.Height, out var area)) return false;
+        Upload(area, TextureCache.PremultipliedColors(picture.Pixels));
+        uv = Uv(area);
+        return true;
+    }
+
+    private bool Find(object key, int version, out Vector4 uv)
+    {
+        var found = _placed.TryGetValue(key, out var at) && at.Version == version;
+        uv = found ? Uv(at.Area) : default;
+        return found;
+    }
+
+    /// <summary>The area for a new or changed picture: the old one when the size is the same, else a new one.</summary>
+    private bool Place(object key, int version, int w, int h, out Rectangle area)
+    {
+        if (_placed.TryGetValue(key, out var at) && at.Area.Width == w && at.Area.Height == h) area = at.Area;
+        else if (!Reserve(w, h, out area)) return false;
+        _placed[key] = (version, area);
+        return true;
+    }
+
+    private void Upload(Rectangle area, Color[] pixels) =>
+        Texture.SetData(0, new Rectangle(area.X - 1, area.Y - 1, area.Width + 2, area.Height + 2), WithRim(pixels, area.Width, area.Height), 0,
+            (area.Width + 2) * (area.Height + 2));
 
     private bool Reserve(int w, int h, out Rectangle area)
     {
