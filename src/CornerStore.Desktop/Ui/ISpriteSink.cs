@@ -13,6 +13,7 @@ internal interface ISpriteSink
     void Draw(Platform.Rendering.Picture picture, Rectangle dest, Color color) =>
         Draw(Rendering.TextureCache.Get(GraphicsDevice, picture), dest, color, SpriteEffects.None);
 
+    /// <summary>The device the textures belong to.</summary>
     GraphicsDevice GraphicsDevice { get; }
 }
 

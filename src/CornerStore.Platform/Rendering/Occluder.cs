@@ -18,24 +18,6 @@ public sealed class Occluder : Component
     private Vector3 _o, _u, _v, _n;
     private float _a, _b;
 
-    /// <summary>Whether the box is wholly behind the rectangle seen from <paramref name="eye"/>.</summary>
-    public bool Hides(in Bounds box, Vector3 eye)
-    {
-        Refresh();
-        var dEye = Vector3.Dot(eye - _o, _n);
-        if (MathF.Abs(dEye) < 1e-4f) return false;
-        for (var i = 0; i < 8; i++)
-        {
-            var p = new Vector3((i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y, (i & 4) == 0 ? box.Min.Z : box.Max.Z);
-            var dP = Vector3.Dot(p - _o, _n);
-            // The corner must lie on the far side, and the sight line cross the plane within the rectangle.
-            if (dEye > 0 ? dP >= 0 : dP <= 0) return false;
-            var x = eye + (p - eye) * (dEye / (dEye - dP)) - _o;
-            if (MathF.Abs(Vector3.Dot(x, _u)) > _a || MathF.Abs(Vector3.Dot(x, _v)) > _b) return false;
-        }
-        return true;
-    }
-
     /// <summary>
     /// How thick the solid is whose middle the rectangle marks (a wall): the face towards the eye is what
     /// hides, so things standing against the far face are hidden too. 0 for a thin panel.

@@ -182,15 +182,7 @@ public sealed class RenderWorld
     /// What the view shows: renderers to draw one by one, merged static batches and, with dynamic batching on,
     /// the dynamic batches (renderers in those are not listed on their own).
     /// </summary>
-    public void Cull(in Frustum frustum, List<MeshRenderer> visible, List<StaticBatch> visibleBatches, List<BakedBatch> dynamicBatches) =>
-        Cull(frustum, null, visible, visibleBatches, dynamicBatches);
-
-    /// <summary>As the frustum-only cull, and leaves out the dynamic batches and renderers that one occluder alone
-    /// hides from <paramref name="eye"/> (the cull by view-projection also takes static batches and occluders together).</summary>
-    public void Cull(in Frustum frustum, Vector3 eye, List<MeshRenderer> visible, List<StaticBatch> visibleBatches, List<BakedBatch> dynamicBatches) =>
-        Cull(frustum, (Vector3?)eye, visible, visibleBatches, dynamicBatches);
-
-    private void Cull(in Frustum frustum, Vector3? eye, List<MeshRenderer> visible, List<StaticBatch> visibleBatches, List<BakedBatch> dynamicBatches)
+    public void Cull(in Frustum frustum, List<MeshRenderer> visible, List<StaticBatch> visibleBatches, List<BakedBatch> dynamicBatches)
     {
         Occluded = 0;
         dynamicBatches.Clear();
@@ -212,17 +204,6 @@ public sealed class RenderWorld
         }
         _dynamic.EndMoving(frustum, dynamicBatches);
         CullStatic(frustum, visibleBatches);
-        if (eye is { } e && _occluders.Count > 0)
-        {
-            var k = 0;
-            for (var i = 0; i < dynamicBatches.Count; i++)
-                if (!Hidden(dynamicBatches[i].Bounds, e)) dynamicBatches[k++] = dynamicBatches[i];
-            dynamicBatches.RemoveRange(k, dynamicBatches.Count - k);
-            k = 0;
-            for (var i = 0; i < visible.Count; i++)
-                if (!Hidden(visible[i].WorldBounds, e)) visible[k++] = visible[i];
-            visible.RemoveRange(k, visible.Count - k);
-        }
     }
 
     /// <summary>
@@ -232,7 +213,7 @@ public sealed class RenderWorld
     public void Cull(in Matrix4x4 viewProjection, List<MeshRenderer> visible, List<StaticBatch> visibleBatches, List<BakedBatch> dynamicBatches)
     {
         var frustum = new Frustum(viewProjection);
-        Cull(frustum, null, visible, visibleBatches, dynamicBatches);
+        Cull(frustum, visible, visibleBatches, dynamicBatches);
         if (!DrawOccluders(viewProjection, frustum)) return;
         var k = 0;
         for (var i = 0; i < visibleBatches.Count; i++)
@@ -267,17 +248,6 @@ public sealed class RenderWorld
                 _occlusion.AddQuad(a, b, c, d);
         }
         return !_occlusion.IsEmpty;
-    }
-
-    private bool Hidden(in Bounds b, Vector3 eye)
-    {
-        foreach (var o in _occluders)
-            if (o.Hides(b, eye))
-            {
-                Occluded++;
-                return true;
-            }
-        return false;
     }
 
     /// <summary>Renderers drawn one by one and merged batches that intersect the camera's view.</summary>

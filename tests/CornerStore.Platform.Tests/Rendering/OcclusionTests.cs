@@ -60,14 +60,16 @@ public class OcclusionTests : IDisposable
         for (var i = 0; i <= DynamicBatcher.SettleFrames; i++)
         {
             _host.Rendering.Prepare();
-            _host.Rendering.Cull(_camera.Frustum, _camera.Transform.Position, _visible, _statics, _baked);
+            _host.Rendering.Cull(_camera, _visible, _statics, _baked);
         }
     }
 
     [Fact]
     public void A_units_products_rest_in_a_batch_of_their_own_and_one_behind_its_back_panel_is_not_drawn()
     {
-        // Side by side in one floor cell: each unit still gets its own batch.
+        // Side by side in one floor cell: each unit still gets its own batch. Close enough that the panel
+        // covers the products by a few pixels of the occlusion picture.
+        _camera.Transform.Position = new Vector3(1.5f, 0.5f, 4);
         Unit(0.5f, panel: false);
         var turning = Unit(2.5f);
         Settle();
@@ -96,12 +98,10 @@ public class OcclusionTests : IDisposable
     [InlineData(0, 0.5f, -3, false)]    // from the front
     public void A_box_is_hidden_only_when_every_sight_line_passes_through_the_panel(float x, float y, float z, bool hidden)
     {
-        var go = new GameObject("panel");
-        var o = go.AddComponent<Occluder>();
-        o.Center = new Vector3(0, 0.5f, 0);
-        o.Size = new Vector2(1, 1);
         var box = new Bounds(new Vector3(-0.3f, 0.2f, -0.4f), new Vector3(0.3f, 0.8f, -0.1f));
-        Assert.Equal(hidden, o.Hides(box, new Vector3(x, y, z)));
+        var view = View(new Vector3(x, y, z), box.Center);
+        view.AddQuad(new Vector3(-0.5f, 0, 0), new Vector3(0.5f, 0, 0), new Vector3(0.5f, 1, 0), new Vector3(-0.5f, 1, 0));
+        Assert.Equal(hidden, view.Hides(box));
     }
 
     /// <summary>A view from <paramref name="eye"/> towards <paramref name="target"/>, as a 16:9 camera makes it.</summary>
@@ -131,13 +131,11 @@ public class OcclusionTests : IDisposable
         Assert.True(Vector3.Distance(view.Eye, Eye) < 1e-3f);
 
         // Each panel alone leaves half of it in sight.
-        foreach (var x in (float[])[-0.5f, 0.5f])
+        foreach (var (x0, x1) in (ReadOnlySpan<(float, float)>)[(-1, 0.05f), (-0.05f, 1)])
         {
-            var go = new GameObject("panel");
-            var o = go.AddComponent<Occluder>();
-            o.Center = new Vector3(x, 1, 0);
-            o.Size = new Vector2(1, 2);
-            Assert.False(o.Hides(box, Eye));
+            var alone = View(Eye, Ahead);
+            Panel(alone, x0, x1);
+            Assert.False(alone.Hides(box));
         }
     }
 
