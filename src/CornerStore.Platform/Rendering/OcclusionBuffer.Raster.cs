@@ -100,18 +100,10 @@ public sealed partial class OcclusionBuffer
         var rowTo = (int)MathF.Min(_height - 1, MathF.Floor(bounds.W));
         var columnFrom = (int)MathF.Max(0, MathF.Floor(bounds.X));
         var columnTo = (int)MathF.Min(Width - 1, MathF.Floor(bounds.Y));
-        // The touched and the wholly covered run of each row.
+        // The touched and the wholly covered run of each row, worked out when a tile first needs the row: a
+        // large box far behind a wall is mostly passed over a whole tile at a time.
         Span<int> runs = stackalloc int[4 * (rowTo - rowFrom + 1)];
-        for (var y = rowFrom; y <= rowTo; y++)
-        {
-            int from = columnFrom, to = columnTo, innerFrom = 0, innerTo = -1;
-            if (planar) Span(edges, y, out innerFrom, out innerTo, out from, out to);
-            var r = 4 * (y - rowFrom);
-            runs[r] = Math.Max(from, columnFrom);
-            runs[r + 1] = Math.Min(to, columnTo);
-            runs[r + 2] = innerFrom;
-            runs[r + 3] = innerTo;
-        }
+        runs.Fill(int.MinValue);
         Span<Vector3> piece = stackalloc Vector3[10];
         Span<Vector3> scratch = stackalloc Vector3[10];
         for (var ty = rowFrom / Tile; ty <= rowTo / Tile; ty++)
@@ -129,6 +121,15 @@ public sealed partial class OcclusionBuffer
             for (var y = Math.Max(y0, rowFrom); y <= Math.Min(y0 + Tile - 1, rowTo); y++)
             {
                 var r = 4 * (y - rowFrom);
+                if (runs[r] == int.MinValue)
+                {
+                    int from = columnFrom, to = columnTo, innerFrom = 0, innerTo = -1;
+                    if (planar) Span(edges, y, out innerFrom, out innerTo, out from, out to);
+                    runs[r] = Math.Max(from, columnFrom);
+                    runs[r + 1] = Math.Min(to, columnTo);
+                    runs[r + 2] = innerFrom;
+                    runs[r + 3] = innerTo;
+                }
                 var row = y * Width;
                 for (var x = Math.Max(x0, runs[r]); x <= Math.Min(x0 + Tile - 1, runs[r + 1]); x++)
                 {
