@@ -8,24 +8,14 @@ namespace CornerStore.Game.Customers;
 /// A remark over a head was said in the language it was chosen in; when the player picks another one
 /// the bubble is taken down rather than left in a language no longer shown anywhere else.
 /// </summary>
-public class SpeechBubbleLanguage : Component
+public class SpeechBubbleLanguage : Settings.LanguageFollower
 {
     /// <summary>The bubble's label; it sits under a group hidden while nothing is said, so this lives on the canvas.</summary>
     public Text? said;
 
-    private GlobalDataReference? _source;
+    protected override bool FollowsOnShow => false;
 
-    protected override void OnEnable()
-    {
-        _source = GlobalDataReference.GlobalDataRef;
-        if (_source is not null) _source.OnLanguageChange += TakeDown;
-    }
-
-    protected override void OnDisable()
-    {
-        if (_source is not null) _source.OnLanguageChange -= TakeDown;
-        _source = null;
-    }
+    protected override void LanguageChanged() => TakeDown();
 
     private void TakeDown()
     {

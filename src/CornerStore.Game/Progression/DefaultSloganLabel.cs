@@ -8,21 +8,11 @@ namespace CornerStore.Game.Progression;
 /// The billboard's slogan while it still shows the game's own default: worded again on a language change.
 /// A slogan the player typed is theirs and is never translated.
 /// </summary>
-public class DefaultSloganLabel : Component
+public class DefaultSloganLabel : Settings.LanguageFollower
 {
-    private GlobalDataReference? _source;
+    protected override bool FollowsOnShow => false;
 
-    protected override void OnEnable()
-    {
-        _source = GlobalDataReference.GlobalDataRef;
-        if (_source is not null) _source.OnLanguageChange += Apply;
-    }
-
-    protected override void OnDisable()
-    {
-        if (_source is not null) _source.OnLanguageChange -= Apply;
-        _source = null;
-    }
+    protected override void LanguageChanged() => Apply();
 
     public void Apply()
     {

@@ -5,29 +5,27 @@ using CornerStore.Platform.UI;
 namespace CornerStore.Game.Purchasing;
 
 /// <summary>A fixed label (a button's or its own text) set in the game's language each time it is shown and on every language change.</summary>
-public class LanguageLabel : Component
+public class LanguageLabel : Settings.LanguageFollower
 {
-    public Func<uint, string>? text;
+    private Func<uint, string>? _text;
 
-    private GlobalDataReference? _source;
-
-    protected override void OnEnable()
+    /// <summary>The label's text by language; applied at once, since the object may be shown already.</summary>
+    public Func<uint, string>? text
     {
-        _source = GlobalDataReference.GlobalDataRef;
-        if (_source is not null) _source.OnLanguageChange += Apply;
-        Apply();
+        get => _text;
+        set
+        {
+            _text = value;
+            if (Enabled && GameObject.ActiveInHierarchy) Apply();
+        }
     }
 
-    protected override void OnDisable()
-    {
-        if (_source is not null) _source.OnLanguageChange -= Apply;
-        _source = null;
-    }
+    protected override void LanguageChanged() => Apply();
 
     public void Apply()
     {
-        if (text is null) return;
+        if (_text is null) return;
         var target = GetComponent<Text>() ?? GetComponentInChildren<Text>(true);
-        if (target is not null) target.Value = text(GlobalDataReference.CurrentLanguage);
+        if (target is not null) target.Value = _text(GlobalDataReference.CurrentLanguage);
     }
 }

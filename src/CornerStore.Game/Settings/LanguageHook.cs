@@ -4,10 +4,9 @@ using CornerStore.Platform.Objects;
 namespace CornerStore.Game.Settings;
 
 /// <summary>Runs its wording again whenever the language changes while its object is shown, and once when it shows.</summary>
-public class LanguageHook : Component
+public class LanguageHook : LanguageFollower
 {
     private Action<uint>? _apply;
-    private GlobalDataReference? _source;
 
     /// <summary>Words the object in the current language now (when shown) and after every change.</summary>
     public static LanguageHook Add(GameObject go, Action<uint> apply)
@@ -18,18 +17,7 @@ public class LanguageHook : Component
         return hook;
     }
 
-    protected override void OnEnable()
-    {
-        _source = GlobalDataReference.GlobalDataRef;
-        if (_source is not null) _source.OnLanguageChange += Apply;
-        Apply();
-    }
-
-    protected override void OnDisable()
-    {
-        if (_source is not null) _source.OnLanguageChange -= Apply;
-        _source = null;
-    }
+    protected override void LanguageChanged() => Apply();
 
     public void Apply() => _apply?.Invoke(GlobalDataReference.CurrentLanguage);
 }

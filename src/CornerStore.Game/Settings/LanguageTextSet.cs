@@ -8,12 +8,10 @@ namespace CornerStore.Game.Settings;
 /// One translatable label: shows its text in the current language when enabled and on every language
 /// change. "\n" written as two characters becomes a line break; an unknown language keeps the text shown.
 /// </summary>
-public class LanguageTextSet : Component
+public class LanguageTextSet : LanguageFollower
 {
     public Text? myText;
     public string ENG = "", BR = "", ARABIC = "", INDO = "", RU = "", SPANISH = "", THAI = "", TURKISH = "";
-
-    private GlobalDataReference? _source;
 
     /// <summary>Makes <paramref name="label"/> follow the language with the texts of <paramref name="table"/>.</summary>
     public static LanguageTextSet? Follow(Text? label, Func<uint, string?> table)
@@ -33,18 +31,7 @@ public class LanguageTextSet : Component
         return set;
     }
 
-    protected override void OnEnable()
-    {
-        _source = GlobalDataReference.GlobalDataRef;
-        if (_source is not null) _source.OnLanguageChange += Apply;
-        Apply();
-    }
-
-    protected override void OnDisable()
-    {
-        if (_source is not null) _source.OnLanguageChange -= Apply;
-        _source = null;
-    }
+    protected override void LanguageChanged() => Apply();
 
     public void Apply()
     {

@@ -9,11 +9,9 @@ namespace CornerStore.Game.Settings;
 /// Lays a panel out right to left while the language is Arabic: every widget under it is mirrored in its
 /// parent (unless a layout group places it) and left-aligned texts align right, and back for the others.
 /// </summary>
-public class RightToLeftPanel : Component
+public class RightToLeftPanel : LanguageFollower
 {
     public const uint RightToLeftLanguage = 2;
-
-    private GlobalDataReference? _source;
 
     /// <summary>Whether the panel is laid out mirrored now.</summary>
     public bool Mirrored { get; private set; }
@@ -23,18 +21,7 @@ public class RightToLeftPanel : Component
 
     protected override void Awake() => Apply();
 
-    protected override void OnEnable()
-    {
-        _source = GlobalDataReference.GlobalDataRef;
-        if (_source is not null) _source.OnLanguageChange += Apply;
-        Apply();
-    }
-
-    protected override void OnDisable()
-    {
-        if (_source is not null) _source.OnLanguageChange -= Apply;
-        _source = null;
-    }
+    protected override void LanguageChanged() => Apply();
 
     public void Apply()
     {

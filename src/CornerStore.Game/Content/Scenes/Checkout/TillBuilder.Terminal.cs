@@ -46,7 +46,7 @@ public static partial class TillBuilder
         var screen = UiFactory.Panel(face, UiRect.TopBand(210, 14), new Color(0.16f, 0.36f, 0.44f), 14, "Terminal Screen");
         var caption = UiFactory.Text(screen, UiRect.TopLeft(14, 8, 150, 56), "AMOUNT", 30, TextAlign.Left, UiTheme.TextMuted, true, "Terminal Caption");
         caption.AutoShrink = true;
-        caption.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.Terminal;
+        caption.GameObject.AddComponent<Purchasing.LanguageLabel>().text = _ => CheckoutTexts.Terminal;
         // What to type, in sight while the view is on the terminal.
         var total = UiFactory.Text(screen, UiRect.TopLeft(166, 8, 192, 56), "", 34, TextAlign.Right, UiTheme.Money, true, "Terminal Total");
         total.AutoShrink = true;
@@ -79,7 +79,7 @@ public static partial class TillBuilder
             ButtonStyle.Success, 40, "Key OK");
         (clear.HotKey, clear.HotKeyText) = (KeyNames.Delete, "");
         (ok.HotKey, ok.HotKeyText) = (KeyNames.Enter, "");
-        ok.Label!.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.Ok;
+        ok.Label!.GameObject.AddComponent<Purchasing.LanguageLabel>().text = _ => CheckoutTexts.Ok;
         canvas.GameObject.SetActive(false);
         return (bank, canvas.GameObject);
     }

@@ -99,7 +99,7 @@ public static partial class TillBuilder
         var screen = UiFactory.Panel(canvas, UiRect.Fill(), Color.FromBytes(0x0E, 0x1E, 0x2C), 12, "Register Back");
         var header = UiFactory.Panel(screen, UiRect.TopBand(96), Color.FromBytes(0x16, 0x3A, 0x55), 12, "Register Header");
         var title = UiFactory.Text(header, UiRect.Fill(24, 0, 360, 0), "TOTAL", 52, TextAlign.Left, UiTheme.TextColor, true, "Register Title");
-        title.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.Total;
+        title.GameObject.AddComponent<Purchasing.LanguageLabel>().text = _ => CheckoutTexts.Total;
         var total = UiFactory.Text(header, UiRect.Fill(300, 0, 24, 0), "0.00$", 64, TextAlign.Right, UiTheme.Money, true, "BasketComputerPrice");
         total.GameObject.AddComponent<BasketTotalPrice>();
         // In Arabic the caption reads from the right, the sum at the left.

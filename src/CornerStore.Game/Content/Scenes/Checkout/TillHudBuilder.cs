@@ -50,10 +50,10 @@ public static class TillHudBuilder
         var leave = UiFactory.Group(canvas, UiRect.At(UiAnchor.Top, 0, RowTop, RowWidth, RowHeight), "Leave");
         p.LeaveButton = UiFactory.Button(leave, UiRect.At(UiAnchor.Left, 0, 0, 300, RowHeight), "Leave till", trigger.LeaveCash, LeaveKey,
             ButtonStyle.Primary, UiTheme.BodySize, "LeaveButton");
-        p.LeaveButton.Label!.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.Leave;
+        p.LeaveButton.Label!.GameObject.AddComponent<Purchasing.LanguageLabel>().text = _ => CheckoutTexts.Leave;
         var plate = UiFactory.Panel(leave, UiRect.At(UiAnchor.Right, 0, 0, 380, RowHeight), UiTheme.PanelColor, UiTheme.Radius, "PayModePlate");
         var toggle = UiFactory.Toggle(plate, UiRect.Fill(16, 12, 12, 12), "On-screen payment", false, null, "OnScreenToggle");
-        toggle.GetComponentInChildren<Text>()!.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.OnScreenToggle;
+        toggle.GetComponentInChildren<Text>()!.GameObject.AddComponent<Purchasing.LanguageLabel>().text = _ => CheckoutTexts.OnScreenToggle;
         Settings.RightToLeftPanel.Add(plate);
         leave.GameObject.AddComponent<TillRowClearance>().shift = RowTop + RowHeight + 16 - ToastTop;
         leave.GameObject.SetActive(false);
@@ -85,7 +85,7 @@ public static class TillHudBuilder
         var panel = SidePanel(canvas, 960, "OnScreenPayHUD");
         var handler = panel.GameObject.AddComponent<OnScreenHandler>();
         var title = UiFactory.Text(panel, UiRect.TopBand(70, 16), "CASH PAYMENT", UiTheme.LargeSize, TextAlign.Center, UiTheme.Accent, true, "Title");
-        title.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.CashPayment;
+        title.GameObject.AddComponent<Purchasing.LanguageLabel>().text = _ => CheckoutTexts.CashPayment;
         var note = UiFactory.Text(panel, UiRect.TopLeft(30, 96, 580, 90), "", UiTheme.BodySize, TextAlign.Center, UiTheme.TextColor, false, "SetBillText");
         note.Wrap = true;
         note.GameObject.AddComponent<OnScreenBillText>().handler = handler;
@@ -104,10 +104,10 @@ public static class TillHudBuilder
 
         var reset = UiFactory.Button(panel, UiRect.At(UiAnchor.BottomLeft, 30, 30, 270, 100), "RESET", handler.Reset, ResetKey,
             ButtonStyle.Ghost, UiTheme.LargeSize, "ResetChange");
-        reset.Label!.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.Reset;
+        reset.Label!.GameObject.AddComponent<Purchasing.LanguageLabel>().text = _ => CheckoutTexts.Reset;
         var confirm = UiFactory.Button(panel, UiRect.At(UiAnchor.BottomRight, 30, 30, 290, 100), "CONFIRM", handler.CheckChange, ConfirmKey,
             ButtonStyle.Primary, UiTheme.LargeSize, "ConfirmChange");
-        confirm.Label!.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.Confirm;
+        confirm.Label!.GameObject.AddComponent<Purchasing.LanguageLabel>().text = _ => CheckoutTexts.Confirm;
         handler.ResetObj = reset.GameObject;
         handler.ConfirmObj = confirm.GameObject;
         panel.GameObject.SetActive(false);
@@ -120,12 +120,12 @@ public static class TillHudBuilder
         var panel = SidePanel(canvas, 560, "OnScreenPayHUDBank");
         var handler = panel.GameObject.AddComponent<OnScreenBankHandler>();
         var title = UiFactory.Text(panel, UiRect.TopBand(70, 16), "CARD PAYMENT", UiTheme.LargeSize, TextAlign.Center, UiTheme.Accent, true, "Title");
-        title.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.CardPayment;
+        title.GameObject.AddComponent<Purchasing.LanguageLabel>().text = _ => CheckoutTexts.CardPayment;
         handler.amountText = UiFactory.Text(panel, UiRect.TopLeft(30, 100, 580, 90), "$0.00", UiTheme.HugeSize, TextAlign.Center,
             UiTheme.Money, true, "AmountText");
         var hint = UiFactory.Text(panel, UiRect.TopLeft(30, 196, 580, 44), "Type the amount to charge", UiTheme.BodySize, TextAlign.Center,
             UiTheme.TextMuted, false, "Hint");
-        hint.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.TypeAmount;
+        hint.GameObject.AddComponent<Purchasing.LanguageLabel>().text = _ => CheckoutTexts.TypeAmount;
         var field = UiFactory.InputField(panel, UiRect.TopLeft(60, 256, 520, 100), "0.00", InputContentType.Standard, 16, "AmountField");
         field.FontSize = UiTheme.TitleSize;
         field.Align = TextAlign.Center;
@@ -135,7 +135,7 @@ public static class TillHudBuilder
             KeyNames.Delete, ButtonStyle.Ghost, UiTheme.LargeSize, "ClearAmount");
         var confirm = UiFactory.Button(panel, UiRect.At(UiAnchor.BottomRight, 30, 30, 360, 100), "CONFIRM", handler.Finish, ConfirmKey,
             ButtonStyle.Primary, UiTheme.LargeSize, "ConfirmCard");
-        confirm.Label!.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.Confirm;
+        confirm.Label!.GameObject.AddComponent<Purchasing.LanguageLabel>().text = _ => CheckoutTexts.Confirm;
         panel.GameObject.SetActive(false);
         gv.OnScreenPayHUDBank = panel.GameObject;
         return handler;
@@ -153,17 +153,17 @@ public static class TillHudBuilder
         var title = UiFactory.Text(card, UiRect.TopBand(110, 24), "", UiTheme.TitleSize, TextAlign.Center, UiTheme.TextColor, true, "Title");
         title.Wrap = true;
         title.AutoShrink = true;
-        title.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.ChooserTitle;
+        title.GameObject.AddComponent<Purchasing.LanguageLabel>().text = _ => CheckoutTexts.ChooserTitle;
         var group = new ToggleGroup();
         var threeD = UiFactory.Toggle(card, UiRect.TopLeft(90, 170, 720, 80), "", true, on => { if (on) chooser.ThreeDee(); }, "Choose3D");
-        threeD.GetComponentInChildren<Text>()!.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.Chooser3D;
+        threeD.GetComponentInChildren<Text>()!.GameObject.AddComponent<Purchasing.LanguageLabel>().text = _ => CheckoutTexts.Chooser3D;
         var screen = UiFactory.Toggle(card, UiRect.TopLeft(90, 270, 720, 80), "", false, on => { if (on) chooser.ScreenButton(); }, "ChooseScreen");
-        screen.GetComponentInChildren<Text>()!.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.ChooserScreen;
+        screen.GetComponentInChildren<Text>()!.GameObject.AddComponent<Purchasing.LanguageLabel>().text = _ => CheckoutTexts.ChooserScreen;
         threeD.Group = group;
         screen.Group = group;
         var ok = UiFactory.Button(card, UiRect.At(UiAnchor.Bottom, 0, 36, 320, 96), "OK", null, KeyNames.Enter, ButtonStyle.Primary,
             UiTheme.LargeSize, "ChooserOk");
-        ok.Label!.GameObject.AddComponent<LocalisedLabel>().Text = () => CheckoutTexts.Ok;
+        ok.Label!.GameObject.AddComponent<Purchasing.LanguageLabel>().text = _ => CheckoutTexts.Ok;
         Settings.RightToLeftPanel.Add(card);
         shade.GameObject.SetActive(false);
         chooser.ScreenChooserUI = shade.GameObject;
