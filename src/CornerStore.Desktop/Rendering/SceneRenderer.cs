@@ -67,6 +67,7 @@ internal sealed class SceneRenderer : IDisposable
         View = Convert.ToXna(view);
         Projection = Convert.ToXna(proj);
         world.Cull(view * proj, _visible, _batches, _dynamic);
+        FrameProfiler.Mark(FrameProfiler.Stage.Cull);
         _lights.Begin(world.Lights);
         DrawCalls = 0;
         Triangles = 0;
