@@ -94,29 +94,25 @@ public sealed class FrameRenderer : IDisposable
         _layers.Reset();
         foreach (var o in Overlays) o.Collect(host, _layers);
         FrameProfiler.Mark(FrameProfiler.Stage.Prepare);
+        _screenUi.Update(_layers, world.UiScale, w, h);
+        FrameProfiler.Mark(FrameProfiler.Stage.UiCache);
 
         var draws = 0;
         var camera = world.MainCamera;
         if (camera is null)
         {
-            _screenUi.Update(_layers, world.UiScale, w, h);
             _device.SetRenderTarget(output);
             _device.Clear(Convert.ToXna(settings.HorizonColor));
         }
         else
         {
             DrawView(world, camera, w, h);
-            // Binding the screen sends the view to the GL's drawing threads; what needs only the processor is
-            // done while they draw it, before the composite has to wait for the finished view.
+            // The composite covers every pixel, so the screen needs no clearing.
             _device.SetRenderTarget(output);
             FrameProfiler.Mark(FrameProfiler.Stage.Resolve);
-            var rounds = CollectWorldLayers(camera, w, h);
-            if (_screenUi.Update(_layers, world.UiScale, w, h)) _device.SetRenderTarget(output);
-            FrameProfiler.Mark(FrameProfiler.Stage.UiCache);
-            // The composite covers every pixel, so the screen needs no clearing.
             _composer.Draw(_sceneTarget!, w, h, settings.PostProcessing, settings.PostProcessing && settings.ColorGrade);
             FrameProfiler.Mark(FrameProfiler.Stage.Composite);
-            draws = _scene.DrawCalls + 1 + DrawWorldLayers(settings, rounds, w, h);
+            draws = _scene.DrawCalls + 1 + DrawWorldLayers(camera, settings, w, h);
             FrameProfiler.Mark(FrameProfiler.Stage.WorldUi);
         }
         draws += _screenUi.Draw(_ui.Batch);
@@ -200,12 +196,11 @@ public sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>
-    /// The world canvases in view, put in rounds and turned into world-space quads at the output's full
-    /// resolution. Processor work only: it is done while the GL still draws the view. Returns the rounds.
+    /// The world canvases in view at the output's full resolution, in a few batched draws, then the view put
+    /// back around and over them wherever it did not mark them visible. Returns the draw calls.
     /// </summary>
-    private int CollectWorldLayers(Camera camera, int w, int h)
+    private int DrawWorldLayers(Camera camera, RenderSettings settings, int w, int h)
     {
-        _ui.BeginWorld();
         if (_visibleCanvases.Count == 0) return 0;
         var viewProj = _scene.View * _scene.Projection;
         var camPos = camera.Transform.Position;
@@ -233,7 +228,7 @@ public sealed class FrameRenderer : IDisposable
             var area = Rectangle.Intersect(screen, new Rectangle((int)MathF.Floor(x0) - RestoreMargin, (int)MathF.Floor(y0) - RestoreMargin,
                 (int)MathF.Ceiling(x1 - x0) + 2 * RestoreMargin + 1, (int)MathF.Ceiling(y1 - y0) + 2 * RestoreMargin + 1));
             if (area.Width <= 0 || area.Height <= 0) continue;
-            if (!layer.OnTop) _restore.Add(area);
+            _restore.Add(area);
             var distance = MathF.Max(0.05f, System.Numerics.Vector3.Distance(camPos, (c0 + c3) / 2));
             _order.Add(new CanvasOrder(i, distance, x0, y0, x1, y1, 0));
         }
@@ -241,49 +236,55 @@ public sealed class FrameRenderer : IDisposable
         var rounds = 0;
         for (var a = 0; a < _order.Count; a++)
         {
-            if (_layers[_order[a].Layer].OnTop) continue;
             var round = 0;
             var o = _order[a];
             for (var b = 0; b < a; b++)
             {
                 var f = _order[b];
-                if (_layers[f.Layer].OnTop) continue;
                 if (f.Round >= round && f.X0 < o.X1 && o.X0 < f.X1 && f.Y0 < o.Y1 && o.Y0 < f.Y1) round = f.Round + 1;
             }
             _order[a] = o with { Round = round };
             rounds = Math.Max(rounds, round + 1);
         }
-        // The canvases drawn over the view (speech bubbles) come last, farthest first, in a round of their own.
-        for (var a = 0; a < _order.Count; a++)
-            if (_layers[_order[a].Layer].OnTop) _order[a] = _order[a] with { Round = rounds };
-        foreach (var o in _order)
-        {
-            var m = _layers[o.Layer].PixelToWorld;
-            // Screen pixels one canvas pixel covers at this distance: raster text finer when close.
-            var metresPerPixel = new System.Numerics.Vector3(m.M11, m.M12, m.M13).Length();
-            _ui.AddWorld(_layers[o.Layer].List, m, (int)MathF.Ceiling(focal * metresPerPixel / o.Distance), o.Round);
-        }
-        return rounds;
-    }
-
-    /// <summary>
-    /// Draws the collected world canvases round by round, then puts the view back around and over them
-    /// wherever it did not mark them visible, then the canvases drawn over the view. Returns the draw calls.
-    /// </summary>
-    private int DrawWorldLayers(RenderSettings settings, int rounds, int w, int h)
-    {
         var draws = 0;
         for (var round = 0; round < rounds; round++)
-            draws += _ui.FlushWorld(_scene.View, _scene.Projection, settings, DepthStencilState.None, round);
+        {
+            _ui.BeginWorld();
+            foreach (var o in _order)
+            {
+                if (o.Round != round || _layers[o.Layer].OnTop) continue;
+                var m = _layers[o.Layer].PixelToWorld;
+                // Screen pixels one canvas pixel covers at this distance: raster text finer when close.
+                var metresPerPixel = new System.Numerics.Vector3(m.M11, m.M12, m.M13).Length();
+                _ui.AddWorld(_layers[o.Layer].List, m, (int)MathF.Ceiling(focal * metresPerPixel / o.Distance));
+            }
+            draws += _ui.FlushWorld(_scene.View, _scene.Projection, settings, DepthStencilState.None);
+        }
         if (draws > 0)
         {
             _composer.Restore(_sceneTarget!, w, h, settings.PostProcessing, settings.PostProcessing && settings.ColorGrade, _restore);
             draws++;
         }
-        draws += _ui.FlushWorld(_scene.View, _scene.Projection, settings, DepthStencilState.None, rounds);
+        draws += DrawOnTopLayers(settings, focal);
         _device.BlendState = BlendState.Opaque;
         _device.DepthStencilState = DepthStencilState.Default;
         return draws;
+    }
+
+    /// <summary>The canvases drawn over the view (speech bubbles), farthest first, with no depth or stencil test.</summary>
+    private int DrawOnTopLayers(RenderSettings settings, float focal)
+    {
+        var any = false;
+        foreach (var o in _order)
+        {
+            if (!_layers[o.Layer].OnTop) continue;
+            if (!any) _ui.BeginWorld();
+            any = true;
+            var m = _layers[o.Layer].PixelToWorld;
+            var metresPerPixel = new System.Numerics.Vector3(m.M11, m.M12, m.M13).Length();
+            _ui.AddWorld(_layers[o.Layer].List, m, (int)MathF.Ceiling(focal * metresPerPixel / o.Distance));
+        }
+        return any ? _ui.FlushWorld(_scene.View, _scene.Projection, settings, DepthStencilState.None) : 0;
     }
 
     private readonly record struct CanvasOrder(int Layer, float Distance, float X0, float Y0, float X1, float Y1, int Round);

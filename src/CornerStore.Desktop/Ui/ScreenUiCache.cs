@@ -32,9 +32,8 @@ internal sealed class ScreenUiCache : IDisposable
     /// <summary>Times the interface has been drawn again (for tests and statistics).</summary>
     public int Redraws { get; private set; }
 
-    /// <summary>Draws the screen layers into the image if they differ from last time; true when it did, which
-    /// leaves the image bound as the render target.</summary>
-    public bool Update(UiLayerPool layers, float scale, int width, int height)
+    /// <summary>Draws the screen layers into the image if they differ from last time; call before the frame's other targets.</summary>
+    public void Update(UiLayerPool layers, float scale, int width, int height)
     {
         var lists = 0;
         var same = _target is { } t && t.Width == width && t.Height == height && scale == _lastScale;
@@ -48,7 +47,7 @@ internal sealed class ScreenUiCache : IDisposable
                 same = k < _last.Count && Same(cmds[j], _last[k], _lastVersions[k]);
             if (!same) break;
         }
-        if (same && lists == _lastLists && k == _last.Count) return false;
+        if (same && lists == _lastLists && k == _last.Count) return;
 
         _last.Clear();
         _lastVersions.Clear();
@@ -79,7 +78,6 @@ internal sealed class ScreenUiCache : IDisposable
             if (!layers[i].World) _ui.DrawScreen(layers[i].List, scale);
         _ui.Touched = null;
         Cover(width, height);
-        return true;
     }
 
     /// <summary>Puts the interface over what is drawn; returns the draw calls.</summary>

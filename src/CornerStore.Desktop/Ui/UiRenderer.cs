@@ -62,11 +62,9 @@ internal sealed class UiRenderer : IDisposable
     public void BeginWorld() => _labels.Begin();
 
     /// <summary>A world canvas: canvas pixels go through <paramref name="pixelToWorld"/>; text is laid out at
-    /// <paramref name="textScale"/> times its size, shrunk back, to stay sharp close up. Canvases of a later
-    /// <paramref name="round"/> are drawn over those of earlier ones.</summary>
-    public void AddWorld(UiDrawList list, in System.Numerics.Matrix4x4 pixelToWorld, int textScale, int round)
+    /// <paramref name="textScale"/> times its size, shrunk back, to stay sharp close up.</summary>
+    public void AddWorld(UiDrawList list, in System.Numerics.Matrix4x4 pixelToWorld, int textScale)
     {
-        _labels.Round = round;
         _scale = 1;
         _world = true;
         _textScale = Math.Clamp(textScale, 1, 4);
@@ -77,10 +75,10 @@ internal sealed class UiRenderer : IDisposable
         _world = false;
     }
 
-    /// <summary>Draws the world canvases collected for <paramref name="round"/>; returns the draw calls.</summary>
-    public int FlushWorld(Matrix view, Matrix projection, Platform.Rendering.RenderSettings look, DepthStencilState depth, int round)
+    /// <summary>Draws the collected world canvases over the depth already drawn; returns the draw calls.</summary>
+    public int FlushWorld(Matrix view, Matrix projection, Platform.Rendering.RenderSettings look, DepthStencilState depth)
     {
-        if (_labels.QuadsIn(round) == 0) return 0;
+        if (_labels.QuadCount == 0) return 0;
         var e = _worldEffect;
         e.View = view;
         e.Projection = projection;
@@ -92,7 +90,7 @@ internal sealed class UiRenderer : IDisposable
         _device.DepthStencilState = depth;
         _device.RasterizerState = RasterizerState.CullNone;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
-        return _labels.Flush(e, round);
+        return _labels.Flush(e);
     }
 
     public void EndFrame() => _text.EndFrame();

@@ -12,11 +12,10 @@ namespace CornerStore.Desktop.Ui;
 /// </summary>
 internal sealed class WorldLabelBatch : ISpriteSink, IFontStashRenderer2, IDisposable
 {
-    private sealed class Bucket(Texture2D texture, bool text, int round)
+    private sealed class Bucket(Texture2D texture, bool text)
     {
         public readonly Texture2D Texture = texture;
         public readonly bool Text = text;
-        public readonly int Round = round;
         public VertexPositionColorTexture[] Vertices = new VertexPositionColorTexture[256];
         public int Count;
         public int Frame;
@@ -25,8 +24,7 @@ internal sealed class WorldLabelBatch : ISpriteSink, IFontStashRenderer2, IDispo
     private const int MaxQuadsPerDraw = 16384;
     private static readonly short[] QuadIndices = BuildIndices();
 
-    private readonly Dictionary<(Texture2D, int), Bucket> _buckets = new();
-    private readonly List<int> _roundQuads = new();
+    private readonly Dictionary<Texture2D, Bucket> _buckets = new();
     private readonly List<Bucket> _order = new();
     private System.Numerics.Matrix4x4 _matrix = System.Numerics.Matrix4x4.Identity;
     private int _frame;
@@ -44,18 +42,10 @@ internal sealed class WorldLabelBatch : ISpriteSink, IFontStashRenderer2, IDispo
     /// <summary>Quads queued this frame.</summary>
     public int QuadCount { get; private set; }
 
-    /// <summary>The round the following quads are drawn in: rounds are flushed one by one, so a later one covers an earlier.</summary>
-    public int Round { get; set; }
-
-    /// <summary>Quads queued this frame for <paramref name="round"/>.</summary>
-    public int QuadsIn(int round) => round < _roundQuads.Count ? _roundQuads[round] : 0;
-
     public void Begin()
     {
         _frame++;
         QuadCount = 0;
-        Round = 0;
-        _roundQuads.Clear();
         _atlas.BeginFrame();
         foreach (var b in _order) b.Count = 0;
     }
@@ -100,15 +90,15 @@ internal sealed class WorldLabelBatch : ISpriteSink, IFontStashRenderer2, IDispo
         v[3] = Transform(bottomRight);
     }
 
-    /// <summary>Draws what was queued for <paramref name="round"/> with <paramref name="effect"/> (its view and projection set), shapes first.</summary>
-    public int Flush(BasicEffect effect, int round)
+    /// <summary>Draws what was queued with <paramref name="effect"/> (its view and projection set), shapes first.</summary>
+    public int Flush(BasicEffect effect)
     {
         var device = GraphicsDevice;
         var draws = 0;
         for (var pass = 0; pass < 2; pass++)
             foreach (var b in _order)
             {
-                if (b.Count == 0 || b.Round != round || b.Text != (pass == 1)) continue;
+                if (b.Count == 0 || b.Text != (pass == 1)) continue;
                 effect.Texture = b.Texture;
                 effect.CurrentTechnique.Passes[0].Apply();
                 for (var first = 0; first < b.Count; first += MaxQuadsPerDraw * 4)
@@ -120,16 +110,16 @@ internal sealed class WorldLabelBatch : ISpriteSink, IFontStashRenderer2, IDispo
             }
         effect.Texture = null;
         // Textures of fonts or pictures no longer in use are let go.
-        if (_frame % 600 == 0 && round == 0) _order.RemoveAll(b => _frame - b.Frame > 600 && _buckets.Remove((b.Texture, b.Round)));
+        if (_frame % 600 == 0) _order.RemoveAll(b => _frame - b.Frame > 600 && _buckets.Remove(b.Texture));
         return draws;
     }
 
     private Bucket BucketFor(Texture2D texture, bool text)
     {
-        if (!_buckets.TryGetValue((texture, Round), out var b))
+        if (!_buckets.TryGetValue(texture, out var b))
         {
-            b = new Bucket(texture, text, Round);
-            _buckets[(texture, Round)] = b;
+            b = new Bucket(texture, text);
+            _buckets[texture] = b;
             _order.Add(b);
         }
         b.Frame = _frame;
@@ -142,8 +132,6 @@ internal sealed class WorldLabelBatch : ISpriteSink, IFontStashRenderer2, IDispo
         var span = b.Vertices.AsSpan(b.Count, 4);
         b.Count += 4;
         QuadCount++;
-        while (_roundQuads.Count <= Round) _roundQuads.Add(0);
-        _roundQuads[Round]++;
         return span;
     }
 
