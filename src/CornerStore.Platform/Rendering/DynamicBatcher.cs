@@ -15,6 +15,13 @@ internal sealed class DynamicBatcher
     /// <summary>Side of the floor cells resting objects are merged by; small, so one leaving re-merges few.</summary>
     public const float CellSize = 4f;
 
+    /// <summary>
+    /// Vertices that may come to rest in one frame. A whole stocked store settles at once after loading; taken
+    /// all in one frame, baking and merging it would stall that frame, so the rest wait a frame or two more,
+    /// drawn with the moving ones meanwhile.
+    /// </summary>
+    public const int RestingVerticesPerFrame = 6000;
+
     /// <summary>Batches stay within 16-bit indices; bigger meshes are drawn by themselves.</summary>
     public const int MaxVertices = 65000;
 
@@ -120,12 +127,14 @@ internal sealed class DynamicBatcher
         _pending.Clear();
 
         _stillSettling.Clear();
+        var restBudget = RestingVerticesPerFrame;
         foreach (var r in _settling)
         {
             var e = r.Dynamic!;
             if (!e.Settling) continue;
             if (r.WorldIndex < 0 || r.IsStatic || e.Kind != DynamicEntry.Tier.Moving) { e.Settling = false; continue; }
-            if (_frame - e.ChangedFrame < SettleFrames) { _stillSettling.Add(r); continue; }
+            if (_frame - e.ChangedFrame < SettleFrames || restBudget <= 0) { _stillSettling.Add(r); continue; }
+            restBudget -= r.Mesh!.VertexCount;
             e.Settling = false;
             e.Kind = DynamicEntry.Tier.Resting;
             (e.Group = GroupFor(r)).Join(r);

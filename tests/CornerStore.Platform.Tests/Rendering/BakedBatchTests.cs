@@ -158,6 +158,25 @@ public class BakedBatchTests : IDisposable
     }
 
     [Fact]
+    public void A_whole_store_coming_to_rest_at_once_rests_over_a_few_frames_and_every_object_stays_drawn()
+    {
+        var mat = new Material(Color.White);
+        // All in one floor cell; each cube is 24 corners, three frames' worth coming to rest together.
+        var count = 3 * DynamicBatcher.RestingVerticesPerFrame / Cube.VertexCount;
+        for (var i = 0; i < count; i++) Box(new Vector3(i % 25 * 0.15f + 0.1f, i / 25 * 0.2f - 2, -3), mat);
+        Frames(DynamicBatcher.SettleFrames);
+        Assert.Equal(0, _host.Rendering.RestingRebuilds);
+
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            Frame();
+            Assert.Equal(count, _baked.Sum(b => b.SourceCount));
+            Assert.Equal(frame, _host.Rendering.RestingRebuilds);
+        }
+        Assert.Equal(count, Assert.Single(_baked).SourceCount);
+    }
+
+    [Fact]
     public void Batches_out_of_view_are_not_drawn()
     {
         var mat = new Material(Color.White);
