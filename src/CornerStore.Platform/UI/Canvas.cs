@@ -34,6 +34,11 @@ public sealed class Canvas : Widget
     /// <summary>The layout frame its rectangles are from (see <see cref="UiSystem.EnsureLayout(Canvas)"/>).</summary>
     internal long LaidOutInFrame { get; set; }
 
+    /// <summary>The interface's change count and the root rectangle its rectangles were last worked out at.</summary>
+    internal long LaidOutAtChange { get; set; } = -1;
+
+    internal RectF LaidOutRoot { get; set; }
+
     /// <summary>Size of a world canvas in canvas pixels.</summary>
     public Vector2 PixelSize { get; set; } = new(1920, 1080);
 

@@ -22,17 +22,17 @@ public class Widget : Component
     /// <summary>Whether a new widget of this kind catches the pointer; labels and pictures do not.</summary>
     protected virtual bool DefaultRaycastTarget => true;
 
-    public Vector2 AnchorMin { get => _anchorMin; set => _anchorMin = value; }
-    public Vector2 AnchorMax { get => _anchorMax; set => _anchorMax = value; }
+    public Vector2 AnchorMin { get => _anchorMin; set => Set(ref _anchorMin, value); }
+    public Vector2 AnchorMax { get => _anchorMax; set => Set(ref _anchorMax, value); }
 
     /// <summary>Offset of the top-left corner from the AnchorMin point.</summary>
-    public Vector2 OffsetMin { get => _offsetMin; set => _offsetMin = value; }
+    public Vector2 OffsetMin { get => _offsetMin; set => Set(ref _offsetMin, value); }
 
     /// <summary>Offset of the bottom-right corner from the AnchorMax point.</summary>
-    public Vector2 OffsetMax { get => _offsetMax; set => _offsetMax = value; }
+    public Vector2 OffsetMax { get => _offsetMax; set => Set(ref _offsetMax, value); }
 
     /// <summary>The point of the widget (0..1 of its own size) that stays put when the size changes.</summary>
-    public Vector2 Pivot { get => _pivot; set => _pivot = value; }
+    public Vector2 Pivot { get => _pivot; set => Set(ref _pivot, value); }
 
     /// <summary>The size when the anchors meet; on a stretched axis, what is added to the anchored span.</summary>
     public Vector2 Size
@@ -41,8 +41,9 @@ public class Widget : Component
         set
         {
             var pos = AnchoredPosition;
-            _offsetMin = pos - value * _pivot;
-            _offsetMax = _offsetMin + value;
+            var min = pos - value * _pivot;
+            Set(ref _offsetMin, min);
+            Set(ref _offsetMax, min + value);
         }
     }
 
@@ -53,8 +54,9 @@ public class Widget : Component
         set
         {
             var size = Size;
-            _offsetMin = value - size * _pivot;
-            _offsetMax = _offsetMin + size;
+            var min = value - size * _pivot;
+            Set(ref _offsetMin, min);
+            Set(ref _offsetMax, min + size);
         }
     }
 
@@ -62,11 +64,26 @@ public class Widget : Component
 
     public void SetRect(UiRect r)
     {
-        _anchorMin = r.AnchorMin;
-        _anchorMax = r.AnchorMax;
-        _offsetMin = r.OffsetMin;
-        _offsetMax = r.OffsetMax;
-        _pivot = r.Pivot;
+        Set(ref _anchorMin, r.AnchorMin);
+        Set(ref _anchorMax, r.AnchorMax);
+        Set(ref _offsetMin, r.OffsetMin);
+        Set(ref _offsetMax, r.OffsetMax);
+        Set(ref _pivot, r.Pivot);
+    }
+
+    // Bitwise, so that a NaN written twice is no change and -0 after 0 is one: the layout then gives what it gave.
+    private void Set(ref Vector2 field, Vector2 value)
+    {
+        if (BitConverter.SingleToInt32Bits(field.X) == BitConverter.SingleToInt32Bits(value.X) &&
+            BitConverter.SingleToInt32Bits(field.Y) == BitConverter.SingleToInt32Bits(value.Y)) return;
+        field = value;
+        LayoutChanged();
+    }
+
+    /// <summary>Something that can move a rectangle changed: the next layout pass is not skipped.</summary>
+    protected internal void LayoutChanged()
+    {
+        if (GameObject is { } go) go.Host.Ui.LayoutChanged();
     }
 
     /// <summary>The rectangle in canvas pixels, as of the last layout pass (this frame's, laid out on first asking).</summary>
@@ -102,7 +119,18 @@ public class Widget : Component
     public bool Interactable { get; set; } = true;
 
     /// <summary>A layout group on the parent leaves this widget where its own anchors put it.</summary>
-    public bool IgnoreLayout { get; set; }
+    public bool IgnoreLayout
+    {
+        get => _ignoreLayout;
+        set
+        {
+            if (_ignoreLayout == value) return;
+            _ignoreLayout = value;
+            LayoutChanged();
+        }
+    }
+
+    private bool _ignoreLayout;
 
     /// <summary>Children are cut off at this widget's rectangle.</summary>
     public bool ClipChildren { get; set; }
@@ -170,11 +198,16 @@ public class Widget : Component
         Fitter ??= GetComponent<ContentSizeFitter>();
     }
 
-    protected internal override void OnEnable() => SyncWant();
+    protected internal override void OnEnable()
+    {
+        SyncWant();
+        LayoutChanged();
+    }
 
     protected internal override void OnDisable()
     {
         SyncWant();
+        LayoutChanged();
         Host.Ui.ForgetWidget(this);
     }
 
