@@ -26,10 +26,13 @@ public sealed partial class UiSystem
     internal void LayoutChanged() => _changes++;
 
     /// <summary>
-    /// For tests: every layout skipped because nothing changed is worked out anyway and compared, and a
-    /// difference throws, naming the widget (a change that does not reach <see cref="LayoutChanged"/>).
+    /// For tests: every layout and hit test skipped because nothing changed is worked out anyway and compared,
+    /// and a difference throws, naming the widget (a change that does not reach <see cref="LayoutChanged"/>).
     /// </summary>
-    public bool CheckSkippedLayouts { get; set; }
+    public bool CheckSkippedWork { get; set; }
+
+    /// <summary>Counts layouts that ran; a hit test stands only as long as the rectangles it read.</summary>
+    private long _layoutRuns;
 
     /// <summary>Layouts skipped because nothing had changed (for tests and statistics).</summary>
     public long SkippedLayouts { get; private set; }
@@ -60,7 +63,7 @@ public sealed partial class UiSystem
         }
         SkippedLayouts++;
         c.LaidOutInFrame = _frame;
-        if (CheckSkippedLayouts) CheckSkipped(c);
+        if (CheckSkippedWork) CheckSkipped(c);
     }
 
     /// <summary>Computes every widget rectangle of every shown canvas.</summary>
@@ -82,6 +85,7 @@ public sealed partial class UiSystem
         var root = c.RootRect;
         // Read first: laying out may itself report a change (a scroll list keeping its offset in range).
         var changes = _changes;
+        _layoutRuns++;
         LayoutNode(c, root);
         c.LaidOutInFrame = _frame;
         c.LaidOutAtChange = changes;

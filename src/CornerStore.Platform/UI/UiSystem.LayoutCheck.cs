@@ -11,8 +11,11 @@ public sealed partial class UiSystem
     {
         _kept.Clear();
         Keep(c.Transform);
+        var runs = _layoutRuns;
         LayoutStamp++;
         LayoutRoot(c);
+        // The same rectangles again: what was worked out from them stands.
+        _layoutRuns = runs;
         foreach (var (w, rect) in _kept)
             if (w.LaidOutRect != rect)
                 throw new InvalidOperationException(

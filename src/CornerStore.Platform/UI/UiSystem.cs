@@ -118,16 +118,22 @@ public sealed partial class UiSystem
     internal void Register(Canvas c)
     {
         if (!_canvases.Contains(c)) _canvases.Add(c);
-        _orderDirty = true;
+        OrderChanged();
     }
 
     internal void Unregister(Canvas c)
     {
         _canvases.Remove(c);
-        _orderDirty = true;
+        OrderChanged();
     }
 
-    internal void CanvasOrderChanged() => _orderDirty = true;
+    internal void CanvasOrderChanged() => OrderChanged();
+
+    private void OrderChanged()
+    {
+        _orderDirty = true;
+        HitChanged();
+    }
 
     internal void RegisterButton(Button b) => _buttons.Add(b);
 

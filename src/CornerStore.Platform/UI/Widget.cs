@@ -107,13 +107,38 @@ public class Widget : Component
     internal RectF LaidOutRect { get; set; }
 
     /// <summary>The pointer hits this widget (the hit then goes to the nearest widget that handles it).</summary>
-    public bool RaycastTarget { get; set; }
+    public bool RaycastTarget { get => _raycastTarget; set => SetHit(ref _raycastTarget, value); }
 
     /// <summary>False lets the pointer pass through this widget and everything under it.</summary>
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts { get => _blocksRaycasts; set => SetHit(ref _blocksRaycasts, value); }
 
     /// <summary>Opacity of this widget and everything under it; multiplies down the tree.</summary>
-    public float Alpha { get; set; } = 1f;
+    public float Alpha
+    {
+        get => _alpha;
+        set
+        {
+            if (BitConverter.SingleToInt32Bits(_alpha) == BitConverter.SingleToInt32Bits(value)) return;
+            _alpha = value;
+            HitChanged();
+        }
+    }
+
+    private bool _raycastTarget, _blocksRaycasts = true, _clipChildren;
+    private float _alpha = 1f;
+
+    private void SetHit(ref bool field, bool value)
+    {
+        if (field == value) return;
+        field = value;
+        HitChanged();
+    }
+
+    /// <summary>Something only the pointer's hit test reads changed (see <see cref="HitShape"/>).</summary>
+    protected internal void HitChanged()
+    {
+        if (GameObject is { } go) go.Host.Ui.HitChanged();
+    }
 
     /// <summary>For a control: it reacts. For a container: false makes every control under it inert.</summary>
     public bool Interactable { get; set; } = true;
@@ -133,7 +158,7 @@ public class Widget : Component
     private bool _ignoreLayout;
 
     /// <summary>Children are cut off at this widget's rectangle.</summary>
-    public bool ClipChildren { get; set; }
+    public bool ClipChildren { get => _clipChildren; set => SetHit(ref _clipChildren, value); }
 
     /// <summary>While this widget is shown, the interface needs a free mouse pointer (see <see cref="UiSystem.WantsPointer"/>).</summary>
     public bool WantsPointer
@@ -321,7 +346,8 @@ public class Widget : Component
         return new RectF(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
     }
 
-    /// <summary>Whether a point inside the rectangle counts as a hit (round widgets refine it).</summary>
+    /// <summary>Whether a point inside the rectangle counts as a hit (round widgets refine it); what it reads
+    /// besides the rectangle reports its changes through <see cref="HitChanged"/>.</summary>
     protected internal virtual bool HitShape(Vector2 point) => true;
 
     protected static Color Fade(Color c, float alpha) => alpha >= 1f ? c : c with { A = c.A * alpha };

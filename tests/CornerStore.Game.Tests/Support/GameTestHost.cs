@@ -31,7 +31,7 @@ public sealed class GameTestHost : IDisposable
         Host = new GameHost(new GameHostOptions { Seed = 1234, DataDirectory = Folder, Arguments = _arguments });
         // Every layout skipped for want of a change is worked out anyway and must agree: a change the interface
         // does not hear of fails the test that makes it.
-        Host.Ui.CheckSkippedLayouts = true;
+        Host.Ui.CheckSkippedWork = true;
         Audio = new RecordingAudioOutput();
         Host.Audio.Output = Audio;
         CornerStoreGame.Install(Host);

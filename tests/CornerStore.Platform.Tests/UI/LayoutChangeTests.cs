@@ -27,7 +27,7 @@ public class LayoutChangeTests : UiTestBase
 
     public LayoutChangeTests()
     {
-        Host.Ui.CheckSkippedLayouts = false;
+        Host.Ui.CheckSkippedWork = false;
         Host.Ui.TextMeasurer = new Measurer();
         // A row: a label as wide as its text, a box, a tail; and a scroll list with more rows than it shows.
         _row = UiFactory.Group(Canvas, UiRect.TopLeft(100, 100, 1200, 80), "Row");
@@ -159,7 +159,7 @@ public class LayoutChangeTests : UiTestBase
     [Fact]
     public void With_the_check_on_a_change_nobody_reported_fails_the_frame_naming_the_widget()
     {
-        Host.Ui.CheckSkippedLayouts = true;
+        Host.Ui.CheckSkippedWork = true;
         typeof(Widget).GetField("_offsetMax", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(_tail, new Vector2(90, 80));
         var e = Assert.Throws<InvalidOperationException>(Step);
         Assert.Contains("'Tail'", e.Message);

@@ -12,7 +12,7 @@ public abstract class UiTestBase : IDisposable
     protected UiTestBase()
     {
         // A layout skipped for want of a change is worked out anyway and must agree.
-        Host.Ui.CheckSkippedLayouts = true;
+        Host.Ui.CheckSkippedWork = true;
         Canvas = UiFactory.ScreenCanvas();
     }
 
