@@ -60,10 +60,30 @@ public sealed class Canvas : Widget
         : new RectF(0, 0, PixelSize.X, PixelSize.Y);
 
     /// <summary>Maps canvas pixels (x, y, 0) of a world canvas to world space.</summary>
-    public Matrix4x4 PixelToWorld =>
-        Matrix4x4.CreateTranslation(-Pivot.X * PixelSize.X, -Pivot.Y * PixelSize.Y, 0) *
-        Matrix4x4.CreateScale(UnitsPerPixel, -UnitsPerPixel, UnitsPerPixel) *
-        Transform.LocalToWorld;
+    public Matrix4x4 PixelToWorld
+    {
+        get
+        {
+            // Asked for every world canvas every frame, and most stand still: worked out again when an input changed.
+            var version = Transform.Version;
+            var pivot = Pivot;
+            var size = PixelSize;
+            var units = UnitsPerPixel;
+            if (version != _pixelToWorldVersion || pivot != _pixelToWorldPivot || size != _pixelToWorldSize || units != _pixelToWorldUnits)
+            {
+                _pixelToWorld = Matrix4x4.CreateTranslation(-pivot.X * size.X, -pivot.Y * size.Y, 0) *
+                                Matrix4x4.CreateScale(units, -units, units) *
+                                Transform.LocalToWorld;
+                (_pixelToWorldVersion, _pixelToWorldPivot, _pixelToWorldSize, _pixelToWorldUnits) = (version, pivot, size, units);
+            }
+            return _pixelToWorld;
+        }
+    }
+
+    private Matrix4x4 _pixelToWorld;
+    private int _pixelToWorldVersion = -1;
+    private Vector2 _pixelToWorldPivot, _pixelToWorldSize;
+    private float _pixelToWorldUnits;
 
     public Vector3 PixelToWorldPoint(Vector2 pixel) => Vector3.Transform(new Vector3(pixel, 0), PixelToWorld);
 
