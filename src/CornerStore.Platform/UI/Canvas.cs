@@ -71,16 +71,40 @@ public sealed class Canvas : Widget
             var units = UnitsPerPixel;
             if (version != _pixelToWorldVersion || pivot != _pixelToWorldPivot || size != _pixelToWorldSize || units != _pixelToWorldUnits)
             {
-                _pixelToWorld = Matrix4x4.CreateTranslation(-pivot.X * size.X, -pivot.Y * size.Y, 0) *
-                                Matrix4x4.CreateScale(units, -units, units) *
-                                Transform.LocalToWorld;
+                var m = _pixelToWorld = Matrix4x4.CreateTranslation(-pivot.X * size.X, -pivot.Y * size.Y, 0) *
+                                        Matrix4x4.CreateScale(units, -units, units) *
+                                        Transform.LocalToWorld;
                 (_pixelToWorldVersion, _pixelToWorldPivot, _pixelToWorldSize, _pixelToWorldUnits) = (version, pivot, size, units);
+                _topLeft = Vector3.Transform(Vector3.Zero, m);
+                _topRight = Vector3.Transform(new Vector3(size.X, 0, 0), m);
+                _bottomLeft = Vector3.Transform(new Vector3(0, size.Y, 0), m);
+                _bottomRight = Vector3.Transform(new Vector3(size.X, size.Y, 0), m);
+                _worldBounds = Rendering.Bounds.Empty.Encapsulate(_topLeft).Encapsulate(_topRight).Encapsulate(_bottomLeft).Encapsulate(_bottomRight);
             }
             return _pixelToWorld;
         }
     }
 
+    /// <summary>A world canvas's corners in the world: pixels (0, 0), (w, 0), (0, h) and (w, h).</summary>
+    public void GetWorldCorners(out Vector3 topLeft, out Vector3 topRight, out Vector3 bottomLeft, out Vector3 bottomRight)
+    {
+        _ = PixelToWorld;
+        (topLeft, topRight, bottomLeft, bottomRight) = (_topLeft, _topRight, _bottomLeft, _bottomRight);
+    }
+
+    /// <summary>The box around a world canvas's corners.</summary>
+    public Rendering.Bounds WorldBounds
+    {
+        get
+        {
+            _ = PixelToWorld;
+            return _worldBounds;
+        }
+    }
+
     private Matrix4x4 _pixelToWorld;
+    private Vector3 _topLeft, _topRight, _bottomLeft, _bottomRight;
+    private Rendering.Bounds _worldBounds;
     private int _pixelToWorldVersion = -1;
     private Vector2 _pixelToWorldPivot, _pixelToWorldSize;
     private float _pixelToWorldUnits;
