@@ -12,7 +12,7 @@ public sealed partial class UiSystem
     /// <summary>The clip in force while a widget draws itself.</summary>
     internal RectF CurrentDrawClip { get; private set; } = NoClip;
 
-    // Screen canvases are laid out at the start of every frame, as the game reads the HUD's rectangles. World
+    // Screen canvases are brought up to date at the start of every frame, as the game reads the HUD's rectangles. World
     // canvases (labels, price tags, speech over heads) each wait until something asks for one of their rectangles
     // (a hit test, a rectangle read, a draw): a full store has hundreds, and a frame draws or points at a few.
     private long _frame = 1;
@@ -37,7 +37,7 @@ public sealed partial class UiSystem
     /// <summary>Layouts skipped because nothing had changed (for tests and statistics).</summary>
     public long SkippedLayouts { get; private set; }
 
-    /// <summary>Lays out a world canvas unless it already was this frame (screen canvases always are).</summary>
+    /// <summary>Brings a world canvas up to date unless it already was this frame (screen canvases always are).</summary>
     internal void EnsureLayout(Canvas c)
     {
         if (c.Mode == CanvasMode.Screen || c.LaidOutInFrame == _frame) return;
@@ -83,7 +83,7 @@ public sealed partial class UiSystem
     private void LayoutRoot(Canvas c)
     {
         var root = c.RootRect;
-        // Read first: laying out may itself report a change (a scroll list keeping its offset in range).
+        // Read first: a change reported while laying out is not covered by this pass.
         var changes = _changes;
         _layoutRuns++;
         LayoutNode(c, root);
