@@ -9,7 +9,7 @@ namespace CornerStore.Desktop.Rendering;
 /// </summary>
 internal static class FrameProfiler
 {
-    public enum Stage { Outside, Prepare, UiCache, Clear, Batches, Opaque, Transparent, LabelMask, Resolve, Composite, WorldUi, ScreenUi, Count }
+    public enum Stage { Outside, Prepare, UiCache, Clear, Cull, Batches, Opaque, Transparent, LabelMask, Resolve, Composite, WorldUi, ScreenUi, Count }
 
     private const int ReportEvery = 300;
 

@@ -67,6 +67,7 @@ internal sealed class SceneRenderer : IDisposable
         View = Convert.ToXna(view);
         Projection = Convert.ToXna(proj);
         world.Cull(view * proj, _visible, _batches, _dynamic);
+        FrameProfiler.Mark(FrameProfiler.Stage.Cull);
         _lights.Begin(world.Lights);
         DrawCalls = 0;
         Triangles = 0;
@@ -97,6 +98,14 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var b in _dynamic) _opaqueBatches.Add((b, Nearest(b.Bounds, camPos)));
         foreach (var b in _batches) _opaqueBatches.Add((b.Baked, Nearest(b.Bounds, camPos)));
         _opaqueBatches.Sort(NearestBatchFirst);
+        // Baked batches share everything but fog and culling: set once, so each draw sends only what changed.
+        e.DiffuseColor = XVector3.One;
+        e.Alpha = 1;
+        e.EmissiveColor = XVector3.Zero;
+        e.World = XMatrix.Identity;
+        e.LightingEnabled = false;
+        e.TextureEnabled = false;
+        e.Texture = null;
         var unsent = 0;
         foreach (var (b, _) in _opaqueBatches)
         {
@@ -187,20 +196,14 @@ internal sealed class SceneRenderer : IDisposable
         Triangles += gpu.PrimitiveCount;
     }
 
-    /// <summary>A baked batch: world-space vertices whose colours are final, so no lights, tint or texture.</summary>
+    /// <summary>A baked batch: world-space vertices whose colours are final, so no lights, tint or texture
+    /// (the effect is set up for them before the first).</summary>
     private void Draw(BakedBatch batch)
     {
         var gpu = GpuBatch.Get(_device, batch);
         if (gpu is null) return;
         var e = _effect;
-        e.DiffuseColor = XVector3.One;
-        e.Alpha = 1;
-        e.EmissiveColor = XVector3.Zero;
-        e.World = XMatrix.Identity;
         e.FogEnabled = NeedsFog(batch.Bounds);
-        e.LightingEnabled = false;
-        e.TextureEnabled = false;
-        e.Texture = null;
         _device.RasterizerState = batch.DoubleSided ? RasterizerState.CullNone : CullBack;
         _device.SetVertexBuffer(gpu.Vertices);
         _device.Indices = gpu.Indices;

@@ -18,8 +18,17 @@ public readonly struct BatchVertex
     public BatchVertex(Vector3 position, Vector4 color)
     {
         Position = position;
-        PackedColor = Byte(color.X) | Byte(color.Y) << 8 | Byte(color.Z) << 16 | Byte(color.W) << 24;
+        PackedColor = Pack(color);
     }
+
+    public BatchVertex(Vector3 position, uint packedColor)
+    {
+        Position = position;
+        PackedColor = packedColor;
+    }
+
+    /// <summary>A colour packed as <see cref="PackedColor"/> holds it.</summary>
+    public static uint Pack(Vector4 color) => Byte(color.X) | Byte(color.Y) << 8 | Byte(color.Z) << 16 | Byte(color.W) << 24;
 
     public Vector4 Color => new Vector4(PackedColor & 0xFF, PackedColor >> 8 & 0xFF, PackedColor >> 16 & 0xFF, PackedColor >> 24) / 255f;
 

@@ -44,14 +44,33 @@ internal static class MeshBaker
         if (!Matrix4x4.Invert(world, out var inverse)) inverse = world;
         var normalMatrix = Matrix4x4.Transpose(inverse);
         var normals = mesh.Normals;
+        // Flat-shaded faces repeat one normal and often one colour over their corners: those are worked out once.
+        Vector3 lastNormal = default;
+        Color lastColor = default;
+        Vector4 lit = default, stored = default;
+        uint packed = 0;
         for (var i = 0; i < n; i++)
         {
-            var normal = Vector3.Normalize(identity ? normals[i] : Vector3.TransformNormal(normals[i], normalMatrix));
-            var light = MathF.Max(Vector3.Dot(d0, normal), 0) * l0;
-            light += MathF.Max(Vector3.Dot(d1, normal), 0) * l1;
-            light += MathF.Max(Vector3.Dot(d2, normal), 0) * l2;
-            var lit = new Vector4(light * diffuse + glow, 1);
-            into[i] = new BatchVertex(identity ? positions[i] : Vector3.Transform(positions[i], world), lit * Stored(colors[i]));
+            var changed = i == 0;
+            if (changed || normals[i] != lastNormal)
+            {
+                changed = true;
+                lastNormal = normals[i];
+                var normal = Vector3.Normalize(identity ? lastNormal : Vector3.TransformNormal(lastNormal, normalMatrix));
+                var light = MathF.Max(Vector3.Dot(d0, normal), 0) * l0;
+                light += MathF.Max(Vector3.Dot(d1, normal), 0) * l1;
+                light += MathF.Max(Vector3.Dot(d2, normal), 0) * l2;
+                lit = new Vector4(light * diffuse + glow, 1);
+            }
+            var c = colors[i];
+            if (i == 0 || c != lastColor)
+            {
+                changed = true;
+                lastColor = c;
+                stored = Stored(c);
+            }
+            if (changed) packed = BatchVertex.Pack(lit * stored);
+            into[i] = new BatchVertex(identity ? positions[i] : Vector3.Transform(positions[i], world), packed);
         }
     }
 

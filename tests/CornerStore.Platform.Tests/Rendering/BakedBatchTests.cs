@@ -201,6 +201,30 @@ public class BakedBatchTests : IDisposable
     }
 
     [Fact]
+    public void Every_corner_takes_its_own_normal_and_colour_even_when_its_neighbours_share_one_of_them()
+    {
+        // Up, up, down, down: the second corner shares the first's normal but not its colour, the third the
+        // second's colour but not its normal.
+        var grey = new Color(0.5f, 0.5f, 0.5f);
+        var mesh = new Mesh("corners");
+        mesh.SetData(
+            [new Vector3(0, 0, 0), new Vector3(1, 0, 0), new Vector3(0, 0, 1), new Vector3(1, 0, 1)],
+            [0, 1, 2, 1, 3, 2],
+            [Vector3.UnitY, Vector3.UnitY, -Vector3.UnitY, -Vector3.UnitY],
+            [Color.White, grey, grey, Color.White]);
+        Light(LightType.Directional, Vector3.Zero, intensity: 0.5f);
+        Box(Vector3.Zero, new Material(Color.White), mesh);
+        Frame();
+        var v = Assert.Single(_baked).Vertices;
+
+        const float half = 127f / 255f;
+        AssertColor(new Vector4(0.7f, 0.7f, 0.7f, 1), v[0].Color);
+        AssertColor(new Vector4(0.7f * half, 0.7f * half, 0.7f * half, 1), v[1].Color);
+        AssertColor(new Vector4(0.2f * half, 0.2f * half, 0.2f * half, 1), v[2].Color);
+        AssertColor(new Vector4(0.2f, 0.2f, 0.2f, 1), v[3].Color);
+    }
+
+    [Fact]
     public void Each_object_in_a_batch_keeps_the_point_lights_that_reach_it()
     {
         var mat = new Material(Color.White);
