@@ -24,21 +24,20 @@ internal sealed class CanvasLayerSource : IUiLayerSource
         {
             var c = world[i];
             if (!c.IsActiveAndEnabled) continue;
-            var m = c.PixelToWorld;
-            if (!InView(m, c.PixelSize, frustum, eye)) continue;
+            if (!InView(c, frustum, eye)) continue;
             var layer = layers.Next(world: true);
-            layer.PixelToWorld = m;
+            layer.PixelToWorld = c.PixelToWorld;
             layer.PixelSize = c.PixelSize;
             layer.OnTop = c.DrawOnTop;
             c.BuildDrawList(layer.List);
         }
     }
 
-    /// <summary>In the view volume and seen from its front.</summary>
-    private static bool InView(in Matrix4x4 pixelToWorld, Vector2 size, in Frustum frustum, Vector3 eye)
+    /// <summary>In the view volume and seen from its front; the canvas keeps its corners while it stands still.</summary>
+    private static bool InView(Canvas c, in Frustum frustum, Vector3 eye)
     {
-        UiLayer.Corners(pixelToWorld, size, out var c0, out var c1, out var c2, out var c3);
+        c.GetWorldCorners(out var c0, out var c1, out var c2, out _);
         if (UiLayer.FacesAway(c0, c1, c2, eye)) return false;
-        return frustum.Intersects(Bounds.Empty.Encapsulate(c0).Encapsulate(c1).Encapsulate(c2).Encapsulate(c3));
+        return frustum.Intersects(c.WorldBounds);
     }
 }

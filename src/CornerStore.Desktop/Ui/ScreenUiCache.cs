@@ -14,14 +14,11 @@ internal sealed class ScreenUiCache : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly UiRenderer _ui;
-    private readonly List<UiDrawCommand> _last = new();
-    private readonly List<int> _lastVersions = new();
+    private readonly ScreenUiRecord _record = new();
     private readonly List<Rectangle> _touched = new();
     private readonly List<Rectangle> _runs = new();
     private RenderTarget2D? _target;
     private bool[] _tiles = [];
-    private float _lastScale = -1;
-    private int _lastLists = -1;
 
     public ScreenUiCache(GraphicsDevice device, UiRenderer ui)
     {
@@ -35,33 +32,8 @@ internal sealed class ScreenUiCache : IDisposable
     /// <summary>Draws the screen layers into the image if they differ from last time; call before the frame's other targets.</summary>
     public void Update(UiLayerPool layers, float scale, int width, int height)
     {
-        var lists = 0;
-        var same = _target is { } t && t.Width == width && t.Height == height && scale == _lastScale;
-        var k = 0;
-        for (var i = 0; i < layers.Count; i++)
-        {
-            if (layers[i].World) continue;
-            lists++;
-            var cmds = layers[i].List.Commands;
-            for (var j = 0; j < cmds.Count && same; j++, k++)
-                same = k < _last.Count && Same(cmds[j], _last[k], _lastVersions[k]);
-            if (!same) break;
-        }
-        if (same && lists == _lastLists && k == _last.Count) return;
-
-        _last.Clear();
-        _lastVersions.Clear();
-        for (var i = 0; i < layers.Count; i++)
-        {
-            if (layers[i].World) continue;
-            foreach (var c in layers[i].List.Commands)
-            {
-                _last.Add(c);
-                _lastVersions.Add(c.Image?.Version ?? 0);
-            }
-        }
-        _lastScale = scale;
-        _lastLists = lists;
+        if (_target is { } t && t.Width == width && t.Height == height && _record.Matches(layers, scale)) return;
+        _record.Take(layers, scale);
         Redraws++;
         Rendering.FrameProfiler.InterfaceRedraws++;
 
@@ -130,12 +102,6 @@ internal sealed class ScreenUiCache : IDisposable
         }
         return -1;
     }
-
-    private static bool Same(in UiDrawCommand a, in UiDrawCommand b, int bVersion) =>
-        a.Kind == b.Kind && a.Rect == b.Rect && a.Color == b.Color && a.CornerRadius == b.CornerRadius && a.BorderWidth == b.BorderWidth &&
-        a.BorderColor == b.BorderColor && ReferenceEquals(a.Image, b.Image) && (a.Image?.Version ?? 0) == bVersion &&
-        string.Equals(a.Text, b.Text, StringComparison.Ordinal) && a.FontSize == b.FontSize && a.Bold == b.Bold && a.Align == b.Align &&
-        a.VAlign == b.VAlign && a.Wrap == b.Wrap;
 
     public void Dispose() => _target?.Dispose();
 }

@@ -101,8 +101,17 @@ public partial class SaveGameData : Component
     protected override void Update()
     {
         var label = GlobalVariables.GlobalVariablesG?.balanceText;
-        if (label is not null) label.Value = FormatMoney(Balance) + "$";
+        if (label is null) return;
+        // Formatted again only when the balance changed or something else wrote the label.
+        if (BitConverter.SingleToInt32Bits(Balance) == BitConverter.SingleToInt32Bits(_shownBalance) && ReferenceEquals(label.Value, _shownText)) return;
+        _shownBalance = Balance;
+        label.Value = FormatMoney(Balance) + "$";
+        // The label keeps its own string when the new one reads the same.
+        _shownText = label.Value;
     }
+
+    private float _shownBalance;
+    private string? _shownText;
 
     /// <summary>Two decimals with a point, whatever the culture: 12.5 is "12.50".</summary>
     public static string FormatMoney(float amount) => amount.ToString("F2", CultureInfo.InvariantCulture);

@@ -187,14 +187,20 @@ public sealed class Transform
             _localScale = new Vector3(SafeDiv(scale.X, ps.X), SafeDiv(scale.Y, ps.Y), SafeDiv(scale.Z, ps.Z));
         }
         MarkDirty();
+        // Widgets are laid out in the order of the tree.
+        GameObject.Host.Ui.LayoutChanged();
         GameObject.OnParentChanged();
     }
 
     public void SetSiblingIndex(int index)
     {
         if (_parent is null) return;
-        _parent._children.Remove(this);
-        _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
+        var siblings = _parent._children;
+        var old = siblings.IndexOf(this);
+        siblings.RemoveAt(old);
+        var at = Math.Clamp(index, 0, siblings.Count);
+        siblings.Insert(at, this);
+        if (at != old) GameObject.Host.Ui.LayoutChanged();
     }
 
     public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? 0;

@@ -112,6 +112,7 @@ internal sealed class StaticBatcher
         }
 
         _batches.Clear();
+        _bakedAt = -1;
         List<Key>? gone = null;
         foreach (var (key, g) in _groups)
         {
@@ -201,11 +202,18 @@ internal sealed class StaticBatcher
     /// <summary>Bakes the batches' lighting where it is new or the lights changed.</summary>
     public void Bake(LightRig rig)
     {
+        // A batch needs baking only when it is new, moved its light centre (both at a rebuild) or the lights changed.
+        if (_bakedAt == rig.Epoch) return;
         foreach (var b in _batches) b.Bake(rig);
+        _bakedAt = rig.Epoch;
     }
+
+    /// <summary>The light epoch every batch is baked at, or -1 after a rebuild.</summary>
+    private int _bakedAt = -1;
 
     public void Clear()
     {
+        _bakedAt = -1;
         foreach (var b in _batches) b.ReleaseGpu();
         _batches.Clear();
         _groups.Clear();

@@ -34,6 +34,11 @@ public sealed class Canvas : Widget
     /// <summary>The layout frame its rectangles are from (see <see cref="UiSystem.EnsureLayout(Canvas)"/>).</summary>
     internal long LaidOutInFrame { get; set; }
 
+    /// <summary>The interface's change count and the root rectangle its rectangles were last worked out at.</summary>
+    internal long LaidOutAtChange { get; set; } = -1;
+
+    internal RectF LaidOutRoot { get; set; }
+
     /// <summary>Size of a world canvas in canvas pixels.</summary>
     public Vector2 PixelSize { get; set; } = new(1920, 1080);
 
@@ -55,10 +60,54 @@ public sealed class Canvas : Widget
         : new RectF(0, 0, PixelSize.X, PixelSize.Y);
 
     /// <summary>Maps canvas pixels (x, y, 0) of a world canvas to world space.</summary>
-    public Matrix4x4 PixelToWorld =>
-        Matrix4x4.CreateTranslation(-Pivot.X * PixelSize.X, -Pivot.Y * PixelSize.Y, 0) *
-        Matrix4x4.CreateScale(UnitsPerPixel, -UnitsPerPixel, UnitsPerPixel) *
-        Transform.LocalToWorld;
+    public Matrix4x4 PixelToWorld
+    {
+        get
+        {
+            // Asked for every world canvas every frame, and most stand still: worked out again when an input changed.
+            var version = Transform.Version;
+            var pivot = Pivot;
+            var size = PixelSize;
+            var units = UnitsPerPixel;
+            if (version != _pixelToWorldVersion || pivot != _pixelToWorldPivot || size != _pixelToWorldSize || units != _pixelToWorldUnits)
+            {
+                var m = _pixelToWorld = Matrix4x4.CreateTranslation(-pivot.X * size.X, -pivot.Y * size.Y, 0) *
+                                        Matrix4x4.CreateScale(units, -units, units) *
+                                        Transform.LocalToWorld;
+                (_pixelToWorldVersion, _pixelToWorldPivot, _pixelToWorldSize, _pixelToWorldUnits) = (version, pivot, size, units);
+                _topLeft = Vector3.Transform(Vector3.Zero, m);
+                _topRight = Vector3.Transform(new Vector3(size.X, 0, 0), m);
+                _bottomLeft = Vector3.Transform(new Vector3(0, size.Y, 0), m);
+                _bottomRight = Vector3.Transform(new Vector3(size.X, size.Y, 0), m);
+                _worldBounds = Rendering.Bounds.Empty.Encapsulate(_topLeft).Encapsulate(_topRight).Encapsulate(_bottomLeft).Encapsulate(_bottomRight);
+            }
+            return _pixelToWorld;
+        }
+    }
+
+    /// <summary>A world canvas's corners in the world: pixels (0, 0), (w, 0), (0, h) and (w, h).</summary>
+    public void GetWorldCorners(out Vector3 topLeft, out Vector3 topRight, out Vector3 bottomLeft, out Vector3 bottomRight)
+    {
+        _ = PixelToWorld;
+        (topLeft, topRight, bottomLeft, bottomRight) = (_topLeft, _topRight, _bottomLeft, _bottomRight);
+    }
+
+    /// <summary>The box around a world canvas's corners.</summary>
+    public Rendering.Bounds WorldBounds
+    {
+        get
+        {
+            _ = PixelToWorld;
+            return _worldBounds;
+        }
+    }
+
+    private Matrix4x4 _pixelToWorld;
+    private Vector3 _topLeft, _topRight, _bottomLeft, _bottomRight;
+    private Rendering.Bounds _worldBounds;
+    private int _pixelToWorldVersion = -1;
+    private Vector2 _pixelToWorldPivot, _pixelToWorldSize;
+    private float _pixelToWorldUnits;
 
     public Vector3 PixelToWorldPoint(Vector2 pixel) => Vector3.Transform(new Vector3(pixel, 0), PixelToWorld);
 

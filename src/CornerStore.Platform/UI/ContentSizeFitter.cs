@@ -7,8 +7,17 @@ public sealed class ContentSizeFitter : Component
 {
     private Widget? _widget;
 
-    public bool Horizontal { get; set; }
-    public bool Vertical { get; set; } = true;
+    private bool _horizontal, _vertical = true;
+
+    public bool Horizontal { get => _horizontal; set => Set(ref _horizontal, value); }
+    public bool Vertical { get => _vertical; set => Set(ref _vertical, value); }
+
+    private void Set(ref bool field, bool value)
+    {
+        if (field == value) return;
+        field = value;
+        if (GameObject is { } go) go.Host.Ui.LayoutChanged();
+    }
 
     protected internal override void Awake()
     {
@@ -20,4 +29,8 @@ public sealed class ContentSizeFitter : Component
     {
         if (_widget is not null && _widget.Fitter == this) _widget.Fitter = null;
     }
+
+    protected internal override void OnEnable() => Host.Ui.LayoutChanged();
+
+    protected internal override void OnDisable() => Host.Ui.LayoutChanged();
 }

@@ -5,13 +5,17 @@ namespace CornerStore.Platform.UI;
 /// <summary>Places children in equal cells, row by row, left to right.</summary>
 public sealed class GridLayout : LayoutGroup
 {
-    public Vector2 CellSize { get; set; } = new(200, 200);
+    public Vector2 CellSize { get => _cellSize; set => Set(ref _cellSize, value); }
 
     /// <summary>Gap between rows; <see cref="LayoutGroup.Spacing"/> when not set.</summary>
-    public float? RowSpacing { get; set; }
+    public float? RowSpacing { get => _rowSpacing; set => Set(ref _rowSpacing, value); }
 
     /// <summary>Cells per row; 0 fits as many as the width allows.</summary>
-    public int Columns { get; set; }
+    public int Columns { get => _columns; set => Set(ref _columns, value); }
+
+    private Vector2 _cellSize = new(200, 200);
+    private float? _rowSpacing;
+    private int _columns;
 
     internal override bool MainAxisIsX => false;
 

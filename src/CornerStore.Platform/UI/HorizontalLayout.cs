@@ -4,10 +4,12 @@ namespace CornerStore.Platform.UI;
 public sealed class HorizontalLayout : LayoutGroup
 {
     /// <summary>Children take the full inner height instead of their own.</summary>
-    public bool ControlChildHeight { get; set; } = true;
+    public bool ControlChildHeight { get => _controlChildHeight; set => Set(ref _controlChildHeight, value); }
 
     /// <summary>Spare width is shared out among the children.</summary>
-    public bool ExpandChildren { get; set; }
+    public bool ExpandChildren { get => _expandChildren; set => Set(ref _expandChildren, value); }
+
+    private bool _controlChildHeight = true, _expandChildren;
 
     internal override bool MainAxisIsX => true;
 

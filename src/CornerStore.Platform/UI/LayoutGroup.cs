@@ -11,12 +11,17 @@ public abstract class LayoutGroup : Component
 {
     private Widget? _widget;
 
-    public UiPadding Padding { get; set; }
-    public float Spacing { get; set; }
-    public UiAnchor ChildAlignment { get; set; } = UiAnchor.TopLeft;
+    private UiPadding _padding;
+    private float _spacing;
+    private UiAnchor _childAlignment = UiAnchor.TopLeft;
+    private bool _fitContent;
+
+    public UiPadding Padding { get => _padding; set => Set(ref _padding, value); }
+    public float Spacing { get => _spacing; set => Set(ref _spacing, value); }
+    public UiAnchor ChildAlignment { get => _childAlignment; set => Set(ref _childAlignment, value); }
 
     /// <summary>The widget grows or shrinks to its children along the main axis (height for vertical and grid layouts).</summary>
-    public bool FitContent { get; set; }
+    public bool FitContent { get => _fitContent; set => Set(ref _fitContent, value); }
 
     internal abstract bool MainAxisIsX { get; }
 
@@ -29,6 +34,18 @@ public abstract class LayoutGroup : Component
     protected internal override void OnDestroy()
     {
         if (_widget is not null && _widget.LayoutGroup == this) _widget.LayoutGroup = null;
+    }
+
+    protected internal override void OnEnable() => Host.Ui.LayoutChanged();
+
+    protected internal override void OnDisable() => Host.Ui.LayoutChanged();
+
+    /// <summary>Sets a field the arrangement depends on; a change makes the next layout pass run.</summary>
+    protected void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        if (GameObject is { } go) go.Host.Ui.LayoutChanged();
     }
 
     internal abstract void Arrange(Widget owner, RectF rect);

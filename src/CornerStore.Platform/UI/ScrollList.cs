@@ -15,10 +15,21 @@ public class ScrollList : Panel
     }
 
     /// <summary>The child that scrolls; the first child widget when not set.</summary>
-    public Widget? Content { get; set; }
+    public Widget? Content
+    {
+        get => _content;
+        set
+        {
+            if (_content == value) return;
+            _content = value;
+            LayoutChanged();
+        }
+    }
+
+    private Widget? _content;
 
     /// <summary>How far the content is scrolled up, 0 at the top; kept within range at layout.</summary>
-    public float ScrollOffset { get => _offset; set => _offset = MathF.Max(0, value); }
+    public float ScrollOffset { get => _offset; set => Scroll(MathF.Max(0, value)); }
 
     /// <summary>The largest offset, as of the last layout.</summary>
     public float MaxScroll { get; private set; }
@@ -28,9 +39,16 @@ public class ScrollList : Panel
 
     public bool ShowScrollbar { get; set; } = true;
 
-    public void ScrollToTop() => _offset = 0;
+    public void ScrollToTop() => Scroll(0);
 
-    public void ScrollToBottom() => _offset = float.MaxValue;
+    public void ScrollToBottom() => Scroll(float.MaxValue);
+
+    private void Scroll(float offset)
+    {
+        if (BitConverter.SingleToInt32Bits(offset) == BitConverter.SingleToInt32Bits(_offset)) return;
+        _offset = offset;
+        LayoutChanged();
+    }
 
     protected internal override bool AcceptsPointer => true;
     protected internal override bool TakesChildDrags => true;
@@ -44,18 +62,18 @@ public class ScrollList : Panel
     }
 
     protected internal override void OnPointerHeld(in PointerEvent e) =>
-        _offset = Math.Clamp(_dragStartOffset - (e.Position.Y - _dragStartY), 0, MaxScroll);
+        Scroll(Math.Clamp(_dragStartOffset - (e.Position.Y - _dragStartY), 0, MaxScroll));
 
     protected internal override bool OnScroll(float notches)
     {
         if (MaxScroll <= 0) return false;
-        _offset = Math.Clamp(_offset - notches * ScrollSensitivity, 0, MaxScroll);
+        Scroll(Math.Clamp(_offset - notches * ScrollSensitivity, 0, MaxScroll));
         return true;
     }
 
     private Widget? FindContent()
     {
-        if (Content is { IsDestroyed: false } c) return c;
+        if (_content is { IsDestroyed: false } c) return c;
         for (var i = 0; i < Transform.ChildCount; i++)
         {
             var w = Transform.GetChild(i).GameObject.GetComponent<Widget>();

@@ -32,14 +32,49 @@ public class Text : Widget
             if (ReferenceEquals(value, _value) || value == _value) return;
             _value = value;
             _version++;
+            LayoutChanged();
         }
     }
 
-    public float FontSize { get; set; } = UiTheme.BodySize;
-    public bool Bold { get; set; }
+    // What the text measures at: a fitted label's rectangle follows them.
+    public float FontSize
+    {
+        get => _fontSize;
+        set
+        {
+            if (BitConverter.SingleToInt32Bits(_fontSize) == BitConverter.SingleToInt32Bits(value)) return;
+            _fontSize = value;
+            LayoutChanged();
+        }
+    }
+
+    public bool Bold
+    {
+        get => _bold;
+        set
+        {
+            if (_bold == value) return;
+            _bold = value;
+            LayoutChanged();
+        }
+    }
+
     public TextAlign Align { get; set; } = TextAlign.Left;
     public TextVAlign VAlign { get; set; } = TextVAlign.Middle;
-    public bool Wrap { get; set; }
+
+    public bool Wrap
+    {
+        get => _wrap;
+        set
+        {
+            if (_wrap == value) return;
+            _wrap = value;
+            LayoutChanged();
+        }
+    }
+
+    private float _fontSize = UiTheme.BodySize;
+    private bool _bold, _wrap;
     public Color Color { get; set; } = UiTheme.TextColor;
 
     /// <summary>Shrinks the font (down to <see cref="MinFontSize"/>) until the text fits the rectangle.</summary>

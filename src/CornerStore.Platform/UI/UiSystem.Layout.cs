@@ -12,25 +12,58 @@ public sealed partial class UiSystem
     /// <summary>The clip in force while a widget draws itself.</summary>
     internal RectF CurrentDrawClip { get; private set; } = NoClip;
 
-    // Screen canvases are laid out at the start of every frame, as the game reads the HUD's rectangles. World
+    // Screen canvases are brought up to date at the start of every frame, as the game reads the HUD's rectangles. World
     // canvases (labels, price tags, speech over heads) each wait until something asks for one of their rectangles
     // (a hit test, a rectangle read, a draw): a full store has hundreds, and a frame draws or points at a few.
     private long _frame = 1;
 
-    /// <summary>Lays out a world canvas unless it already was this frame (screen canvases always are).</summary>
+    // Counts changes to anything a rectangle depends on (anchors, offsets, texts that size their widget, layout
+    // settings, shown and hidden widgets, the order of the tree); a canvas laid out since the last change is
+    // already right, and most frames change nothing.
+    private long _changes;
+
+    /// <summary>Something a widget rectangle depends on changed: the next layout of every canvas runs.</summary>
+    internal void LayoutChanged() => _changes++;
+
+    /// <summary>
+    /// For tests: every layout and hit test skipped because nothing changed is worked out anyway and compared,
+    /// and a difference throws, naming the widget (a change that does not reach <see cref="LayoutChanged"/>).
+    /// </summary>
+    public bool CheckSkippedWork { get; set; }
+
+    /// <summary>Counts layouts that ran; a hit test stands only as long as the rectangles it read.</summary>
+    private long _layoutRuns;
+
+    /// <summary>Layouts skipped because nothing had changed (for tests and statistics).</summary>
+    public long SkippedLayouts { get; private set; }
+
+    /// <summary>Brings a world canvas up to date unless it already was this frame (screen canvases always are).</summary>
     internal void EnsureLayout(Canvas c)
     {
         if (c.Mode == CanvasMode.Screen || c.LaidOutInFrame == _frame) return;
-        Layout(c);
+        LayoutIfChanged(c);
     }
 
     /// <summary>The frame's layout: screen canvases now, world canvases when first needed.</summary>
     internal void LayoutFrame()
     {
         _frame++;
-        LayoutStamp++;
         for (var i = 0; i < _canvases.Count; i++)
-            if (_canvases[i].Mode == CanvasMode.Screen) LayoutRoot(_canvases[i]);
+            if (_canvases[i].Mode == CanvasMode.Screen) LayoutIfChanged(_canvases[i]);
+    }
+
+    /// <summary>Lays out one canvas unless nothing changed since it last was.</summary>
+    private void LayoutIfChanged(Canvas c)
+    {
+        if (c.LaidOutAtChange != _changes || c.LaidOutRoot != c.RootRect)
+        {
+            LayoutStamp++;
+            LayoutRoot(c);
+            return;
+        }
+        SkippedLayouts++;
+        c.LaidOutInFrame = _frame;
+        if (CheckSkippedWork) CheckSkipped(c);
     }
 
     /// <summary>Computes every widget rectangle of every shown canvas.</summary>
@@ -49,8 +82,14 @@ public sealed partial class UiSystem
 
     private void LayoutRoot(Canvas c)
     {
-        LayoutNode(c, c.RootRect);
+        var root = c.RootRect;
+        // Read first: a change reported while laying out is not covered by this pass.
+        var changes = _changes;
+        _layoutRuns++;
+        LayoutNode(c, root);
         c.LaidOutInFrame = _frame;
+        c.LaidOutAtChange = changes;
+        c.LaidOutRoot = root;
     }
 
     internal void LayoutNode(Widget w, RectF rect)
@@ -78,7 +117,7 @@ public sealed partial class UiSystem
     {
         list.Clear();
         if (!canvas.IsActiveAndEnabled) return;
-        Layout(canvas);
+        LayoutIfChanged(canvas);
         _deferredModals.Clear();
         DrawNode(canvas, list, 1f, NoClip);
         if (_deferredModals.Count > 1) _deferredModals.Sort(_byShownOrder);

@@ -36,7 +36,7 @@ public sealed partial class UiSystem
         {
             _modalWidgets.Remove(w);
         }
-        _orderDirty = true;
+        OrderChanged();
     }
 
     private bool ExclusiveModalShown()

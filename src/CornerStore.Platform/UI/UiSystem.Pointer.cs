@@ -35,6 +35,39 @@ public sealed partial class UiSystem
     public Widget? HitTest(Vector2 point)
     {
         SortCanvases();
+        return HitScreen(point) ?? HitWorld(point);
+    }
+
+    // The screen canvases' answer stands while the pointer stays put and no rectangle or pointer setting
+    // changes: a still mouse over the HUD is not walked down the whole tree every frame.
+    private Vector2 _hitPoint;
+    private long _hitAtChanges = -1, _hitAtLayouts, _hitAtHitChanges;
+    private Widget? _screenHit;
+    private long _hitChanges;
+
+    /// <summary>Hit tests of the screen canvases answered from the last one (for tests and statistics).</summary>
+    public long SkippedHitTests { get; private set; }
+
+    /// <summary>Something only hit testing reads changed (opacity, pointer blocking, clipping, modal panels, canvas order).</summary>
+    internal void HitChanged() => _hitChanges++;
+
+    private Widget? HitScreen(Vector2 point)
+    {
+        if (point == _hitPoint && _hitAtChanges == _changes && _hitAtLayouts == _layoutRuns && _hitAtHitChanges == _hitChanges)
+        {
+            if (CheckSkippedWork && HitScreenNow(point) is var now && now != _screenHit)
+                throw new InvalidOperationException(
+                    $"The pointer at {point} hits '{now?.GameObject.Name}', not '{_screenHit?.GameObject.Name}' as before, although nothing reported a change.");
+            SkippedHitTests++;
+            return _screenHit;
+        }
+        _screenHit = HitScreenNow(point);
+        (_hitPoint, _hitAtChanges, _hitAtLayouts, _hitAtHitChanges) = (point, _changes, _layoutRuns, _hitChanges);
+        return _screenHit;
+    }
+
+    private Widget? HitScreenNow(Vector2 point)
+    {
         for (var i = _screenCanvases.Count - 1; i >= 0; i--)
         {
             var c = _screenCanvases[i];
@@ -42,7 +75,7 @@ public sealed partial class UiSystem
             var hit = (_modalWidgets.Count > 0 && c.BlocksRaycasts ? HitModals(c, point) : null) ?? HitNode(c, point, NoClip, 1f);
             if (hit is not null) return hit;
         }
-        return HitWorld(point);
+        return null;
     }
 
     /// <summary>A point is on the interface (a drag area for looking does not count).</summary>

@@ -31,14 +31,14 @@ public sealed partial class UiSystem
     public ITextMeasurer TextMeasurer
     {
         get => _measurer;
-        set { _measurer = value ?? new EstimatingTextMeasurer(); MeasureVersion++; }
+        set { _measurer = value ?? new EstimatingTextMeasurer(); MeasureVersion++; LayoutChanged(); }
     }
 
     /// <summary>Turns a label's text into display form (Arabic joining and order) before it is drawn or measured.</summary>
     public Func<string, string>? TextShaper
     {
         get => _shaper;
-        set { _shaper = value; MeasureVersion++; }
+        set { _shaper = value; MeasureVersion++; LayoutChanged(); }
     }
 
     /// <summary>Changes whenever measuring could give a different answer; labels re-measure then.</summary>
@@ -118,16 +118,22 @@ public sealed partial class UiSystem
     internal void Register(Canvas c)
     {
         if (!_canvases.Contains(c)) _canvases.Add(c);
-        _orderDirty = true;
+        OrderChanged();
     }
 
     internal void Unregister(Canvas c)
     {
         _canvases.Remove(c);
-        _orderDirty = true;
+        OrderChanged();
     }
 
-    internal void CanvasOrderChanged() => _orderDirty = true;
+    internal void CanvasOrderChanged() => OrderChanged();
+
+    private void OrderChanged()
+    {
+        _orderDirty = true;
+        HitChanged();
+    }
 
     internal void RegisterButton(Button b) => _buttons.Add(b);
 

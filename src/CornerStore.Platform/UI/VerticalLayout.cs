@@ -4,10 +4,12 @@ namespace CornerStore.Platform.UI;
 public sealed class VerticalLayout : LayoutGroup
 {
     /// <summary>Children take the full inner width instead of their own.</summary>
-    public bool ControlChildWidth { get; set; } = true;
+    public bool ControlChildWidth { get => _controlChildWidth; set => Set(ref _controlChildWidth, value); }
 
     /// <summary>Spare height is shared out among the children.</summary>
-    public bool ExpandChildren { get; set; }
+    public bool ExpandChildren { get => _expandChildren; set => Set(ref _expandChildren, value); }
+
+    private bool _controlChildWidth = true, _expandChildren;
 
     internal override bool MainAxisIsX => false;
 

@@ -22,17 +22,17 @@ public class Widget : Component
     /// <summary>Whether a new widget of this kind catches the pointer; labels and pictures do not.</summary>
     protected virtual bool DefaultRaycastTarget => true;
 
-    public Vector2 AnchorMin { get => _anchorMin; set => _anchorMin = value; }
-    public Vector2 AnchorMax { get => _anchorMax; set => _anchorMax = value; }
+    public Vector2 AnchorMin { get => _anchorMin; set => Set(ref _anchorMin, value); }
+    public Vector2 AnchorMax { get => _anchorMax; set => Set(ref _anchorMax, value); }
 
     /// <summary>Offset of the top-left corner from the AnchorMin point.</summary>
-    public Vector2 OffsetMin { get => _offsetMin; set => _offsetMin = value; }
+    public Vector2 OffsetMin { get => _offsetMin; set => Set(ref _offsetMin, value); }
 
     /// <summary>Offset of the bottom-right corner from the AnchorMax point.</summary>
-    public Vector2 OffsetMax { get => _offsetMax; set => _offsetMax = value; }
+    public Vector2 OffsetMax { get => _offsetMax; set => Set(ref _offsetMax, value); }
 
     /// <summary>The point of the widget (0..1 of its own size) that stays put when the size changes.</summary>
-    public Vector2 Pivot { get => _pivot; set => _pivot = value; }
+    public Vector2 Pivot { get => _pivot; set => Set(ref _pivot, value); }
 
     /// <summary>The size when the anchors meet; on a stretched axis, what is added to the anchored span.</summary>
     public Vector2 Size
@@ -41,8 +41,9 @@ public class Widget : Component
         set
         {
             var pos = AnchoredPosition;
-            _offsetMin = pos - value * _pivot;
-            _offsetMax = _offsetMin + value;
+            var min = pos - value * _pivot;
+            Set(ref _offsetMin, min);
+            Set(ref _offsetMax, min + value);
         }
     }
 
@@ -53,8 +54,9 @@ public class Widget : Component
         set
         {
             var size = Size;
-            _offsetMin = value - size * _pivot;
-            _offsetMax = _offsetMin + size;
+            var min = value - size * _pivot;
+            Set(ref _offsetMin, min);
+            Set(ref _offsetMax, min + size);
         }
     }
 
@@ -62,11 +64,26 @@ public class Widget : Component
 
     public void SetRect(UiRect r)
     {
-        _anchorMin = r.AnchorMin;
-        _anchorMax = r.AnchorMax;
-        _offsetMin = r.OffsetMin;
-        _offsetMax = r.OffsetMax;
-        _pivot = r.Pivot;
+        Set(ref _anchorMin, r.AnchorMin);
+        Set(ref _anchorMax, r.AnchorMax);
+        Set(ref _offsetMin, r.OffsetMin);
+        Set(ref _offsetMax, r.OffsetMax);
+        Set(ref _pivot, r.Pivot);
+    }
+
+    // Bitwise, so that a NaN written twice is no change and -0 after 0 is one: the layout then gives what it gave.
+    private void Set(ref Vector2 field, Vector2 value)
+    {
+        if (BitConverter.SingleToInt32Bits(field.X) == BitConverter.SingleToInt32Bits(value.X) &&
+            BitConverter.SingleToInt32Bits(field.Y) == BitConverter.SingleToInt32Bits(value.Y)) return;
+        field = value;
+        LayoutChanged();
+    }
+
+    /// <summary>Something that can move a rectangle changed: the next layout pass is not skipped.</summary>
+    protected internal void LayoutChanged()
+    {
+        if (GameObject is { } go) go.Host.Ui.LayoutChanged();
     }
 
     /// <summary>The rectangle in canvas pixels, as of the last layout pass (this frame's, laid out on first asking).</summary>
@@ -90,22 +107,58 @@ public class Widget : Component
     internal RectF LaidOutRect { get; set; }
 
     /// <summary>The pointer hits this widget (the hit then goes to the nearest widget that handles it).</summary>
-    public bool RaycastTarget { get; set; }
+    public bool RaycastTarget { get => _raycastTarget; set => SetHit(ref _raycastTarget, value); }
 
     /// <summary>False lets the pointer pass through this widget and everything under it.</summary>
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts { get => _blocksRaycasts; set => SetHit(ref _blocksRaycasts, value); }
 
     /// <summary>Opacity of this widget and everything under it; multiplies down the tree.</summary>
-    public float Alpha { get; set; } = 1f;
+    public float Alpha
+    {
+        get => _alpha;
+        set
+        {
+            if (BitConverter.SingleToInt32Bits(_alpha) == BitConverter.SingleToInt32Bits(value)) return;
+            _alpha = value;
+            HitChanged();
+        }
+    }
+
+    private bool _raycastTarget, _blocksRaycasts = true, _clipChildren;
+    private float _alpha = 1f;
+
+    private void SetHit(ref bool field, bool value)
+    {
+        if (field == value) return;
+        field = value;
+        HitChanged();
+    }
+
+    /// <summary>Something only the pointer's hit test reads changed (see <see cref="HitShape"/>).</summary>
+    protected internal void HitChanged()
+    {
+        if (GameObject is { } go) go.Host.Ui.HitChanged();
+    }
 
     /// <summary>For a control: it reacts. For a container: false makes every control under it inert.</summary>
     public bool Interactable { get; set; } = true;
 
     /// <summary>A layout group on the parent leaves this widget where its own anchors put it.</summary>
-    public bool IgnoreLayout { get; set; }
+    public bool IgnoreLayout
+    {
+        get => _ignoreLayout;
+        set
+        {
+            if (_ignoreLayout == value) return;
+            _ignoreLayout = value;
+            LayoutChanged();
+        }
+    }
+
+    private bool _ignoreLayout;
 
     /// <summary>Children are cut off at this widget's rectangle.</summary>
-    public bool ClipChildren { get; set; }
+    public bool ClipChildren { get => _clipChildren; set => SetHit(ref _clipChildren, value); }
 
     /// <summary>While this widget is shown, the interface needs a free mouse pointer (see <see cref="UiSystem.WantsPointer"/>).</summary>
     public bool WantsPointer
@@ -170,11 +223,16 @@ public class Widget : Component
         Fitter ??= GetComponent<ContentSizeFitter>();
     }
 
-    protected internal override void OnEnable() => SyncWant();
+    protected internal override void OnEnable()
+    {
+        SyncWant();
+        LayoutChanged();
+    }
 
     protected internal override void OnDisable()
     {
         SyncWant();
+        LayoutChanged();
         Host.Ui.ForgetWidget(this);
     }
 
@@ -288,7 +346,8 @@ public class Widget : Component
         return new RectF(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
     }
 
-    /// <summary>Whether a point inside the rectangle counts as a hit (round widgets refine it).</summary>
+    /// <summary>Whether a point inside the rectangle counts as a hit (round widgets refine it); what it reads
+    /// besides the rectangle reports its changes through <see cref="HitChanged"/>.</summary>
     protected internal virtual bool HitShape(Vector2 point) => true;
 
     protected static Color Fade(Color c, float alpha) => alpha >= 1f ? c : c with { A = c.A * alpha };

@@ -29,6 +29,27 @@ public class BalanceTests
     }
 
     [Fact]
+    public void The_HUD_label_follows_every_change_of_the_balance_and_is_put_right_when_written_over()
+    {
+        using var game = new GameTestHost();
+        game.EnterStore();
+        SaveGameData.DeductBalance(SaveGameData.Balance);
+        game.Frames(1);
+        var label = GlobalVariables.GlobalVariablesG!.balanceText;
+        Assert.Equal("0.00$", label.Value);
+
+        label.Value = "overwritten";
+        game.Frames(1);
+        Assert.Equal("0.00$", label.Value);
+
+        SaveGameData.AddBalance(0.01f);
+        game.Frames(1);
+        Assert.Equal("0.01$", label.Value);
+        game.Frames(3);
+        Assert.Equal("0.01$", label.Value);
+    }
+
+    [Fact]
     public void The_funds_caption_shows_a_green_dollar_and_follows_the_balance()
     {
         using var game = new GameTestHost();

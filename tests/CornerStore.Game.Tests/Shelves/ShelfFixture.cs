@@ -36,6 +36,7 @@ public sealed class ShelfFixture : IDisposable
         _folder = Path.Combine(Path.GetTempPath(), "cornerstore-shelves-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
         Host = new GameHost(new GameHostOptions { Seed = 7, DataDirectory = _folder });
+        Host.Ui.CheckSkippedWork = true;
         CornerStoreGame.Install(Host);
         Catalog = Host.RequireService<DataCreator>();
         var cookies = Catalog.Find(Cookies)!;

@@ -29,6 +29,9 @@ public sealed class GameTestHost : IDisposable
         // Tests run as a developer would, with the developer panel on offer.
         _arguments = arguments ?? [DevArgument];
         Host = new GameHost(new GameHostOptions { Seed = 1234, DataDirectory = Folder, Arguments = _arguments });
+        // Every layout skipped for want of a change is worked out anyway and must agree: a change the interface
+        // does not hear of fails the test that makes it.
+        Host.Ui.CheckSkippedWork = true;
         Audio = new RecordingAudioOutput();
         Host.Audio.Output = Audio;
         CornerStoreGame.Install(Host);

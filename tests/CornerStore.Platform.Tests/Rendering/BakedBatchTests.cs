@@ -286,6 +286,13 @@ public class BakedBatchTests : IDisposable
         sun.Color = new Color(0, 1, 0);
         Frame();
         AssertColor(new Vector4(0.2f, 0.7f, 0.2f, 1), batch.Baked.Vertices[top].Color);
+
+        // Merged again under the same lights: the new batch is baked too.
+        wall.Transform.Position = new Vector3(0, 0, 0.5f);
+        Frame();
+        var moved = Assert.Single(_statics);
+        Assert.Equal(moved.Mesh.VertexCount, moved.Baked.VertexCount);
+        AssertColor(new Vector4(0.2f, 0.7f, 0.2f, 1), moved.Baked.Vertices[Array.FindIndex(moved.Mesh.Normals, n => n.Y > 0.99f)].Color);
     }
 
     [Fact]

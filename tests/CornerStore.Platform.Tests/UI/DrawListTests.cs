@@ -104,6 +104,27 @@ public class DrawListTests : UiTestBase
         AssertNear(new Vector3(2, 1.5f, 3), canvas.PixelToWorldPoint(new(200, 100)));
         tag.Transform.EulerAngles = new Vector3(0, 180, 0);
         AssertNear(new Vector3(2, 2.5f, 3), canvas.PixelToWorldPoint(new(0, 0)));
+
+        // Every input of the mapping, changed after it was read, shows in the next one.
+        tag.Transform.EulerAngles = Vector3.Zero;
+        AssertNear(new Vector3(0, 2.5f, 3), canvas.PixelToWorldPoint(new(0, 0)));
+        canvas.UnitsPerPixel = 0.02f;
+        AssertNear(new Vector3(3, 1, 3), canvas.PixelToWorldPoint(new(200, 100)));
+        canvas.PixelSize = new Vector2(400, 100);
+        AssertNear(new Vector3(-3, 3, 3), canvas.PixelToWorldPoint(new(0, 0)));
+        canvas.Pivot = Vector2.Zero;
+        AssertNear(new Vector3(1, 2, 3), canvas.PixelToWorldPoint(new(0, 0)));
+        var shelf = new GameObject("shelf");
+        tag.Transform.SetParent(shelf.Transform, worldPositionStays: true);
+        canvas.GetWorldCorners(out var topLeft, out _, out _, out var bottomRight);
+        shelf.Transform.Position = new Vector3(0, 1, 0);
+        AssertNear(new Vector3(1, 3, 3), canvas.PixelToWorldPoint(new(0, 0)));
+        // The corners and their box, asked for before the move, follow it too.
+        canvas.GetWorldCorners(out var movedTopLeft, out _, out _, out var movedBottomRight);
+        AssertNear(topLeft + Vector3.UnitY, movedTopLeft);
+        AssertNear(new Vector3(9, 1, 3), movedBottomRight);
+        AssertNear(bottomRight + Vector3.UnitY, movedBottomRight);
+        Assert.Equal(new Platform.Rendering.Bounds(new Vector3(1, 1, 3), new Vector3(9, 3, 3)), canvas.WorldBounds);
     }
 
     [Fact]

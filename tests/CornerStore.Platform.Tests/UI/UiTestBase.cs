@@ -9,7 +9,12 @@ public abstract class UiTestBase : IDisposable
     protected readonly GameHost Host = new(new GameHostOptions { Seed = 1 });
     protected readonly Canvas Canvas;
 
-    protected UiTestBase() => Canvas = UiFactory.ScreenCanvas();
+    protected UiTestBase()
+    {
+        // A layout skipped for want of a change is worked out anyway and must agree.
+        Host.Ui.CheckSkippedWork = true;
+        Canvas = UiFactory.ScreenCanvas();
+    }
 
     public void Dispose() => Host.Dispose();
 
