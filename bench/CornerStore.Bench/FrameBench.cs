@@ -17,7 +17,7 @@ namespace CornerStore.Bench;
 /// </summary>
 public static class FrameBench
 {
-    public const int Samples = 300, WarmUp = 120;
+    public const int Samples = 300, WarmUp = 600;
 
     /// <summary>Frames for the crowd to walk in from the street (at four times the pace) before the crowd row's warm-up.</summary>
     private const int CrowdWalkIn = 750;
