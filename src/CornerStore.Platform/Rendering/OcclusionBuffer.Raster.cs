@@ -5,43 +5,54 @@ namespace CornerStore.Platform.Rendering;
 /// <summary>Drawing rectangles into the picture and testing faces against it, a pixel row at a time.</summary>
 public sealed partial class OcclusionBuffer
 {
-    /// <summary>Stores the polygon's depth plane in every pixel and tile it covers wholly; tells whether there were any.</summary>
+    /// <summary>
+    /// Notes the polygon for the tiles with pixels it covers wholly, and stores its plane in each tile it covers
+    /// wholly; tells whether there were any such pixels.
+    /// </summary>
     private bool Write(ReadOnlySpan<Vector3> poly)
     {
         Span<Vector3> edges = stackalloc Vector3[5];
         if (!Setup(poly, edges, -0.01f, out var bounds, out var dx, out var dy, out var d0)) return false;
-        var wrote = false;
+        var rowFrom = (int)MathF.Max(0, MathF.Floor(bounds.Z));
         var rowTo = (int)MathF.Min(_height - 1, MathF.Ceiling(bounds.W) - 1);
-        for (var y = (int)MathF.Max(0, MathF.Floor(bounds.Z)); y <= rowTo; y++)
+        if (rowFrom > rowTo) return false;
+        var q = _quads;
+        if (q == _quadPlanes.Length)
+        {
+            Array.Resize(ref _quadPlanes, 2 * q);
+            Array.Resize(ref _quadRows, 6 * q);
+        }
+        if (_runCount + 2 * (rowTo - rowFrom + 1) > _runs.Length) Array.Resize(ref _runs, 2 * _runs.Length + 2 * MaxHeight);
+        var start = _runCount;
+        var wrote = false;
+        int columnFrom = Width, columnTo = -1;
+        for (var y = rowFrom; y <= rowTo; y++)
         {
             Span(edges, y, out var from, out var to, out _, out _);
-            var row = y * Width;
-            // As Keep, with the held planes' centres kept beside them: this loop runs over much of the screen.
-            var half = (dx + dy) / 2;
-            var rowBase = dy * y + d0;
-            for (var x = from; x <= to; x++)
+            _runs[start + 2 * (y - rowFrom)] = from;
+            _runs[start + 2 * (y - rowFrom) + 1] = to;
+            if (from <= to)
             {
-                var i = 2 * (row + x);
-                var corner = dx * x + rowBase;
-                var centre = corner + half;
-                var first = _centres[i];
-                if (MathF.Abs(centre - first) <= 1e-4f * centre && SameSlopes(_planes[i], dx, dy)) continue;
-                if (centre > first)
-                {
-                    _planes[i + 1] = _planes[i];
-                    _centres[i + 1] = first;
-                    _planes[i] = new Vector3(dx, dy, corner);
-                    _centres[i] = centre;
-                }
-                else if (centre > _centres[i + 1])
-                {
-                    _planes[i + 1] = new Vector3(dx, dy, corner);
-                    _centres[i + 1] = centre;
-                }
+                columnFrom = Math.Min(columnFrom, from);
+                columnTo = Math.Max(columnTo, to);
             }
-            wrote |= from <= to;
+            if (y % Tile != Tile - 1 && y != rowTo) continue;
+            // The runs of a tile row's pixel rows, for a convex polygon, together make one run of tiles.
+            if (columnFrom <= columnTo)
+            {
+                wrote = true;
+                for (var tx = columnFrom / Tile; tx <= columnTo / Tile; tx++) AddToTile(y / Tile * TilesX + tx, q);
+            }
+            columnFrom = Width;
+            columnTo = -1;
         }
         if (!wrote) return false;
+        _quadPlanes[q] = new Vector3(dx, dy, d0);
+        _quadRows[3 * q] = rowFrom;
+        _quadRows[3 * q + 1] = rowTo;
+        _quadRows[3 * q + 2] = start;
+        _runCount = start + 2 * (rowTo - rowFrom + 1);
+        _quads++;
         // Tiles whose four corners are inside every edge (the polygon is convex).
         var tileRowTo = Math.Min(TilesY - 1, rowTo / Tile);
         var tileColumnTo = (int)MathF.Min(TilesX - 1, MathF.Floor(bounds.Y) / Tile);
@@ -53,6 +64,65 @@ public sealed partial class OcclusionBuffer
                 Keep(_tiles, 2 * (ty * TilesX + tx), new Vector3(dx, dy, dx * x0 + dy * y0 + d0), w, h);
         }
         return true;
+    }
+
+    private void AddToTile(int tile, int quad)
+    {
+        if (_bins == _binQuad.Length)
+        {
+            Array.Resize(ref _binQuad, 2 * _bins);
+            Array.Resize(ref _binNext, 2 * _bins);
+        }
+        _binQuad[_bins] = quad;
+        _binNext[_bins] = -1;
+        if (_binHead[tile] < 0) _binHead[tile] = _bins;
+        else _binNext[_binTail[tile]] = _bins;
+        _binTail[tile] = _bins++;
+    }
+
+    /// <summary>Stores in each pixel of the tile the planes of the two nearest rectangles covering it wholly.</summary>
+    private void FillTile(int tx, int ty)
+    {
+        var tile = ty * TilesX + tx;
+        _filled[tile] = true;
+        var slots = tile * TileSlots;
+        Array.Clear(_planes, slots, TileSlots);
+        Array.Clear(_centres, slots, TileSlots);
+        int x0 = tx * Tile, y0 = ty * Tile, xTo = x0 + Tile - 1, yTo = Math.Min(y0 + Tile, _height) - 1;
+        for (var e = _binHead[tile]; e >= 0; e = _binNext[e])
+        {
+            var q = _binQuad[e];
+            var (dx, dy, d0) = (_quadPlanes[q].X, _quadPlanes[q].Y, _quadPlanes[q].Z);
+            int rowFrom = _quadRows[3 * q], start = _quadRows[3 * q + 2];
+            var half = (dx + dy) / 2;
+            for (var y = Math.Max(y0, rowFrom); y <= Math.Min(yTo, _quadRows[3 * q + 1]); y++)
+            {
+                var r = start + 2 * (y - rowFrom);
+                int from = Math.Max(x0, _runs[r]), to = Math.Min(xTo, _runs[r + 1]);
+                // As Keep, with the held planes' centres kept beside them: this loop is the bulk of the filling.
+                var rowBase = dy * y + d0;
+                var i = slots + 2 * ((y - y0) * Tile + from - x0);
+                for (var x = from; x <= to; x++, i += 2)
+                {
+                    var corner = dx * x + rowBase;
+                    var centre = corner + half;
+                    var first = _centres[i];
+                    if (MathF.Abs(centre - first) <= 1e-4f * centre && SameSlopes(_planes[i], dx, dy)) continue;
+                    if (centre > first)
+                    {
+                        _planes[i + 1] = _planes[i];
+                        _centres[i + 1] = first;
+                        _planes[i] = new Vector3(dx, dy, corner);
+                        _centres[i] = centre;
+                    }
+                    else if (centre > _centres[i + 1])
+                    {
+                        _planes[i + 1] = new Vector3(dx, dy, corner);
+                        _centres[i + 1] = centre;
+                    }
+                }
+            }
+        }
     }
 
     /// <summary>Two planes through one point are one plane when their slopes agree too (where two walls meet,
@@ -88,9 +158,20 @@ public sealed partial class OcclusionBuffer
         else if (centre > slots[i + 1].Z + (slots[i + 1].X * w + slots[i + 1].Y * h) / 2) slots[i + 1] = plane;
     }
 
+    /// <summary>
+    /// How much nearer (in 1/w, relatively) a tested face is taken to be: two centimetres at ten metres. Planes
+    /// worked out from corners far off the picture (a wall beside the eye, cut at the near plane) are off by a
+    /// few parts in ten thousand.
+    /// </summary>
+    private const float NearerBy = 2e-3f;
+
     /// <summary>Whether the polygon lies behind a held plane on every pixel it touches.</summary>
-    private bool Test(ReadOnlySpan<Vector3> poly)
+    private bool Test(ReadOnlySpan<Vector3> face)
     {
+        // A face at the very depth of a rectangle (a wall's own face, where the wall's occluder lies) is not
+        // behind it, whichever way rounding goes: tested a little nearer than it is, it is seen.
+        Span<Vector3> poly = stackalloc Vector3[face.Length];
+        for (var i = 0; i < face.Length; i++) poly[i] = face[i] with { Z = face[i].Z * (1 + NearerBy) };
         Span<Vector3> edges = stackalloc Vector3[5];
         // Seen edge on, its plane is left unknown and every pixel it touches is tested by the part of it there.
         var planar = Setup(poly, edges, 0.01f, out var bounds, out var dx, out var dy, out var d0);
@@ -117,7 +198,12 @@ public sealed partial class OcclusionBuffer
                 var over = new Vector3(dx, dy, dx * x0 + dy * y0 + d0);
                 int w = Math.Min(Tile, Width - x0), h = Math.Min(Tile, _height - y0);
                 if (Below(over - _tiles[j], w, h) || Below(over - _tiles[j + 1], w, h)) continue;
+                // Else the part of the polygon within the tile, behind those planes as a pixel's part is below.
+                if (_tiles[j] != default && BehindHeld(poly, x0, y0, x0 + w, y0 + h, _tiles[j], _tiles[j + 1], piece, scratch)) continue;
             }
+            var tile = ty * TilesX + tx;
+            if (!_filled[tile]) FillTile(tx, ty);
+            var slots = tile * TileSlots;
             for (var y = Math.Max(y0, rowFrom); y <= Math.Min(y0 + Tile - 1, rowTo); y++)
             {
                 var r = 4 * (y - rowFrom);
@@ -130,25 +216,15 @@ public sealed partial class OcclusionBuffer
                     runs[r + 2] = innerFrom;
                     runs[r + 3] = innerTo;
                 }
-                var row = y * Width;
+                var row = slots + 2 * (y - y0) * Tile - 2 * x0;
                 for (var x = Math.Max(x0, runs[r]); x <= Math.Min(x0 + Tile - 1, runs[r + 1]); x++)
                 {
-                    var i = 2 * (row + x);
+                    var i = row + 2 * x;
                     // Behind a held plane at the pixel's four corners.
                     var plane = new Vector3(dx, dy, dx * x + dy * y + d0);
                     if (planar && (Below(plane - _planes[i], 1, 1) || Below(plane - _planes[i + 1], 1, 1))) continue;
-                    // Else the part of the polygon within the pixel (on its edge the plane reaches on beyond the
-                    // polygon, nearer than the polygon ever comes), behind a held plane at each of its corners, or
-                    // (where a wall's top meets the roof) each side of the line where the two held planes cross
-                    // behind the nearer of them there.
-                    var n = CutToPixel(poly, x, y, piece, scratch);
-                    if (n == 0 || Behind(piece[..n], x, y, _planes[i]) || Behind(piece[..n], x, y, _planes[i + 1])) continue;
-                    if (_planes[i + 1] == default) return false;
-                    var cross = _planes[i] - _planes[i + 1];
-                    var m = CutBy(piece[..n], scratch, cross, x, y);
-                    if (m > 0 && !Behind(scratch[..m], x, y, _planes[i])) return false;
-                    m = CutBy(piece[..n], scratch, -cross, x, y);
-                    if (m > 0 && !Behind(scratch[..m], x, y, _planes[i + 1])) return false;
+                    // Else the part of the polygon within the pixel.
+                    if (!BehindHeld(poly, x, y, x + 1, y + 1, _planes[i], _planes[i + 1], piece, scratch)) return false;
                 }
             }
         }
@@ -234,15 +310,34 @@ public sealed partial class OcclusionBuffer
         outerTo = float.IsNaN(outTo) ? Width - 1 : (int)MathF.Max(outTo, -1);
     }
 
-    /// <summary>The part of the polygon inside pixel (x, y); 1/w is linear along its edges, so it carries over.</summary>
-    private static int CutToPixel(ReadOnlySpan<Vector3> poly, int x, int y, Span<Vector3> piece, Span<Vector3> scratch)
+    /// <summary>
+    /// Whether the part of the polygon within the rectangle from (x0, y0) to (x1, y1) lies behind what two planes
+    /// held there show (each covering all of the rectangle; slopes and the value at (x0, y0)). On the
+    /// polygon's edge the polygon's plane reaches on beyond it, nearer than the polygon ever comes, so only the
+    /// part within is looked at: behind one of the planes at each of its corners, or (where a wall's top meets
+    /// the roof) each side of the line where the two planes cross behind the nearer of them there.
+    /// </summary>
+    private static bool BehindHeld(ReadOnlySpan<Vector3> poly, int x0, int y0, int x1, int y1, Vector3 first, Vector3 second, Span<Vector3> piece, Span<Vector3> scratch)
+    {
+        var n = CutToRect(poly, x0, y0, x1, y1, piece, scratch);
+        if (n == 0 || Behind(piece[..n], x0, y0, first) || Behind(piece[..n], x0, y0, second)) return true;
+        if (second == default) return false;
+        var cross = first - second;
+        var m = CutBy(piece[..n], scratch, cross, x0, y0);
+        if (m > 0 && !Behind(scratch[..m], x0, y0, first)) return false;
+        m = CutBy(piece[..n], scratch, -cross, x0, y0);
+        return m == 0 || Behind(scratch[..m], x0, y0, second);
+    }
+
+    /// <summary>The part of the polygon inside a rectangle; 1/w is linear along its edges, so it carries over.</summary>
+    private static int CutToRect(ReadOnlySpan<Vector3> poly, int x0, int y0, int x1, int y1, Span<Vector3> piece, Span<Vector3> scratch)
     {
         poly.CopyTo(piece);
         var n = poly.Length;
-        n = CutAt(piece[..n], scratch, 0, x, true);
-        n = CutAt(scratch[..n], piece, 0, x + 1, false);
-        n = CutAt(piece[..n], scratch, 1, y, true);
-        n = CutAt(scratch[..n], piece, 1, y + 1, false);
+        n = CutAt(piece[..n], scratch, 0, x0, true);
+        n = CutAt(scratch[..n], piece, 0, x1, false);
+        n = CutAt(piece[..n], scratch, 1, y0, true);
+        n = CutAt(scratch[..n], piece, 1, y1, false);
         return n;
     }
 

@@ -18,13 +18,27 @@ public sealed partial class OcclusionBuffer
     // Depth is 1/w (w the distance along the view): across a flat polygon it is linear in screen space, so its
     // extremes over a pixel lie at the pixel's corners. Larger is nearer; 0 is empty. Each pixel holds the plane
     // of two rectangles covering it (x and y slopes per pixel, and the value at its lower left corner).
-    private readonly Vector3[] _planes = new Vector3[2 * Width * MaxHeight];
-    private readonly float[] _centres = new float[2 * Width * MaxHeight];
+    // Pixels are kept a tile at a time and worked out only when a test first needs the tile: most tests are
+    // settled by the tiles' own planes, and most of the picture is never looked at pixel by pixel.
+    private const int Tile = 8, TilesX = Width / Tile, MaxTiles = TilesX * (MaxHeight / Tile), TileSlots = 2 * Tile * Tile;
+    private readonly Vector3[] _planes = new Vector3[TileSlots * MaxTiles];
+    private readonly float[] _centres = new float[TileSlots * MaxTiles];
+    private readonly bool[] _filled = new bool[MaxTiles];
 
-    // The same for tiles of Tile x Tile pixels that one rectangle covers wholly: a box behind such a tile's
-    // plane is passed over a tile at a time.
-    private const int Tile = 8, TilesX = Width / Tile;
-    private readonly Vector3[] _tiles = new Vector3[2 * TilesX * (MaxHeight / Tile)];
+    // The planes of rectangles that cover a whole tile: a box behind such a tile's plane is passed over a tile
+    // at a time.
+    private readonly Vector3[] _tiles = new Vector3[2 * MaxTiles];
+
+    // The rectangles drawn since Begin, each with its plane and the run of wholly covered pixels in each of its
+    // rows, and for each tile the rectangles that cover some of its pixels wholly, in the order they came.
+    private Vector3[] _quadPlanes = new Vector3[64];
+    private int[] _quadRows = new int[3 * 64];
+    private int[] _runs = new int[2048];
+    private int _quads, _runCount;
+    private readonly int[] _binHead = new int[MaxTiles], _binTail = new int[MaxTiles];
+    private int[] _binQuad = new int[512], _binNext = new int[512];
+    private int _bins;
+
     private Matrix4x4 _viewProjection;
     private int _height;
 
@@ -53,9 +67,11 @@ public sealed partial class OcclusionBuffer
         // The eye is the one point with clip x, y and w all zero.
         var det = Vector3.Dot(right, Vector3.Cross(up, ahead));
         Eye = -(m.M41 * Vector3.Cross(up, ahead) + m.M42 * Vector3.Cross(ahead, right) + m.M44 * Vector3.Cross(right, up)) / det;
-        Array.Clear(_planes, 0, 2 * Width * _height);
-        Array.Clear(_centres, 0, 2 * Width * _height);
-        Array.Clear(_tiles, 0, 2 * TilesX * TilesY);
+        var tiles = TilesX * TilesY;
+        Array.Clear(_tiles, 0, 2 * tiles);
+        Array.Clear(_filled, 0, tiles);
+        Array.Fill(_binHead, -1, 0, tiles);
+        _quads = _runCount = _bins = 0;
         IsEmpty = true;
     }
 
