@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace CornerStore.Platform.Rendering;
 
@@ -9,6 +10,7 @@ public sealed partial class OcclusionBuffer
     /// Notes the polygon for the tiles with pixels it covers wholly, and stores its plane in each tile it covers
     /// wholly; tells whether there were any such pixels.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Write(ReadOnlySpan<Vector3> poly)
     {
         Span<Vector3> edges = stackalloc Vector3[5];
@@ -66,6 +68,7 @@ public sealed partial class OcclusionBuffer
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddToTile(int tile, int quad)
     {
         if (_bins == _binQuad.Length)
@@ -81,6 +84,7 @@ public sealed partial class OcclusionBuffer
     }
 
     /// <summary>Stores in each pixel of the tile the planes of the two nearest rectangles covering it wholly.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FillTile(int tx, int ty)
     {
         var tile = ty * TilesX + tx;
@@ -127,12 +131,14 @@ public sealed partial class OcclusionBuffer
 
     /// <summary>Two planes through one point are one plane when their slopes agree too (where two walls meet,
     /// their depths agree along the corner but their slopes do not).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool SameSlopes(Vector3 held, float dx, float dy)
     {
         var tolerance = 1e-3f * (MathF.Abs(dx) + MathF.Abs(dy)) + 1e-9f;
         return MathF.Abs(held.X - dx) <= tolerance && MathF.Abs(held.Y - dy) <= tolerance;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Inside(ReadOnlySpan<Vector3> edges, float x, float y)
     {
         foreach (var e in edges)
@@ -144,6 +150,7 @@ public sealed partial class OcclusionBuffer
     /// Any rectangle that covers a pixel (or tile) wholly bounds what is behind it there. Two are kept, the nearest
     /// at its centre: where a wall meets the ceiling, each bounds what is behind it.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Keep(Vector3[] slots, int i, Vector3 plane, int w, int h)
     {
         var centre = plane.Z + (plane.X * w + plane.Y * h) / 2;
@@ -166,6 +173,7 @@ public sealed partial class OcclusionBuffer
     private const float NearerBy = 2e-3f;
 
     /// <summary>Whether the polygon lies behind a held plane on every pixel it touches.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Test(ReadOnlySpan<Vector3> face)
     {
         // A face at the very depth of a rectangle (a wall's own face, where the wall's occluder lies) is not
@@ -235,6 +243,7 @@ public sealed partial class OcclusionBuffer
     /// The polygon's edges as a*x + b*y + c >= 0 inside (moved out by <paramref name="grow"/> pixels against
     /// rounding), its bounds (min x, max x, min y, max y) and its 1/w plane; false when it is seen edge on.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Setup(ReadOnlySpan<Vector3> poly, Span<Vector3> edges, float grow, out Vector4 bounds, out float dx, out float dy, out float d0)
     {
         var n = poly.Length;
@@ -280,6 +289,7 @@ public sealed partial class OcclusionBuffer
     }
 
     /// <summary>In row y, the pixels with all four corners inside every edge, and those with any corner inside each.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Span(ReadOnlySpan<Vector3> edges, int y, out int innerFrom, out int innerTo, out int outerFrom, out int outerTo)
     {
         float inFrom = 0, inTo = Width - 1, outFrom = 0, outTo = Width - 1;
@@ -317,6 +327,7 @@ public sealed partial class OcclusionBuffer
     /// part within is looked at: behind one of the planes at each of its corners, or (where a wall's top meets
     /// the roof) each side of the line where the two planes cross behind the nearer of them there.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool BehindHeld(ReadOnlySpan<Vector3> poly, int x0, int y0, int x1, int y1, Vector3 first, Vector3 second, Span<Vector3> piece, Span<Vector3> scratch)
     {
         var n = CutToRect(poly, x0, y0, x1, y1, piece, scratch);
@@ -330,6 +341,7 @@ public sealed partial class OcclusionBuffer
     }
 
     /// <summary>The part of the polygon inside a rectangle; 1/w is linear along its edges, so it carries over.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int CutToRect(ReadOnlySpan<Vector3> poly, int x0, int y0, int x1, int y1, Span<Vector3> piece, Span<Vector3> scratch)
     {
         poly.CopyTo(piece);
@@ -341,6 +353,7 @@ public sealed partial class OcclusionBuffer
         return n;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int CutAt(ReadOnlySpan<Vector3> from, Span<Vector3> to, int axis, float bound, bool above)
     {
         var n = 0;
@@ -361,6 +374,7 @@ public sealed partial class OcclusionBuffer
 
     /// <summary>Whether each corner of a piece of a polygon within pixel (x, y) lies behind the held plane.</summary>
     /// <summary>The part of a piece within pixel (x, y) where a plane difference (slopes, value at the pixel's lower left corner) is not below zero.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int CutBy(ReadOnlySpan<Vector3> from, Span<Vector3> to, Vector3 gap, int x, int y)
     {
         var n = 0;
@@ -376,6 +390,7 @@ public sealed partial class OcclusionBuffer
         return n;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Behind(ReadOnlySpan<Vector3> piece, int x, int y, Vector3 held)
     {
         if (held == default) return false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace CornerStore.Platform.Rendering;
 
@@ -8,6 +9,11 @@ namespace CornerStore.Platform.Rendering;
 /// keeps the depth planes of rectangles that cover all of it, and a box is hidden when each face it turns to the
 /// eye lies behind one of those planes over every pixel it touches.
 /// </summary>
+/// <remarks>
+/// Its methods run every frame from the first and are compiled fully optimised at once
+/// (<see cref="MethodImplOptions.AggressiveOptimization"/>): the runtime otherwise leaves them unoptimised
+/// while new code keeps being compiled, which in a game goes on for its first minute or more.
+/// </remarks>
 public sealed partial class OcclusionBuffer
 {
     /// <summary>Pixels across; the height follows the view's shape.</summary>
@@ -76,6 +82,7 @@ public sealed partial class OcclusionBuffer
     }
 
     /// <summary>Draws a flat convex quadrilateral given by its corners in order round it (world space).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
     {
         Span<Vector4> quad = stackalloc Vector4[4];
@@ -90,6 +97,7 @@ public sealed partial class OcclusionBuffer
     }
 
     /// <summary>Whether the box is wholly behind what has been drawn.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Hides(in Bounds box)
     {
         if (IsEmpty || box.IsEmpty) return false;
@@ -130,6 +138,7 @@ public sealed partial class OcclusionBuffer
     /// Whether the near plane cuts the box within the picture: there the box is as near as anything can be, so it
     /// is seen. Tested on the rectangle round the cut's corners, which errs towards seen.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool CutInView(ReadOnlySpan<Vector4> corners)
     {
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
@@ -153,6 +162,7 @@ public sealed partial class OcclusionBuffer
     /// The part of a quadrilateral (clip space) in front of the near plane (clip z = 0), in pixels; a quadrilateral
     /// cut by one plane keeps at most five corners. Returns how many.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int CutAtNearPlane(ReadOnlySpan<Vector4> quad, Span<Vector3> poly)
     {
         var n = 0;
