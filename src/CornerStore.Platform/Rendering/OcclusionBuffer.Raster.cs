@@ -27,7 +27,8 @@ public sealed partial class OcclusionBuffer
         if (_runCount + 2 * (rowTo - rowFrom + 1) > _runs.Length) Array.Resize(ref _runs, 2 * _runs.Length + 2 * MaxHeight);
         var start = _runCount;
         var wrote = false;
-        int columnFrom = Width, columnTo = -1;
+        // Per tile row: the columns some row covers, and those every row covers.
+        int columnFrom = Width, columnTo = -1, coverFrom = 0, coverTo = Width - 1;
         for (var y = rowFrom; y <= rowTo; y++)
         {
             Span(edges, y, out var from, out var to, out _, out _);
@@ -38,15 +39,25 @@ public sealed partial class OcclusionBuffer
                 columnFrom = Math.Min(columnFrom, from);
                 columnTo = Math.Max(columnTo, to);
             }
+            coverFrom = Math.Max(coverFrom, from);
+            coverTo = Math.Min(coverTo, to);
             if (y % Tile != Tile - 1 && y != rowTo) continue;
             // The runs of a tile row's pixel rows, for a convex polygon, together make one run of tiles.
+            var ty = y / Tile;
             if (columnFrom <= columnTo)
             {
                 wrote = true;
-                for (var tx = columnFrom / Tile; tx <= columnTo / Tile; tx++) AddToTile(y / Tile * TilesX + tx, q);
+                for (var tx = columnFrom / Tile; tx <= columnTo / Tile; tx++) AddToTile(ty * TilesX + tx, q);
             }
+            // Tiles all of whose pixels are covered are covered wholly (the polygon is convex).
+            int y0 = ty * Tile, h = Math.Min(Tile, _height - y0);
+            if (rowFrom <= y0 && y == y0 + h - 1)
+                for (var x0 = (coverFrom + Tile - 1) / Tile * Tile; x0 + Tile - 1 <= coverTo; x0 += Tile)
+                    Keep(_tiles, 2 * (ty * TilesX + x0 / Tile), new Vector3(dx, dy, dx * x0 + dy * y0 + d0), Tile, h);
             columnFrom = Width;
             columnTo = -1;
+            coverFrom = 0;
+            coverTo = Width - 1;
         }
         if (!wrote) return false;
         _quadPlanes[q] = new Vector3(dx, dy, d0);
@@ -55,20 +66,9 @@ public sealed partial class OcclusionBuffer
         _quadRows[3 * q + 2] = start;
         _runCount = start + 2 * (rowTo - rowFrom + 1);
         _quads++;
-        // Tiles whose four corners are inside every edge (the polygon is convex).
-        var tileRowTo = Math.Min(TilesY - 1, rowTo / Tile);
-        var tileColumnTo = (int)MathF.Min(TilesX - 1, MathF.Floor(bounds.Y) / Tile);
-        for (var ty = (int)MathF.Max(0, MathF.Floor(bounds.Z) / Tile); ty <= tileRowTo; ty++)
-        for (var tx = (int)MathF.Max(0, MathF.Floor(bounds.X) / Tile); tx <= tileColumnTo; tx++)
-        {
-            int x0 = tx * Tile, y0 = ty * Tile, w = Math.Min(Tile, Width - x0), h = Math.Min(Tile, _height - y0);
-            if (Inside(edges, x0, y0) && Inside(edges, x0 + w, y0) && Inside(edges, x0, y0 + h) && Inside(edges, x0 + w, y0 + h))
-                Keep(_tiles, 2 * (ty * TilesX + tx), new Vector3(dx, dy, dx * x0 + dy * y0 + d0), w, h);
-        }
         return true;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddToTile(int tile, int quad)
     {
         if (_bins == _binQuad.Length)
@@ -136,14 +136,6 @@ public sealed partial class OcclusionBuffer
     {
         var tolerance = 1e-3f * (MathF.Abs(dx) + MathF.Abs(dy)) + 1e-9f;
         return MathF.Abs(held.X - dx) <= tolerance && MathF.Abs(held.Y - dy) <= tolerance;
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static bool Inside(ReadOnlySpan<Vector3> edges, float x, float y)
-    {
-        foreach (var e in edges)
-            if (e.X * x + e.Y * y + e.Z < 0) return false;
-        return true;
     }
 
     /// <summary>
