@@ -76,6 +76,8 @@ public sealed partial class OcclusionBuffer
             Array.Resize(ref _binQuad, 2 * _bins);
             Array.Resize(ref _binNext, 2 * _bins);
         }
+        // A tile already worked out for a test is worked out again with this one too.
+        _filled[tile] = false;
         _binQuad[_bins] = quad;
         _binNext[_bins] = -1;
         if (_binHead[tile] < 0) _binHead[tile] = _bins;
@@ -364,8 +366,7 @@ public sealed partial class OcclusionBuffer
     /// <summary>Whether a plane difference over a w x h rectangle (slopes and the value at its lower left corner) is below zero at all four corners.</summary>
     private static bool Below(Vector3 gap, int w, int h) => gap.Z + MathF.Max(gap.X, 0) * w + MathF.Max(gap.Y, 0) * h < 0;
 
-    /// <summary>Whether each corner of a piece of a polygon within pixel (x, y) lies behind the held plane.</summary>
-    /// <summary>The part of a piece within pixel (x, y) where a plane difference (slopes, value at the pixel's lower left corner) is not below zero.</summary>
+    /// <summary>The part of a piece where a plane difference (slopes, value at (x, y)) is not below zero.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int CutBy(ReadOnlySpan<Vector3> from, Span<Vector3> to, Vector3 gap, int x, int y)
     {
@@ -382,6 +383,7 @@ public sealed partial class OcclusionBuffer
         return n;
     }
 
+    /// <summary>Whether each corner of a piece of a polygon lies behind the held plane (its value at (x, y)).</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Behind(ReadOnlySpan<Vector3> piece, int x, int y, Vector3 held)
     {

@@ -133,12 +133,14 @@ public class OcclusionTests : IDisposable
         Assert.True(view.Hides(box));
         Assert.True(Vector3.Distance(view.Eye, Eye) < 1e-3f);
 
-        // Each panel alone leaves half of it in sight.
-        foreach (var (x0, x1) in (ReadOnlySpan<(float, float)>)[(-1, 0.05f), (-0.05f, 1)])
+        // Each panel alone leaves half of it in sight, until the other is drawn too.
+        foreach (var (x0, x1, other0, other1) in (ReadOnlySpan<(float, float, float, float)>)[(-1, 0.05f, -0.05f, 1), (-0.05f, 1, -1, 0.05f)])
         {
             var alone = View(Eye, Ahead);
             Panel(alone, x0, x1);
             Assert.False(alone.Hides(box));
+            Panel(alone, other0, other1);
+            Assert.True(alone.Hides(box));
         }
     }
 
