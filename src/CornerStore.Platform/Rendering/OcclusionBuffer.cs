@@ -57,7 +57,16 @@ public sealed partial class OcclusionBuffer
     public Vector3 Eye { get; private set; }
 
     /// <summary>Whether any rectangle has covered a pixel since <see cref="Begin"/>.</summary>
-    public bool IsEmpty { get; private set; } = true;
+    public bool IsEmpty
+    {
+        get
+        {
+            Settle();
+            return _isEmpty;
+        }
+    }
+
+    private bool _isEmpty = true;
 
     /// <summary>Clears the picture for a view (row vectors, depth 0..1 as <see cref="Camera"/> makes it).</summary>
     public void Begin(in Matrix4x4 viewProjection)
@@ -73,17 +82,25 @@ public sealed partial class OcclusionBuffer
         // The eye is the one point with clip x, y and w all zero.
         var det = Vector3.Dot(right, Vector3.Cross(up, ahead));
         Eye = -(m.M41 * Vector3.Cross(up, ahead) + m.M42 * Vector3.Cross(ahead, right) + m.M44 * Vector3.Cross(right, up)) / det;
+        BeginNoting();
+    }
+
+    /// <summary>The picture drawn again from nothing, for the rectangles of <see cref="Settle"/>.</summary>
+    private void Clear()
+    {
         var tiles = TilesX * TilesY;
         Array.Clear(_tiles, 0, 2 * tiles);
         Array.Clear(_filled, 0, tiles);
         Array.Fill(_binHead, -1, 0, tiles);
         _quads = _runCount = _bins = 0;
-        IsEmpty = true;
+        _isEmpty = true;
     }
 
     /// <summary>Draws a flat convex quadrilateral given by its corners in order round it (world space).</summary>
+    public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d) => Note(a, b, c, d);
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    private void Draw(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
     {
         Span<Vector4> quad = stackalloc Vector4[4];
         quad[0] = Clip(a);
@@ -93,14 +110,20 @@ public sealed partial class OcclusionBuffer
         // A wall that reaches behind the camera still hides what is behind its part in front.
         Span<Vector3> poly = stackalloc Vector3[5];
         var n = CutAtNearPlane(quad, poly);
-        if (n >= 3 && Write(poly[..n])) IsEmpty = false;
+        if (n >= 3 && Write(poly[..n])) _isEmpty = false;
     }
 
     /// <summary>Whether the box is wholly behind what has been drawn.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Hides(in Bounds box)
     {
         if (IsEmpty || box.IsEmpty) return false;
+        if (_answers.TryGetValue(box, out var known)) return known;
+        return _answers[box] = Look(box);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private bool Look(in Bounds box)
+    {
         Span<Vector4> corners = stackalloc Vector4[8];
         var behind = 0;
         for (var i = 0; i < 8; i++)

@@ -144,6 +144,32 @@ public class OcclusionTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_still_view_keeps_its_answers_only_while_its_panels_and_boxes_stay_as_they_were()
+    {
+        // Frame after frame from one spot, as a player standing still sees it.
+        var view = new OcclusionBuffer();
+        var m = ViewProjection(Eye, Ahead);
+        var behind = new Bounds(new Vector3(-0.4f, 0.5f, -1.5f), new Vector3(0.4f, 1.5f, -1));
+        var beside = new Bounds(new Vector3(1.6f, 0.5f, -1.5f), new Vector3(2.4f, 1.5f, -1));
+        bool Frame(float panelFrom, Bounds box)
+        {
+            view.Begin(m);
+            Panel(view, panelFrom, panelFrom + 2);
+            return view.Hides(box);
+        }
+        Assert.True(Frame(-1, behind));
+        Assert.True(Frame(-1, behind));
+        Assert.False(Frame(-1, beside));     // the box moved out from behind the panel
+        Assert.False(Frame(-3.5f, behind));  // the panel moved aside
+        Assert.True(Frame(-1, behind));
+        view.Begin(m);                       // the panel gone
+        Assert.False(view.Hides(behind));
+        view.Begin(ViewProjection(Eye + new Vector3(6, 0, 0), Ahead));
+        Panel(view, -1, 1);
+        Assert.False(view.Hides(behind));    // seen from the side, past the panel's edge
+    }
+
     [Theory]
     [InlineData(-0.1f, 0.1f, -1.5f, -1, false)]   // behind the gap between the panels
     [InlineData(-0.9f, -0.5f, -1.5f, -1, true)]   // behind the left panel only
