@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace CornerStore.Platform.Rendering;
 
@@ -25,6 +26,7 @@ public readonly struct Frustum
     }
 
     /// <summary>False only when the box lies wholly outside one plane.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Intersects(in Bounds b)
     {
         if (b.IsEmpty) return false;

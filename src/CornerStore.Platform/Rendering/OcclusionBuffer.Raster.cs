@@ -1,96 +1,26 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace CornerStore.Platform.Rendering;
 
-/// <summary>Drawing rectangles into the picture and testing faces against it, a pixel row at a time.</summary>
+/// <summary>Testing faces against the picture, a tile and then a pixel at a time, and the polygon work both sides share.</summary>
 public sealed partial class OcclusionBuffer
 {
-    /// <summary>Stores the polygon's depth plane in every pixel and tile it covers wholly; tells whether there were any.</summary>
-    private bool Write(ReadOnlySpan<Vector3> poly)
-    {
-        Span<Vector3> edges = stackalloc Vector3[5];
-        if (!Setup(poly, edges, -0.01f, out var bounds, out var dx, out var dy, out var d0)) return false;
-        var wrote = false;
-        var rowTo = (int)MathF.Min(_height - 1, MathF.Ceiling(bounds.W) - 1);
-        for (var y = (int)MathF.Max(0, MathF.Floor(bounds.Z)); y <= rowTo; y++)
-        {
-            Span(edges, y, out var from, out var to, out _, out _);
-            var row = y * Width;
-            // As Keep, with the held planes' centres kept beside them: this loop runs over much of the screen.
-            var half = (dx + dy) / 2;
-            var rowBase = dy * y + d0;
-            for (var x = from; x <= to; x++)
-            {
-                var i = 2 * (row + x);
-                var corner = dx * x + rowBase;
-                var centre = corner + half;
-                var first = _centres[i];
-                if (MathF.Abs(centre - first) <= 1e-4f * centre && SameSlopes(_planes[i], dx, dy)) continue;
-                if (centre > first)
-                {
-                    _planes[i + 1] = _planes[i];
-                    _centres[i + 1] = first;
-                    _planes[i] = new Vector3(dx, dy, corner);
-                    _centres[i] = centre;
-                }
-                else if (centre > _centres[i + 1])
-                {
-                    _planes[i + 1] = new Vector3(dx, dy, corner);
-                    _centres[i + 1] = centre;
-                }
-            }
-            wrote |= from <= to;
-        }
-        if (!wrote) return false;
-        // Tiles whose four corners are inside every edge (the polygon is convex).
-        var tileRowTo = Math.Min(TilesY - 1, rowTo / Tile);
-        var tileColumnTo = (int)MathF.Min(TilesX - 1, MathF.Floor(bounds.Y) / Tile);
-        for (var ty = (int)MathF.Max(0, MathF.Floor(bounds.Z) / Tile); ty <= tileRowTo; ty++)
-        for (var tx = (int)MathF.Max(0, MathF.Floor(bounds.X) / Tile); tx <= tileColumnTo; tx++)
-        {
-            int x0 = tx * Tile, y0 = ty * Tile, w = Math.Min(Tile, Width - x0), h = Math.Min(Tile, _height - y0);
-            if (Inside(edges, x0, y0) && Inside(edges, x0 + w, y0) && Inside(edges, x0, y0 + h) && Inside(edges, x0 + w, y0 + h))
-                Keep(_tiles, 2 * (ty * TilesX + tx), new Vector3(dx, dy, dx * x0 + dy * y0 + d0), w, h);
-        }
-        return true;
-    }
-
-    /// <summary>Two planes through one point are one plane when their slopes agree too (where two walls meet,
-    /// their depths agree along the corner but their slopes do not).</summary>
-    private static bool SameSlopes(Vector3 held, float dx, float dy)
-    {
-        var tolerance = 1e-3f * (MathF.Abs(dx) + MathF.Abs(dy)) + 1e-9f;
-        return MathF.Abs(held.X - dx) <= tolerance && MathF.Abs(held.Y - dy) <= tolerance;
-    }
-
-    private static bool Inside(ReadOnlySpan<Vector3> edges, float x, float y)
-    {
-        foreach (var e in edges)
-            if (e.X * x + e.Y * y + e.Z < 0) return false;
-        return true;
-    }
-
     /// <summary>
-    /// Any rectangle that covers a pixel (or tile) wholly bounds what is behind it there. Two are kept, the nearest
-    /// at its centre: where a wall meets the ceiling, each bounds what is behind it.
+    /// How much nearer (in 1/w, relatively) a tested face is taken to be: two centimetres at ten metres. Planes
+    /// worked out from corners far off the picture (a wall beside the eye, cut at the near plane) are off by a
+    /// few parts in ten thousand.
     /// </summary>
-    private static void Keep(Vector3[] slots, int i, Vector3 plane, int w, int h)
-    {
-        var centre = plane.Z + (plane.X * w + plane.Y * h) / 2;
-        var first = slots[i].Z + (slots[i].X * w + slots[i].Y * h) / 2;
-        // Overlapping pieces of one wall bring the same plane again: that is no second one.
-        if (MathF.Abs(centre - first) <= 1e-4f * centre && SameSlopes(slots[i], plane.X, plane.Y)) return;
-        if (centre > first)
-        {
-            slots[i + 1] = slots[i];
-            slots[i] = plane;
-        }
-        else if (centre > slots[i + 1].Z + (slots[i + 1].X * w + slots[i + 1].Y * h) / 2) slots[i + 1] = plane;
-    }
+    private const float NearerBy = 2e-3f;
 
     /// <summary>Whether the polygon lies behind a held plane on every pixel it touches.</summary>
-    private bool Test(ReadOnlySpan<Vector3> poly)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private bool Test(ReadOnlySpan<Vector3> face)
     {
+        // A face at the very depth of a rectangle (a wall's own face, where the wall's occluder lies) is not
+        // behind it, whichever way rounding goes: tested a little nearer than it is, it is seen.
+        Span<Vector3> poly = stackalloc Vector3[face.Length];
+        for (var i = 0; i < face.Length; i++) poly[i] = face[i] with { Z = face[i].Z * (1 + NearerBy) };
         Span<Vector3> edges = stackalloc Vector3[5];
         // Seen edge on, its plane is left unknown and every pixel it touches is tested by the part of it there.
         var planar = Setup(poly, edges, 0.01f, out var bounds, out var dx, out var dy, out var d0);
@@ -117,7 +47,12 @@ public sealed partial class OcclusionBuffer
                 var over = new Vector3(dx, dy, dx * x0 + dy * y0 + d0);
                 int w = Math.Min(Tile, Width - x0), h = Math.Min(Tile, _height - y0);
                 if (Below(over - _tiles[j], w, h) || Below(over - _tiles[j + 1], w, h)) continue;
+                // Else the part of the polygon within the tile, behind those planes as a pixel's part is below.
+                if (_tiles[j] != default && BehindHeld(poly, x0, y0, x0 + w, y0 + h, _tiles[j], _tiles[j + 1], piece, scratch)) continue;
             }
+            var tile = ty * TilesX + tx;
+            if (!_filled[tile]) FillTile(tx, ty);
+            var slots = tile * TileSlots;
             for (var y = Math.Max(y0, rowFrom); y <= Math.Min(y0 + Tile - 1, rowTo); y++)
             {
                 var r = 4 * (y - rowFrom);
@@ -130,25 +65,15 @@ public sealed partial class OcclusionBuffer
                     runs[r + 2] = innerFrom;
                     runs[r + 3] = innerTo;
                 }
-                var row = y * Width;
+                var row = slots + 2 * (y - y0) * Tile - 2 * x0;
                 for (var x = Math.Max(x0, runs[r]); x <= Math.Min(x0 + Tile - 1, runs[r + 1]); x++)
                 {
-                    var i = 2 * (row + x);
+                    var i = row + 2 * x;
                     // Behind a held plane at the pixel's four corners.
                     var plane = new Vector3(dx, dy, dx * x + dy * y + d0);
                     if (planar && (Below(plane - _planes[i], 1, 1) || Below(plane - _planes[i + 1], 1, 1))) continue;
-                    // Else the part of the polygon within the pixel (on its edge the plane reaches on beyond the
-                    // polygon, nearer than the polygon ever comes), behind a held plane at each of its corners, or
-                    // (where a wall's top meets the roof) each side of the line where the two held planes cross
-                    // behind the nearer of them there.
-                    var n = CutToPixel(poly, x, y, piece, scratch);
-                    if (n == 0 || Behind(piece[..n], x, y, _planes[i]) || Behind(piece[..n], x, y, _planes[i + 1])) continue;
-                    if (_planes[i + 1] == default) return false;
-                    var cross = _planes[i] - _planes[i + 1];
-                    var m = CutBy(piece[..n], scratch, cross, x, y);
-                    if (m > 0 && !Behind(scratch[..m], x, y, _planes[i])) return false;
-                    m = CutBy(piece[..n], scratch, -cross, x, y);
-                    if (m > 0 && !Behind(scratch[..m], x, y, _planes[i + 1])) return false;
+                    // Else the part of the polygon within the pixel.
+                    if (!BehindHeld(poly, x, y, x + 1, y + 1, _planes[i], _planes[i + 1], piece, scratch)) return false;
                 }
             }
         }
@@ -159,6 +84,7 @@ public sealed partial class OcclusionBuffer
     /// The polygon's edges as a*x + b*y + c >= 0 inside (moved out by <paramref name="grow"/> pixels against
     /// rounding), its bounds (min x, max x, min y, max y) and its 1/w plane; false when it is seen edge on.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Setup(ReadOnlySpan<Vector3> poly, Span<Vector3> edges, float grow, out Vector4 bounds, out float dx, out float dy, out float d0)
     {
         var n = poly.Length;
@@ -204,6 +130,7 @@ public sealed partial class OcclusionBuffer
     }
 
     /// <summary>In row y, the pixels with all four corners inside every edge, and those with any corner inside each.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Span(ReadOnlySpan<Vector3> edges, int y, out int innerFrom, out int innerTo, out int outerFrom, out int outerTo)
     {
         float inFrom = 0, inTo = Width - 1, outFrom = 0, outTo = Width - 1;
@@ -234,18 +161,40 @@ public sealed partial class OcclusionBuffer
         outerTo = float.IsNaN(outTo) ? Width - 1 : (int)MathF.Max(outTo, -1);
     }
 
-    /// <summary>The part of the polygon inside pixel (x, y); 1/w is linear along its edges, so it carries over.</summary>
-    private static int CutToPixel(ReadOnlySpan<Vector3> poly, int x, int y, Span<Vector3> piece, Span<Vector3> scratch)
+    /// <summary>
+    /// Whether the part of the polygon within the rectangle from (x0, y0) to (x1, y1) lies behind what two planes
+    /// held there show (each covering all of the rectangle; slopes and the value at (x0, y0)). On the
+    /// polygon's edge the polygon's plane reaches on beyond it, nearer than the polygon ever comes, so only the
+    /// part within is looked at: behind one of the planes at each of its corners, or (where a wall's top meets
+    /// the roof) each side of the line where the two planes cross behind the nearer of them there.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static bool BehindHeld(ReadOnlySpan<Vector3> poly, int x0, int y0, int x1, int y1, Vector3 first, Vector3 second, Span<Vector3> piece, Span<Vector3> scratch)
+    {
+        var n = CutToRect(poly, x0, y0, x1, y1, piece, scratch);
+        if (n == 0 || Behind(piece[..n], x0, y0, first) || Behind(piece[..n], x0, y0, second)) return true;
+        if (second == default) return false;
+        var cross = first - second;
+        var m = CutBy(piece[..n], scratch, cross, x0, y0);
+        if (m > 0 && !Behind(scratch[..m], x0, y0, first)) return false;
+        m = CutBy(piece[..n], scratch, -cross, x0, y0);
+        return m == 0 || Behind(scratch[..m], x0, y0, second);
+    }
+
+    /// <summary>The part of the polygon inside a rectangle; 1/w is linear along its edges, so it carries over.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int CutToRect(ReadOnlySpan<Vector3> poly, int x0, int y0, int x1, int y1, Span<Vector3> piece, Span<Vector3> scratch)
     {
         poly.CopyTo(piece);
         var n = poly.Length;
-        n = CutAt(piece[..n], scratch, 0, x, true);
-        n = CutAt(scratch[..n], piece, 0, x + 1, false);
-        n = CutAt(piece[..n], scratch, 1, y, true);
-        n = CutAt(scratch[..n], piece, 1, y + 1, false);
+        n = CutAt(piece[..n], scratch, 0, x0, true);
+        n = CutAt(scratch[..n], piece, 0, x1, false);
+        n = CutAt(piece[..n], scratch, 1, y0, true);
+        n = CutAt(scratch[..n], piece, 1, y1, false);
         return n;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int CutAt(ReadOnlySpan<Vector3> from, Span<Vector3> to, int axis, float bound, bool above)
     {
         var n = 0;
@@ -264,8 +213,8 @@ public sealed partial class OcclusionBuffer
     /// <summary>Whether a plane difference over a w x h rectangle (slopes and the value at its lower left corner) is below zero at all four corners.</summary>
     private static bool Below(Vector3 gap, int w, int h) => gap.Z + MathF.Max(gap.X, 0) * w + MathF.Max(gap.Y, 0) * h < 0;
 
-    /// <summary>Whether each corner of a piece of a polygon within pixel (x, y) lies behind the held plane.</summary>
-    /// <summary>The part of a piece within pixel (x, y) where a plane difference (slopes, value at the pixel's lower left corner) is not below zero.</summary>
+    /// <summary>The part of a piece where a plane difference (slopes, value at (x, y)) is not below zero.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int CutBy(ReadOnlySpan<Vector3> from, Span<Vector3> to, Vector3 gap, int x, int y)
     {
         var n = 0;
@@ -281,6 +230,8 @@ public sealed partial class OcclusionBuffer
         return n;
     }
 
+    /// <summary>Whether each corner of a piece of a polygon lies behind the held plane (its value at (x, y)).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Behind(ReadOnlySpan<Vector3> piece, int x, int y, Vector3 held)
     {
         if (held == default) return false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace CornerStore.Platform.Rendering;
 
@@ -8,6 +9,11 @@ namespace CornerStore.Platform.Rendering;
 /// keeps the depth planes of rectangles that cover all of it, and a box is hidden when each face it turns to the
 /// eye lies behind one of those planes over every pixel it touches.
 /// </summary>
+/// <remarks>
+/// Its methods run every frame from the first and are compiled fully optimised at once
+/// (<see cref="MethodImplOptions.AggressiveOptimization"/>): the runtime otherwise leaves them unoptimised
+/// while new code keeps being compiled, which in a game goes on for its first minute or more.
+/// </remarks>
 public sealed partial class OcclusionBuffer
 {
     /// <summary>Pixels across; the height follows the view's shape.</summary>
@@ -18,13 +24,27 @@ public sealed partial class OcclusionBuffer
     // Depth is 1/w (w the distance along the view): across a flat polygon it is linear in screen space, so its
     // extremes over a pixel lie at the pixel's corners. Larger is nearer; 0 is empty. Each pixel holds the plane
     // of two rectangles covering it (x and y slopes per pixel, and the value at its lower left corner).
-    private readonly Vector3[] _planes = new Vector3[2 * Width * MaxHeight];
-    private readonly float[] _centres = new float[2 * Width * MaxHeight];
+    // Pixels are kept a tile at a time and worked out only when a test first needs the tile: most tests are
+    // settled by the tiles' own planes, and most of the picture is never looked at pixel by pixel.
+    private const int Tile = 8, TilesX = Width / Tile, MaxTiles = TilesX * (MaxHeight / Tile), TileSlots = 2 * Tile * Tile;
+    private readonly Vector3[] _planes = new Vector3[TileSlots * MaxTiles];
+    private readonly float[] _centres = new float[TileSlots * MaxTiles];
+    private readonly bool[] _filled = new bool[MaxTiles];
 
-    // The same for tiles of Tile x Tile pixels that one rectangle covers wholly: a box behind such a tile's
-    // plane is passed over a tile at a time.
-    private const int Tile = 8, TilesX = Width / Tile;
-    private readonly Vector3[] _tiles = new Vector3[2 * TilesX * (MaxHeight / Tile)];
+    // The planes of rectangles that cover a whole tile: a box behind such a tile's plane is passed over a tile
+    // at a time.
+    private readonly Vector3[] _tiles = new Vector3[2 * MaxTiles];
+
+    // The rectangles drawn since Begin, each with its plane and the run of wholly covered pixels in each of its
+    // rows, and for each tile the rectangles that cover some of its pixels wholly, in the order they came.
+    private Vector3[] _quadPlanes = new Vector3[64];
+    private int[] _quadRows = new int[3 * 64];
+    private int[] _runs = new int[2048];
+    private int _quads, _runCount;
+    private readonly int[] _binHead = new int[MaxTiles], _binTail = new int[MaxTiles];
+    private int[] _binQuad = new int[512], _binNext = new int[512];
+    private int _bins;
+
     private Matrix4x4 _viewProjection;
     private int _height;
 
@@ -37,7 +57,16 @@ public sealed partial class OcclusionBuffer
     public Vector3 Eye { get; private set; }
 
     /// <summary>Whether any rectangle has covered a pixel since <see cref="Begin"/>.</summary>
-    public bool IsEmpty { get; private set; } = true;
+    public bool IsEmpty
+    {
+        get
+        {
+            Settle();
+            return _isEmpty;
+        }
+    }
+
+    private bool _isEmpty = true;
 
     /// <summary>Clears the picture for a view (row vectors, depth 0..1 as <see cref="Camera"/> makes it).</summary>
     public void Begin(in Matrix4x4 viewProjection)
@@ -53,14 +82,25 @@ public sealed partial class OcclusionBuffer
         // The eye is the one point with clip x, y and w all zero.
         var det = Vector3.Dot(right, Vector3.Cross(up, ahead));
         Eye = -(m.M41 * Vector3.Cross(up, ahead) + m.M42 * Vector3.Cross(ahead, right) + m.M44 * Vector3.Cross(right, up)) / det;
-        Array.Clear(_planes, 0, 2 * Width * _height);
-        Array.Clear(_centres, 0, 2 * Width * _height);
-        Array.Clear(_tiles, 0, 2 * TilesX * TilesY);
-        IsEmpty = true;
+        BeginNoting();
+    }
+
+    /// <summary>The picture drawn again from nothing, for the rectangles of <see cref="Settle"/>.</summary>
+    private void Clear()
+    {
+        var tiles = TilesX * TilesY;
+        Array.Clear(_tiles, 0, 2 * tiles);
+        Array.Clear(_filled, 0, tiles);
+        Array.Fill(_binHead, -1, 0, tiles);
+        _quads = _runCount = _bins = 0;
+        _isEmpty = true;
     }
 
     /// <summary>Draws a flat convex quadrilateral given by its corners in order round it (world space).</summary>
-    public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d) => Note(a, b, c, d);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Draw(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
     {
         Span<Vector4> quad = stackalloc Vector4[4];
         quad[0] = Clip(a);
@@ -70,13 +110,20 @@ public sealed partial class OcclusionBuffer
         // A wall that reaches behind the camera still hides what is behind its part in front.
         Span<Vector3> poly = stackalloc Vector3[5];
         var n = CutAtNearPlane(quad, poly);
-        if (n >= 3 && Write(poly[..n])) IsEmpty = false;
+        if (n >= 3 && Write(poly[..n])) _isEmpty = false;
     }
 
     /// <summary>Whether the box is wholly behind what has been drawn.</summary>
     public bool Hides(in Bounds box)
     {
         if (IsEmpty || box.IsEmpty) return false;
+        if (_answers.TryGetValue(box, out var known)) return known;
+        return _answers[box] = Look(box);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private bool Look(in Bounds box)
+    {
         Span<Vector4> corners = stackalloc Vector4[8];
         var behind = 0;
         for (var i = 0; i < 8; i++)
@@ -114,6 +161,7 @@ public sealed partial class OcclusionBuffer
     /// Whether the near plane cuts the box within the picture: there the box is as near as anything can be, so it
     /// is seen. Tested on the rectangle round the cut's corners, which errs towards seen.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool CutInView(ReadOnlySpan<Vector4> corners)
     {
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
@@ -137,6 +185,7 @@ public sealed partial class OcclusionBuffer
     /// The part of a quadrilateral (clip space) in front of the near plane (clip z = 0), in pixels; a quadrilateral
     /// cut by one plane keeps at most five corners. Returns how many.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int CutAtNearPlane(ReadOnlySpan<Vector4> quad, Span<Vector3> poly)
     {
         var n = 0;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace CornerStore.Platform.Rendering;
 
@@ -182,6 +183,7 @@ public sealed class RenderWorld
     /// What the view shows: renderers to draw one by one, merged static batches and, with dynamic batching on,
     /// the dynamic batches (renderers in those are not listed on their own).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Cull(in Frustum frustum, List<MeshRenderer> visible, List<StaticBatch> visibleBatches, List<BakedBatch> dynamicBatches)
     {
         Occluded = 0;
@@ -206,10 +208,13 @@ public sealed class RenderWorld
         CullStatic(frustum, visibleBatches);
     }
 
+    // The cull's loops are compiled fully optimised at once, as the occlusion buffer's are (see there).
+
     /// <summary>
     /// As the frustum-only cull, and leaves out the static batches, dynamic batches and renderers that the
     /// occluders in view hide, one alone or several together.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Cull(in Matrix4x4 viewProjection, List<MeshRenderer> visible, List<StaticBatch> visibleBatches, List<BakedBatch> dynamicBatches)
     {
         var frustum = new Frustum(viewProjection);
@@ -237,6 +242,7 @@ public sealed class RenderWorld
         Cull(camera.ViewProjection, visible, visibleBatches, dynamicBatches);
 
     /// <summary>Draws the occluders in the frustum into the occlusion buffer; false when none covers a pixel.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool DrawOccluders(in Matrix4x4 viewProjection, in Frustum frustum)
     {
         if (_occluders.Count == 0) return false;
@@ -266,6 +272,7 @@ public sealed class RenderWorld
         CullStatic(frustum, visibleBatches);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void CullStatic(in Frustum frustum, List<StaticBatch> visibleBatches)
     {
         visibleBatches.Clear();

@@ -108,9 +108,12 @@ public class OcclusionTests : IDisposable
     private static OcclusionBuffer View(Vector3 eye, Vector3 target)
     {
         var buffer = new OcclusionBuffer();
-        buffer.Begin(Matrix4x4.CreateLookAt(eye, target, Vector3.UnitY) * Matrix4x4.CreatePerspectiveFieldOfView(1.08f, 16f / 9, 0.05f, 120));
+        buffer.Begin(ViewProjection(eye, target));
         return buffer;
     }
+
+    private static Matrix4x4 ViewProjection(Vector3 eye, Vector3 target) =>
+        Matrix4x4.CreateLookAt(eye, target, Vector3.UnitY) * Matrix4x4.CreatePerspectiveFieldOfView(1.08f, 16f / 9, 0.05f, 120);
 
     /// <summary>An upright panel across the view at z = <paramref name="z"/>, from x0 to x1 and floor to y1.</summary>
     private static void Panel(OcclusionBuffer b, float x0, float x1, float z = 0, float y1 = 2) =>
@@ -130,13 +133,41 @@ public class OcclusionTests : IDisposable
         Assert.True(view.Hides(box));
         Assert.True(Vector3.Distance(view.Eye, Eye) < 1e-3f);
 
-        // Each panel alone leaves half of it in sight.
-        foreach (var (x0, x1) in (ReadOnlySpan<(float, float)>)[(-1, 0.05f), (-0.05f, 1)])
+        // Each panel alone leaves half of it in sight, until the other is drawn too.
+        foreach (var (x0, x1, other0, other1) in (ReadOnlySpan<(float, float, float, float)>)[(-1, 0.05f, -0.05f, 1), (-0.05f, 1, -1, 0.05f)])
         {
             var alone = View(Eye, Ahead);
             Panel(alone, x0, x1);
             Assert.False(alone.Hides(box));
+            Panel(alone, other0, other1);
+            Assert.True(alone.Hides(box));
         }
+    }
+
+    [Fact]
+    public void A_still_view_keeps_its_answers_only_while_its_panels_and_boxes_stay_as_they_were()
+    {
+        // Frame after frame from one spot, as a player standing still sees it.
+        var view = new OcclusionBuffer();
+        var m = ViewProjection(Eye, Ahead);
+        var behind = new Bounds(new Vector3(-0.4f, 0.5f, -1.5f), new Vector3(0.4f, 1.5f, -1));
+        var beside = new Bounds(new Vector3(1.6f, 0.5f, -1.5f), new Vector3(2.4f, 1.5f, -1));
+        bool Frame(float panelFrom, Bounds box)
+        {
+            view.Begin(m);
+            Panel(view, panelFrom, panelFrom + 2);
+            return view.Hides(box);
+        }
+        Assert.True(Frame(-1, behind));
+        Assert.True(Frame(-1, behind));
+        Assert.False(Frame(-1, beside));     // the box moved out from behind the panel
+        Assert.False(Frame(-3.5f, behind));  // the panel moved aside
+        Assert.True(Frame(-1, behind));
+        view.Begin(m);                       // the panel gone
+        Assert.False(view.Hides(behind));
+        view.Begin(ViewProjection(Eye + new Vector3(6, 0, 0), Ahead));
+        Panel(view, -1, 1);
+        Assert.False(view.Hides(behind));    // seen from the side, past the panel's edge
     }
 
     [Theory]
@@ -152,6 +183,81 @@ public class OcclusionTests : IDisposable
         Panel(view, -1.4f, -0.3f);
         Panel(view, 0.3f, 1.4f);
         Assert.Equal(hidden, view.Hides(new Bounds(new Vector3(x0, 0.5f, z0), new Vector3(x1, 1.5f, z1))));
+    }
+
+    [Theory]
+    [InlineData(0.02f, 0, false)]    // a slit between two panels in line, narrower than a pixel of the picture
+    [InlineData(-0.3f, 0, true)]     // the same panels overlapping by a few pixels
+    [InlineData(0.03f, -0.5f, false)] // the right panel further back, the slit seen past the left one's edge
+    [InlineData(-0.3f, -0.5f, true)] // the right panel further back, reaching in behind the left one
+    public void A_box_behind_where_two_panels_meet_is_seen_through_any_slit_between_them(float rightFrom, float rightZ, bool hidden)
+    {
+        var view = View(Eye, Ahead);
+        Panel(view, -1.4f, 0);
+        Panel(view, rightFrom, 1.4f, rightZ);
+        Assert.Equal(hidden, view.Hides(new Bounds(new Vector3(-0.5f, 0.5f, -1.5f), new Vector3(0.5f, 1.5f, -1))));
+    }
+
+    [Theory]
+    [InlineData(3.1f, 0, true)]       // the wall reaches up into the roof: what is behind it, up to above the roof, is hidden
+    [InlineData(2.95f, 0.1f, false)]  // a slot between the wall's top and the roof
+    [InlineData(2.99f, 0, false)]     // a slot narrower than a pixel of the picture
+    public void A_box_behind_a_wall_reaching_above_the_roof_is_hidden_only_where_wall_and_roof_close_up(float wallTop, float roofFrom, bool hidden)
+    {
+        var view = View(new Vector3(0, 1.6f, 6), new Vector3(0, 2.6f, 0));
+        Panel(view, -3, 3, 0, wallTop);
+        view.AddQuad(new Vector3(-3, 3, roofFrom), new Vector3(3, 3, roofFrom), new Vector3(3, 3, 8), new Vector3(-3, 3, 8));
+        Assert.Equal(hidden, view.Hides(new Bounds(new Vector3(-1, 2.5f, -3), new Vector3(1, 3.3f, -0.2f))));
+    }
+
+    [Fact]
+    public void A_walls_own_face_where_its_occluder_lies_is_never_hidden_by_it()
+    {
+        // A room's four walls, each with its occluder on the inner face as a wall with a thickness has it, looked
+        // at from all over the room: the depth of a wall's face and of its occluder agree, and rounding must not
+        // make the one hide the other. A box outside shows the walls do hide.
+        var walls = new[]
+        {
+            (new[] { new Vector3(-6.2f, -0.5f, -3), new Vector3(6.2f, -0.5f, -3), new Vector3(6.2f, 3.4f, -3), new Vector3(-6.2f, 3.4f, -3) },
+                new Bounds(new Vector3(-6.1f, 0, -3.1f), new Vector3(6.1f, 3.2f, -3))),
+            (new[] { new Vector3(-6.2f, -0.5f, 6), new Vector3(6.2f, -0.5f, 6), new Vector3(6.2f, 3.4f, 6), new Vector3(-6.2f, 3.4f, 6) },
+                new Bounds(new Vector3(-6.1f, 0, 6), new Vector3(6.1f, 3.2f, 6.1f))),
+            (new[] { new Vector3(-6, -0.5f, -3.2f), new Vector3(-6, -0.5f, 6.2f), new Vector3(-6, 3.4f, 6.2f), new Vector3(-6, 3.4f, -3.2f) },
+                new Bounds(new Vector3(-6.1f, 0, -2.9f), new Vector3(-6, 3.2f, 5.9f))),
+            (new[] { new Vector3(6, -0.5f, -3.2f), new Vector3(6, -0.5f, 6.2f), new Vector3(6, 3.4f, 6.2f), new Vector3(6, 3.4f, -3.2f) },
+                new Bounds(new Vector3(6, 0, -2.9f), new Vector3(6.1f, 3.2f, 5.9f))),
+        };
+        var outside = new Bounds(new Vector3(-3, 0, -8), new Vector3(3, 2.5f, -6));
+        var random = new Random(3);
+        var outsideHidden = 0;
+        for (var i = 0; i < 300; i++)
+        {
+            var eye = new Vector3(random.NextSingle() * 11 - 5.5f, 0.3f + random.NextSingle() * 2.6f, random.NextSingle() * 8.5f - 2.7f);
+            var yaw = random.NextSingle() * MathF.Tau;
+            var pitch = random.NextSingle() - 0.5f;
+            var target = eye + new Vector3(MathF.Cos(pitch) * MathF.Sin(yaw), MathF.Sin(pitch), MathF.Cos(pitch) * MathF.Cos(yaw));
+            var view = View(eye, target);
+            foreach (var (q, _) in walls) view.AddQuad(q[0], q[1], q[2], q[3]);
+            var frustum = new Frustum(ViewProjection(eye, target));
+            foreach (var (_, box) in walls)
+                if (InnerFaceInView(box, frustum)) Assert.False(view.Hides(box), $"a wall vanished, seen from {eye} at yaw {yaw}, pitch {pitch}");
+            if (view.Hides(outside)) outsideHidden++;
+        }
+        Assert.True(outsideHidden > 30);
+    }
+
+    /// <summary>Whether some of a wall's face towards the room (x -6..6, z -3..6) is in view.</summary>
+    private static bool InnerFaceInView(Bounds wall, in Frustum frustum)
+    {
+        for (var i = 0; i <= 20; i++)
+        for (var j = 0; j <= 20; j++)
+        {
+            var p = new Vector3(Math.Clamp(wall.Min.X + wall.Size.X * i / 20, -5.95f, 5.95f), 0.05f + 3.1f * j / 20, Math.Clamp(wall.Min.Z + wall.Size.Z * i / 20, -2.95f, 5.95f));
+            if (wall.Size.X < wall.Size.Z) p.X = wall.Min.X < 0 ? -6 : 6;
+            else p.Z = wall.Min.Z < 0 ? -3 : 6;
+            if (frustum.Contains(p)) return true;
+        }
+        return false;
     }
 
     [Fact]
