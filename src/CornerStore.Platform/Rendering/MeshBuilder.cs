@@ -125,15 +125,7 @@ public sealed partial class MeshBuilder
         var normalMatrix = Matrix4x4.Invert(m, out var inv) ? Matrix4x4.Transpose(inv) : m;
         var first = _positions.Count;
         var flip = m.GetDeterminant() < 0;
-        for (var i = 0; i < mesh.VertexCount; i++)
-        {
-            _positions.Add(Vector3.Transform(mesh.Positions[i], m));
-            var n = Vector3.TransformNormal(mesh.Normals[i], normalMatrix);
-            _normals.Add(n.LengthSquared() > 1e-24f ? Vector3.Normalize(n) : Vector3.UnitY);
-            var c = mesh.Colors[i];
-            _colors.Add(new Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A));
-            _uvs.Add(mesh.Uvs[i]);
-        }
+        for (var i = 0; i < mesh.VertexCount; i++) CopyVertex(mesh, i, m, normalMatrix, tint);
         var idx = mesh.Indices;
         for (var i = 0; i < idx.Length; i += 3)
         {
@@ -181,15 +173,21 @@ public sealed partial class MeshBuilder
                 if (map[v] < 0)
                 {
                     map[v] = _positions.Count;
-                    _positions.Add(Vector3.Transform(mesh.Positions[v], m));
-                    var n = Vector3.TransformNormal(mesh.Normals[v], normalMatrix);
-                    _normals.Add(n.LengthSquared() > 1e-24f ? Vector3.Normalize(n) : Vector3.UnitY);
-                    var c = mesh.Colors[v];
-                    _colors.Add(new Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A));
-                    _uvs.Add(mesh.Uvs[v]);
+                    CopyVertex(mesh, v, m, normalMatrix, tint);
                 }
                 _indices.Add(map[v]);
             }
+    }
+
+    /// <summary>One vertex of another mesh through <paramref name="m"/>, its colour times <paramref name="tint"/>.</summary>
+    private void CopyVertex(Mesh mesh, int v, in Matrix4x4 m, in Matrix4x4 normalMatrix, Color tint)
+    {
+        _positions.Add(Vector3.Transform(mesh.Positions[v], m));
+        var n = Vector3.TransformNormal(mesh.Normals[v], normalMatrix);
+        _normals.Add(n.LengthSquared() > 1e-24f ? Vector3.Normalize(n) : Vector3.UnitY);
+        var c = mesh.Colors[v];
+        _colors.Add(new Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A));
+        _uvs.Add(mesh.Uvs[v]);
     }
 
     public void Clear()
