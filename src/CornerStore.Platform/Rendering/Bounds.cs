@@ -25,6 +25,9 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
         !IsEmpty && !b.IsEmpty && Min.X <= b.Max.X && Max.X >= b.Min.X && Min.Y <= b.Max.Y && Max.Y >= b.Min.Y &&
         Min.Z <= b.Max.Z && Max.Z >= b.Min.Z;
 
+    /// <summary>Distance from <paramref name="p"/> to the nearest point of the box (0 inside it).</summary>
+    public float DistanceTo(Vector3 p) => IsEmpty ? float.PositiveInfinity : Vector3.Distance(p, Vector3.Clamp(p, Min, Max));
+
     /// <summary>The box around this box after a transform (exact for the eight corners).</summary>
     public Bounds Transform(in Matrix4x4 m)
     {

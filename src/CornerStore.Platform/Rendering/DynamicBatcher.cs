@@ -207,8 +207,11 @@ internal sealed class DynamicBatcher
         _movers.Add((r, e.Bakes));
     }
 
-    /// <summary>Merges the moving renderers in view (unless they are the same as last time) and adds every batch in view.</summary>
-    public void EndMoving(in Frustum frustum, List<BakedBatch> batches)
+    /// <summary>
+    /// Merges the moving renderers in view (unless they are the same as last time) and adds every batch in view,
+    /// resting groups in their far models when farther from <paramref name="eye"/> than <paramref name="farDistance"/>.
+    /// </summary>
+    public void EndMoving(in Frustum frustum, System.Numerics.Vector3? eye, float farDistance, List<BakedBatch> batches)
     {
         if (!SameMovers())
         {
@@ -222,7 +225,7 @@ internal sealed class DynamicBatcher
         }
         _moving.AddTo(batches);
         _movingTwoSided.AddTo(batches);
-        foreach (var g in _groupList) g.Parts.AddVisible(frustum, batches);
+        foreach (var g in _groupList) g.AddVisible(frustum, eye, farDistance, batches);
     }
 
     private bool SameMovers()

@@ -18,6 +18,11 @@ internal sealed class DynamicEntry
 
     public BatchVertex[] Vertices = [];
 
+    /// <summary>The mesh's far model baked alike, for its resting group; baked only there.</summary>
+    private BatchVertex[] _farVertices = [];
+
+    private int _farBakes = -1;
+
     /// <summary>How it is drawn: by itself, in the moving batch or in its resting group's.</summary>
     public Tier Kind;
 
@@ -39,11 +44,24 @@ internal sealed class DynamicEntry
         {
             var n = r.Mesh!.VertexCount;
             if (Vertices.Length != n) Vertices = new BatchVertex[n];
-            MeshBaker.Bake(r, rig, Vertices);
+            MeshBaker.Bake(r, r.Mesh, rig, Vertices);
             Baked = true;
             Bakes++;
             LightEpoch = rig.Epoch;
         }
         return Vertices;
+    }
+
+    /// <summary>The far model of the mesh, baked for the pose and lights of the last <see cref="Bake"/>.</summary>
+    public ReadOnlySpan<BatchVertex> BakeFar(MeshRenderer r, Mesh far, LightRig rig)
+    {
+        if (_farBakes != Bakes)
+        {
+            if (_farVertices.Length != far.VertexCount) _farVertices = new BatchVertex[far.VertexCount];
+            // Lit at the same centre as the full model, so the switch between them shows no change of light.
+            MeshBaker.Bake(r, far, rig, _farVertices);
+            _farBakes = Bakes;
+        }
+        return _farVertices;
     }
 }

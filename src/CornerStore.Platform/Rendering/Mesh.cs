@@ -24,6 +24,12 @@ public sealed class Mesh
     public Bounds Bounds { get; private set; } = Bounds.Empty;
     public int Version { get; private set; }
 
+    /// <summary>
+    /// A simpler model with the same origin, drawn instead of this one by objects merged at rest when their
+    /// group is farther from the camera than <see cref="RenderSettings.FarDetailDistance"/>.
+    /// </summary>
+    public Mesh? Far { get; set; }
+
     /// <summary>Set by the renderer; its GPU copy. Disposable handles are released by <see cref="ReleaseGpu"/>.</summary>
     public object? GpuHandle { get; set; }
 

@@ -9,13 +9,16 @@ namespace CornerStore.Platform.Rendering;
 /// </summary>
 internal static class MeshBaker
 {
-    /// <summary>A renderer, lit at its own centre like when it is drawn by itself.</summary>
-    public static void Bake(MeshRenderer r, LightRig rig, Span<BatchVertex> into)
+    /// <summary>
+    /// A renderer, lit at its own centre like when it is drawn by itself; <paramref name="mesh"/> is its mesh or
+    /// that mesh's far model.
+    /// </summary>
+    public static void Bake(MeshRenderer r, Mesh mesh, LightRig rig, Span<BatchVertex> into)
     {
         var m = r.Material;
         var tint = r.Tint;
         var diffuse = new Vector3(m.Color.R * tint.R, m.Color.G * tint.G, m.Color.B * tint.B);
-        Bake(r.Mesh!, r.WorldMatrix, diffuse, m.Emissive, m.Unlit, r.WorldBounds.Center, rig, into);
+        Bake(mesh, r.WorldMatrix, diffuse, m.Emissive, m.Unlit, r.WorldBounds.Center, rig, into);
     }
 
     public static void Bake(Mesh mesh, in Matrix4x4 world, Vector3 diffuse, Color emission, bool unlit, Vector3 center,

@@ -75,14 +75,21 @@ public sealed partial class OcclusionBuffer
         _viewProjection = m;
         var right = new Vector3(m.M11, m.M21, m.M31);
         var up = new Vector3(m.M12, m.M22, m.M32);
-        var ahead = new Vector3(m.M14, m.M24, m.M34);
         // Those columns are the camera's axes scaled by the projection's x and y scales, whose ratio is the aspect.
         var rows = Width * right.Length() / up.Length();
         _height = float.IsFinite(rows) ? Math.Clamp((int)MathF.Round(rows), 8, MaxHeight) : Width * 9 / 16;
-        // The eye is the one point with clip x, y and w all zero.
-        var det = Vector3.Dot(right, Vector3.Cross(up, ahead));
-        Eye = -(m.M41 * Vector3.Cross(up, ahead) + m.M42 * Vector3.Cross(ahead, right) + m.M44 * Vector3.Cross(right, up)) / det;
+        Eye = EyeOf(m);
         BeginNoting();
+    }
+
+    /// <summary>Where the eye of a view-projection is: the one point with clip x, y and w all zero.</summary>
+    public static Vector3 EyeOf(in Matrix4x4 m)
+    {
+        var right = new Vector3(m.M11, m.M21, m.M31);
+        var up = new Vector3(m.M12, m.M22, m.M32);
+        var ahead = new Vector3(m.M14, m.M24, m.M34);
+        var det = Vector3.Dot(right, Vector3.Cross(up, ahead));
+        return -(m.M41 * Vector3.Cross(up, ahead) + m.M42 * Vector3.Cross(ahead, right) + m.M44 * Vector3.Cross(right, up)) / det;
     }
 
     /// <summary>The picture drawn again from nothing, for the rectangles of <see cref="Settle"/>.</summary>

@@ -27,6 +27,20 @@ public sealed class RenderSettings
 
     private float _renderScale = 0.7f;
 
+    /// <summary>
+    /// Resting groups (a stocked shelf unit) nearer to the eye than this in metres show their full models;
+    /// farther ones show the simpler <see cref="Mesh.Far"/> ones, where their meshes have them. It holds for a
+    /// 3D view <see cref="FarDetailLines"/> pixels high, and grows with the view, so that the switch happens
+    /// at the same size on screen.
+    /// </summary>
+    public float FarDetailDistance { get; set; } = 2.5f;
+
+    /// <summary>A 720-line window at the default render scale.</summary>
+    public const float FarDetailLines = 504f;
+
+    /// <summary>The distance at which resting groups switch to far models in a 3D view <paramref name="lines"/> pixels high.</summary>
+    public float FarDistanceFor(float lines) => FarDetailDistance * MathF.Max(lines, 1f) / FarDetailLines;
+
     /// <summary>Multisample count of the 3D view: 0 (off), 2, 4 or 8.</summary>
     public int AntiAliasing { get; set; }
 

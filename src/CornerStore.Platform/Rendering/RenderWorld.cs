@@ -181,10 +181,12 @@ public sealed class RenderWorld
 
     /// <summary>
     /// What the view shows: renderers to draw one by one, merged static batches and, with dynamic batching on,
-    /// the dynamic batches (renderers in those are not listed on their own).
+    /// the dynamic batches (renderers in those are not listed on their own). Given the <paramref name="eye"/>,
+    /// resting groups far from it come in their far models.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Cull(in Frustum frustum, List<MeshRenderer> visible, List<StaticBatch> visibleBatches, List<BakedBatch> dynamicBatches)
+    public void Cull(in Frustum frustum, List<MeshRenderer> visible, List<StaticBatch> visibleBatches, List<BakedBatch> dynamicBatches,
+        Vector3? eye = null)
     {
         Occluded = 0;
         dynamicBatches.Clear();
@@ -204,7 +206,7 @@ public sealed class RenderWorld
             if (tier == DynamicEntry.Tier.Moving) _dynamic.AddMoving(r);
             else visible.Add(r);
         }
-        _dynamic.EndMoving(frustum, dynamicBatches);
+        _dynamic.EndMoving(frustum, eye, Settings.FarDistanceFor(ScreenSize.Y * Settings.RenderScale), dynamicBatches);
         CullStatic(frustum, visibleBatches);
     }
 
@@ -218,7 +220,7 @@ public sealed class RenderWorld
     public void Cull(in Matrix4x4 viewProjection, List<MeshRenderer> visible, List<StaticBatch> visibleBatches, List<BakedBatch> dynamicBatches)
     {
         var frustum = new Frustum(viewProjection);
-        Cull(frustum, visible, visibleBatches, dynamicBatches);
+        Cull(frustum, visible, visibleBatches, dynamicBatches, OcclusionBuffer.EyeOf(viewProjection));
         if (!DrawOccluders(viewProjection, frustum)) return;
         var k = 0;
         for (var i = 0; i < visibleBatches.Count; i++)

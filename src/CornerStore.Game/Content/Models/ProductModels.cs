@@ -68,15 +68,23 @@ public static partial class ProductModels
     /// </summary>
     private const float BoardHides = 0.01f;
 
-    /// <summary>Eight products on the bar grid, merged into one mesh. They always stand on a board, so their
-    /// undersides are left out (a single product keeps its own: it is carried, thrown and scanned).</summary>
+    /// <summary>Eight products on the bar grid, merged into one mesh, and the same of the unit's far model. They
+    /// always stand on a board, so their undersides are left out (a single product keeps its own: it is
+    /// carried, thrown and scanned).</summary>
     internal static Mesh BuildGroupMesh(ItemClassData row, Mesh unit)
+    {
+        var group = BuildGroup(row, unit, "Group ");
+        if (unit.Far is { } far) group.Far = BuildGroup(row, far, "Far group ");
+        return group;
+    }
+
+    private static Mesh BuildGroup(ItemClassData row, Mesh unit, string prefix)
     {
         var b = new MeshBuilder();
         var turn = GroupTurn(row);
         for (var i = 0; i < BarLayout.SlotCount; i++)
             b.AppendStanding(unit, Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(BarLayout.SlotOnBoard(i)), Color.White, BoardHides);
-        return b.Build("Group " + row.ItemNameENG);
+        return b.Build(prefix + row.ItemNameENG);
     }
 
     /// <summary>
