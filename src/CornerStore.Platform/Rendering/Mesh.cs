@@ -26,7 +26,8 @@ public sealed class Mesh
 
     /// <summary>
     /// A simpler model with the same origin, drawn instead of this one by objects merged at rest when their
-    /// group is farther from the camera than <see cref="RenderSettings.FarDetailDistance"/>.
+    /// group is farther from the camera than <see cref="RenderSettings.FarDetailDistance"/>. Set it before the mesh
+    /// is first drawn: a group already merged does not look for it.
     /// </summary>
     public Mesh? Far { get; set; }
 

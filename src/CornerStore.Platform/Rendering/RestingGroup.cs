@@ -18,7 +18,7 @@ internal sealed class RestingGroup(bool doubleSided)
 
     public bool HasFar { get; private set; }
 
-    /// <summary>Round every member.</summary>
+    /// <summary>Round all its members.</summary>
     public Bounds Bounds { get; private set; } = Bounds.Empty;
 
     /// <summary>Renderers resting in it.</summary>
