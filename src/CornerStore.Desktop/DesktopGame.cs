@@ -26,6 +26,18 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private CornerStore.Game.Content.Scripts.Playthrough? _script;
     private int _framesDrawn;
 
+    // Mesa's software renderer starts one drawing thread per core. Each is woken at every flush, which costs
+    // the game's thread more than the last few threads draw, and leaves no core for the game and the X server.
+    // A quarter of the cores are kept for those, unless the player chose a count.
+    static DesktopGame()
+    {
+        if (Environment.GetEnvironmentVariable("LP_NUM_THREADS") is null)
+            NativeEnvironment.Set("LP_NUM_THREADS", SoftwareDrawThreads(Environment.ProcessorCount).ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Drawing threads a software GL gets on a machine with <paramref name="cores"/> cores.</summary>
+    private static int SoftwareDrawThreads(int cores) => Math.Max(1, cores * 3 / 4);
+
     public DesktopGame(DesktopOptions options)
     {
         _options = options;
