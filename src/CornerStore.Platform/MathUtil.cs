@@ -5,6 +5,12 @@ namespace CornerStore.Platform;
 /// <summary>Small maths helpers the game's behaviour code leans on.</summary>
 public static class MathUtil
 {
+    /// <summary>
+    /// The same float bit for bit: a NaN written twice is no change and -0 after 0 is one, so what is worked out
+    /// again from a changed value gives what it gave.
+    /// </summary>
+    public static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
     public const float Deg2Rad = MathF.PI / 180f;
     public const float Rad2Deg = 180f / MathF.PI;
 

@@ -103,7 +103,7 @@ public partial class SaveGameData : Component
         var label = GlobalVariables.GlobalVariablesG?.balanceText;
         if (label is null) return;
         // Formatted again only when the balance changed or something else wrote the label.
-        if (BitConverter.SingleToInt32Bits(Balance) == BitConverter.SingleToInt32Bits(_shownBalance) && ReferenceEquals(label.Value, _shownText)) return;
+        if (MathUtil.SameBits(Balance, _shownBalance) && ReferenceEquals(label.Value, _shownText)) return;
         _shownBalance = Balance;
         label.Value = FormatMoney(Balance) + "$";
         // The label keeps its own string when the new one reads the same.

@@ -16,16 +16,7 @@ public sealed class VirtualJoystick : Widget
     public string VerticalAxis { get; set; } = "Vertical";
 
     /// <summary>Knob travel in canvas pixels; 0 takes half the smaller side of the rectangle.</summary>
-    public float Radius
-    {
-        get => _radius;
-        set
-        {
-            if (BitConverter.SingleToInt32Bits(_radius) == BitConverter.SingleToInt32Bits(value)) return;
-            _radius = value;
-            HitChanged();
-        }
-    }
+    public float Radius { get => _radius; set => SetHit(ref _radius, value); }
 
     private float _radius;
     private bool _floating;
@@ -34,16 +25,7 @@ public sealed class VirtualJoystick : Widget
     public float DeadZone { get; set; } = 0.08f;
 
     /// <summary>The stick centres where the press lands instead of at the middle of the rectangle.</summary>
-    public bool Floating
-    {
-        get => _floating;
-        set
-        {
-            if (_floating == value) return;
-            _floating = value;
-            HitChanged();
-        }
-    }
+    public bool Floating { get => _floating; set => SetHit(ref _floating, value); }
 
     public Color BaseColor { get; set; } = UiTheme.ControlColor;
     public Color KnobColor { get; set; } = UiTheme.ControlKnob;

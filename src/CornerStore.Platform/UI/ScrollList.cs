@@ -15,16 +15,7 @@ public class ScrollList : Panel
     }
 
     /// <summary>The child that scrolls; the first child widget when not set.</summary>
-    public Widget? Content
-    {
-        get => _content;
-        set
-        {
-            if (_content == value) return;
-            _content = value;
-            LayoutChanged();
-        }
-    }
+    public Widget? Content { get => _content; set => SetLayout(ref _content, value); }
 
     private Widget? _content;
 
@@ -43,12 +34,7 @@ public class ScrollList : Panel
 
     public void ScrollToBottom() => Scroll(float.MaxValue);
 
-    private void Scroll(float offset)
-    {
-        if (BitConverter.SingleToInt32Bits(offset) == BitConverter.SingleToInt32Bits(_offset)) return;
-        _offset = offset;
-        LayoutChanged();
-    }
+    private void Scroll(float offset) => SetLayout(ref _offset, offset);
 
     protected internal override bool AcceptsPointer => true;
     protected internal override bool TakesChildDrags => true;

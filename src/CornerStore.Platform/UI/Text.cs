@@ -37,41 +37,14 @@ public class Text : Widget
     }
 
     // What the text measures at: a fitted label's rectangle follows them.
-    public float FontSize
-    {
-        get => _fontSize;
-        set
-        {
-            if (BitConverter.SingleToInt32Bits(_fontSize) == BitConverter.SingleToInt32Bits(value)) return;
-            _fontSize = value;
-            LayoutChanged();
-        }
-    }
+    public float FontSize { get => _fontSize; set => SetLayout(ref _fontSize, value); }
 
-    public bool Bold
-    {
-        get => _bold;
-        set
-        {
-            if (_bold == value) return;
-            _bold = value;
-            LayoutChanged();
-        }
-    }
+    public bool Bold { get => _bold; set => SetLayout(ref _bold, value); }
 
     public TextAlign Align { get; set; } = TextAlign.Left;
     public TextVAlign VAlign { get; set; } = TextVAlign.Middle;
 
-    public bool Wrap
-    {
-        get => _wrap;
-        set
-        {
-            if (_wrap == value) return;
-            _wrap = value;
-            LayoutChanged();
-        }
-    }
+    public bool Wrap { get => _wrap; set => SetLayout(ref _wrap, value); }
 
     private float _fontSize = UiTheme.BodySize;
     private bool _bold, _wrap;

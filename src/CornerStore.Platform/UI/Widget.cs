@@ -71,11 +71,25 @@ public class Widget : Component
         Set(ref _pivot, r.Pivot);
     }
 
-    // Bitwise, so that a NaN written twice is no change and -0 after 0 is one: the layout then gives what it gave.
     private void Set(ref Vector2 field, Vector2 value)
     {
-        if (BitConverter.SingleToInt32Bits(field.X) == BitConverter.SingleToInt32Bits(value.X) &&
-            BitConverter.SingleToInt32Bits(field.Y) == BitConverter.SingleToInt32Bits(value.Y)) return;
+        if (MathUtil.SameBits(field.X, value.X) && MathUtil.SameBits(field.Y, value.Y)) return;
+        field = value;
+        LayoutChanged();
+    }
+
+    /// <summary>Sets a field that can move a rectangle; a change makes the next layout pass run.</summary>
+    protected void SetLayout(ref float field, float value)
+    {
+        if (MathUtil.SameBits(field, value)) return;
+        field = value;
+        LayoutChanged();
+    }
+
+    /// <inheritdoc cref="SetLayout(ref float, float)"/>
+    protected void SetLayout<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
         LayoutChanged();
     }
@@ -113,23 +127,23 @@ public class Widget : Component
     public bool BlocksRaycasts { get => _blocksRaycasts; set => SetHit(ref _blocksRaycasts, value); }
 
     /// <summary>Opacity of this widget and everything under it; multiplies down the tree.</summary>
-    public float Alpha
-    {
-        get => _alpha;
-        set
-        {
-            if (BitConverter.SingleToInt32Bits(_alpha) == BitConverter.SingleToInt32Bits(value)) return;
-            _alpha = value;
-            HitChanged();
-        }
-    }
+    public float Alpha { get => _alpha; set => SetHit(ref _alpha, value); }
 
     private bool _raycastTarget, _blocksRaycasts = true, _clipChildren;
     private float _alpha = 1f;
 
-    private void SetHit(ref bool field, bool value)
+    /// <summary>Sets a field only the pointer's hit test reads; a change makes the next hit test run.</summary>
+    protected void SetHit(ref bool field, bool value)
     {
         if (field == value) return;
+        field = value;
+        HitChanged();
+    }
+
+    /// <inheritdoc cref="SetHit(ref bool, bool)"/>
+    protected void SetHit(ref float field, float value)
+    {
+        if (MathUtil.SameBits(field, value)) return;
         field = value;
         HitChanged();
     }
@@ -144,16 +158,7 @@ public class Widget : Component
     public bool Interactable { get; set; } = true;
 
     /// <summary>A layout group on the parent leaves this widget where its own anchors put it.</summary>
-    public bool IgnoreLayout
-    {
-        get => _ignoreLayout;
-        set
-        {
-            if (_ignoreLayout == value) return;
-            _ignoreLayout = value;
-            LayoutChanged();
-        }
-    }
+    public bool IgnoreLayout { get => _ignoreLayout; set => SetLayout(ref _ignoreLayout, value); }
 
     private bool _ignoreLayout;
 
